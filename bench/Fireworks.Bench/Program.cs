@@ -1,0 +1,3 @@
+using Fireworks.Bench;
+
+return BenchProgram.Run(args);

@@ -1,0 +1,53 @@
+using Fireworks.App.Desktop;
+using Fireworks.Engine.Core;
+using Fireworks.Engine.Hosting;
+using Fireworks.Game.Content;
+
+namespace Fireworks.App;
+
+/// <summary>The executable's entry: parse the command line, build the world, run it in the chosen host.</summary>
+public static class GameApp
+{
+    public static int Main(string[] args) => AppCommandLine.Invoke(args, Run);
+
+    private static int Run(RunOptions options)
+    {
+        World world;
+        try
+        {
+            world = GameBoot.CreateWorld(options.Launch);
+            world.Log.Sink = (level, line) =>
+            {
+                if (level >= LogLevel.Info || options.Headless) Console.Error.WriteLine(line);
+            };
+            GameBoot.Start(world, options.Launch);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"fireworks: {e.Message}");
+            return 2;
+        }
+
+        var limit = new RunLimit(options.Frames, options.Seconds);
+        if (options.Headless) RunHeadless(world, limit);
+        else DesktopHost.Run(world, limit);
+
+        if (options.DumpStatePath is not { } dump) return 0;
+        try
+        {
+            StateDump.WriteFile(world, dump);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fireworks: cannot write the state dump to '{dump}': {e.Message}");
+            return 1;
+        }
+    }
+
+    private static void RunHeadless(World world, RunLimit limit)
+    {
+        var host = new HeadlessHost(world);
+        while (!limit.Reached(world) && !world.QuitRequested) host.StepFrame();
+    }
+}

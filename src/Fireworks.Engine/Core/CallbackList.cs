@@ -1,0 +1,59 @@
+namespace Fireworks.Engine.Core;
+
+/// <summary>
+/// Components that get one per-frame callback, in the order they went live. Removal leaves a hole that the
+/// next pass closes, so a component may leave (or others join) while the list is being walked.
+/// </summary>
+internal sealed class CallbackList(CallbackList.SlotOf slotOf)
+{
+    internal delegate ref int SlotOf(Component c);
+
+    private readonly List<Component?> items = [];
+    private int holes;
+
+    public int Count => items.Count - holes;
+
+    public void Add(Component c)
+    {
+        ref int slot = ref slotOf(c);
+        if (slot >= 0) return;
+        slot = items.Count;
+        items.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        ref int slot = ref slotOf(c);
+        if (slot < 0) return;
+        items[slot] = null;
+        slot = -1;
+        holes++;
+    }
+
+    /// <summary>Calls <paramref name="call"/> on every member present when the pass began.</summary>
+    public void Run(Action<Component> call)
+    {
+        Compact();
+        int count = items.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = items[i];
+            if (c is not null) call(c);
+        }
+    }
+
+    private void Compact()
+    {
+        if (holes == 0) return;
+        int write = 0;
+        for (int read = 0; read < items.Count; read++)
+        {
+            var c = items[read];
+            if (c is null) continue;
+            slotOf(c) = write;
+            items[write++] = c;
+        }
+        items.RemoveRange(write, items.Count - write);
+        holes = 0;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Fireworks.Engine.Core;
+
+/// <summary>
+/// Copies an object tree the way a template instantiation does: every component is created anew (its
+/// constructor and initialisers run), then its public and [Authored] fields are copied. References into
+/// the copied tree point to the copies, references outside it stay, lists and arrays are copied element
+/// by element, the game's plain data classes are deep-copied, assets and everything else are shared.
+/// </summary>
+internal static class ObjectCopier
+{
+    private static readonly Dictionary<Type, FieldInfo[]> ComponentPlans = [];
+    private static readonly Dictionary<Type, FieldInfo[]> DataPlans = [];
+    private static readonly object Skip = new();
+
+    public static GameObject Copy(GameObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component From, Component To)>();
+        var copy = CopyTree(original, map, pairs);
+        foreach (var (from, to) in pairs)
+        {
+            foreach (var field in PlanFor(from.GetType()))
+            {
+                var value = CloneValue(field.GetValue(from), map);
+                if (!ReferenceEquals(value, Skip)) field.SetValue(to, value);
+            }
+        }
+        return copy;
+    }
+
+    private static GameObject CopyTree(GameObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var go = new GameObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
+        if (!source.ActiveSelf) go.SetActive(false);
+        var t = go.Transform;
+        t.LocalPosition = source.Transform.LocalPosition;
+        t.LocalRotation = source.Transform.LocalRotation;
+        t.LocalScale = source.Transform.LocalScale;
+        map[source] = go;
+        map[source.Transform] = t;
+
+        foreach (var c in source.Components)
+        {
+            if (c.IsDestroyed) continue;
+            var clone = (Component)(Activator.CreateInstance(c.GetType(), nonPublic: true)
+                ?? throw new InvalidOperationException($"{c.GetType().Name} cannot be created."));
+            clone.Enabled = c.Enabled;
+            go.AddComponent(clone);
+            map[c] = clone;
+            pairs.Add((c, clone));
+        }
+        foreach (var child in source.Transform.Children)
+            CopyTree(child.GameObject, map, pairs).Transform.SetParent(t, worldPositionStays: false);
+        return go;
+    }
+
+    private static object? CloneValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string or IAsset:
+                return value;
+            case Delegate:
+                return Skip;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (map.TryGetValue(value, out var mapped)) return mapped;
+        if (value is GameObject or Transform or Component) return value;
+
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            map[value] = copy;
+            for (int i = 0; i < array.Length; i++) copy.SetValue(CloneElement(array.GetValue(i), map), i);
+            return copy;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            map[value] = list;
+            foreach (var item in (IList)value) list.Add(CloneElement(item, map));
+            return list;
+        }
+        if (IsGameData(type))
+        {
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            map[value] = copy;
+            foreach (var field in DataPlanFor(type)) field.SetValue(copy, CloneElement(field.GetValue(value), map));
+            return copy;
+        }
+        return value;
+    }
+
+    private static object? CloneElement(object? value, Dictionary<object, object> map)
+    {
+        var copy = CloneValue(value, map);
+        return ReferenceEquals(copy, Skip) ? null : copy;
+    }
+
+    private static bool IsGameData(Type type) =>
+        type.IsClass && type.Assembly.GetName().Name?.StartsWith("Fireworks", StringComparison.Ordinal) == true;
+
+    private static FieldInfo[] PlanFor(Type type)
+    {
+        lock (ComponentPlans)
+        {
+            if (ComponentPlans.TryGetValue(type, out var plan)) return plan;
+            var fields = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            {
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (!f.IsInitOnly && (f.IsPublic || f.IsDefined(typeof(AuthoredAttribute)))) fields.Add(f);
+            }
+            return ComponentPlans[type] = [.. fields];
+        }
+    }
+
+    private static FieldInfo[] DataPlanFor(Type type)
+    {
+        lock (DataPlans)
+        {
+            if (DataPlans.TryGetValue(type, out var plan)) return plan;
+            var fields = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            return DataPlans[type] = [.. fields];
+        }
+    }
+}

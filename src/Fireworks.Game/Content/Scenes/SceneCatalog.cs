@@ -1,0 +1,13 @@
+namespace Fireworks.Game.Content.Scenes;
+
+/// <summary>Every scene of the game, by the name the game loads it with.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The application's first scene; it holds the lasting services.</summary>
+    public const string Boot = "Scene_Boot";
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(Boot, BootScene.Build);
+    }
+}

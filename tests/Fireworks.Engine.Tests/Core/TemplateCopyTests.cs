@@ -1,0 +1,93 @@
+using Fireworks.Engine.Hosting;
+
+namespace Fireworks.Engine.Tests.Core;
+
+public class TemplateCopyTests
+{
+    private sealed class Charge
+    {
+        public int kind;
+        public List<int> colours = [];
+    }
+
+    private sealed class Holder : Component
+    {
+        public Transform? tip;
+        public Holder? self;
+        public GameObject? outside;
+        public Charge[] charges = [];
+        public List<Charge> shared = [];
+        public Vector3 offset;
+        public string label = "";
+        [Authored] private float hidden;
+        private float runtime = 5f;
+        public Action? callback;
+        public int awakeCount;
+
+        public float Hidden { get => hidden; set => hidden = value; }
+        public float Runtime { get => runtime; set => runtime = value; }
+        protected override void Awake() => awakeCount++;
+    }
+
+    [Fact]
+    public void Copy_remaps_internal_references_keeps_outside_ones_and_deep_copies_data()
+    {
+        var host = new HeadlessHost();
+        var elsewhere = new GameObject("elsewhere");
+        var template = new GameObject("rocket") { Tag = "Firework", Layer = 8 };
+        var tip = new GameObject("tip");
+        tip.Transform.SetParent(template.Transform);
+        tip.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var charge = new Charge { kind = 3, colours = [1, 2] };
+        template.AddComponent<Holder>(h =>
+        {
+            h.tip = tip.Transform;
+            h.outside = elsewhere;
+            h.charges = [charge];
+            h.shared = [charge];
+            h.offset = new Vector3(1, 2, 3);
+            h.label = "R";
+            h.Hidden = 7f;
+            h.Runtime = 9f;
+            h.callback = () => { };
+        });
+        var original = template.GetComponent<Holder>()!;
+        original.self = original;
+
+        var copy = host.World.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
+        var h = copy.GetComponent<Holder>()!;
+
+        Assert.NotSame(original, h);
+        Assert.Same(copy.Transform.GetChild(0), h.tip);
+        Assert.Same(h, h.self);
+        Assert.Same(elsewhere, h.outside);
+        Assert.NotSame(charge, h.charges[0]);
+        Assert.Same(h.charges[0], h.shared[0]);
+        Assert.Equal([1, 2], h.charges[0].colours);
+        Assert.NotSame(charge.colours, h.charges[0].colours);
+        Assert.Equal((new Vector3(1, 2, 3), "R", 7f, 5f), (h.offset, h.label, h.Hidden, h.Runtime));
+        Assert.Null(h.callback);
+        Assert.Equal(("Firework", 8), (copy.Tag, copy.Layer));
+        Assert.Equal(new Vector3(5, 1, 0), h.tip!.Position);
+        Assert.Equal(1, h.awakeCount);
+        Assert.Equal(0, original.awakeCount);
+        Assert.Null(template.World);
+    }
+
+    [Fact]
+    public void Copy_of_an_inactive_child_stays_inactive_and_sleeps()
+    {
+        var host = new HeadlessHost();
+        var template = new GameObject("t");
+        var child = new GameObject("smoke");
+        child.SetActive(false);
+        child.AddComponent<Holder>();
+        child.Transform.SetParent(template.Transform);
+
+        var copy = host.World.Instantiate(template);
+        var holder = copy.Transform.GetChild(0).GameObject.GetComponent<Holder>()!;
+        Assert.Equal(0, holder.awakeCount);
+        copy.Transform.GetChild(0).GameObject.SetActive(true);
+        Assert.Equal(1, holder.awakeCount);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Fireworks.App;
+
+namespace Fireworks.Game.Tests.App;
+
+[Collection(nameof(ConsoleCollection))]
+public class CommandLineTests
+{
+    [Fact]
+    public void Headless_boot_runs_the_frames_asked_for_and_dumps_the_lasting_services()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-cli-");
+        var dump = Path.Combine(dir.FullName, "out.json");
+
+        int code = GameApp.Main(["--headless", "--frames", "60", "--seed", "3", "--data-dir", dir.FullName, "--dump-state", dump]);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(60, json.RootElement.GetProperty("frame").GetInt32());
+        Assert.Equal("Scene_Boot", json.RootElement.GetProperty("activeScene").GetString());
+        var lasting = json.RootElement.GetProperty("scenes")[1];
+        Assert.Equal("DontDestroyOnLoad", lasting.GetProperty("name").GetString());
+        Assert.Contains(lasting.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--scene", "Scene_Nowhere")]
+    [InlineData("--no-such-option")]
+    public void Bad_options_give_one_error_line_and_a_non_zero_exit(params string[] args)
+    {
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = GameApp.Main(["--headless", .. args]);
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.NotEqual(0, code);
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("fireworks: ", lines[0]);
+    }
+}
+
+/// <summary>Tests that redirect the console run one at a time.</summary>
+[CollectionDefinition(nameof(ConsoleCollection), DisableParallelization = true)]
+public sealed class ConsoleCollection;
