@@ -1,0 +1,12 @@
+namespace Fireworks.Engine.UI;
+
+/// <summary>A push button: submit or a click raises <see cref="OnClick"/>.</summary>
+public sealed class Button : Selectable
+{
+    public readonly UiEvent OnClick = new();
+
+    internal override void OnSubmit()
+    {
+        if (IsInteractable) OnClick.Invoke();
+    }
+}

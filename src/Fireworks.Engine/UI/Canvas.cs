@@ -1,0 +1,31 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.UI;
+
+/// <summary>
+/// A screen layer of UI: its object's children are drawn in tree order over the 3D view, canvases by
+/// ascending <see cref="SortOrder"/>. Showing and hiding a screen is activating and deactivating its object.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public int SortOrder;
+
+    /// <summary>A menu canvas wants a free pointer while it is shown; the HUD lets the player look around.</summary>
+    public bool WantsPointer = true;
+
+    /// <summary>The whole screen in reference pixels; a canvas covers it.</summary>
+    public ScreenRect RootRect => UiSystem.Of(World).CanvasRect;
+
+    protected override void OnEnable() => UiSystem.Of(World).Canvases.Add(this);
+    protected override void OnDisable() => UiSystem.Of(World).Canvases.Remove(this);
+}
+
+/// <summary>Fades and locks everything under its object: alpha multiplies down the tree.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha = 1f;
+    public bool Interactable = true;
+
+    /// <summary>When off, the pointer passes through this group to what lies under it.</summary>
+    public bool BlocksPointer = true;
+}

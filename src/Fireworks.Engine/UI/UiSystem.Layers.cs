@@ -1,0 +1,62 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.UI;
+
+/// <summary>One thing to draw: an image, a text or an open dropdown list, with its rect and faded alpha.</summary>
+public readonly record struct UiDrawItem(Component Element, ScreenRect Rect, float Alpha, bool Blocks);
+
+public sealed partial class UiSystem
+{
+    /// <summary>
+    /// What is on screen, back to front: canvases by sort order, each one's tree in order (parents before
+    /// children), inactive and fully faded branches left out; an open dropdown list last.
+    /// </summary>
+    public void CollectDrawList(List<UiDrawItem> items)
+    {
+        items.Clear();
+        var rect = CanvasRect;
+        foreach (var canvas in SortedCanvases()) Visit(canvas.GameObject, rect, 1f, true, items);
+        if (Expanded is { IsLive: true } d) items.Add(new UiDrawItem(d, d.ListRect, 1f, true));
+    }
+
+    private List<Canvas> SortedCanvases()
+    {
+        var sorted = new List<Canvas>(Canvases);
+        sorted.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : Canvases.IndexOf(a).CompareTo(Canvases.IndexOf(b)));
+        return sorted;
+    }
+
+    private static void Visit(GameObject go, ScreenRect parentRect, float alpha, bool blocks, List<UiDrawItem> items)
+    {
+        if (!go.ActiveSelf) return;
+        if (go.GetComponent<CanvasGroup>() is { } group)
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksPointer;
+        }
+        if (alpha <= 0.001f) return;
+        var rect = go.GetComponent<UiRect>()?.Resolve(parentRect) ?? parentRect;
+        foreach (var c in go.Components)
+            if (c is UiImage or UiText && !c.IsDestroyed) items.Add(new UiDrawItem(c, rect, alpha, blocks));
+        foreach (var child in go.Transform.Children)
+            if (child.GameObject.GetComponent<Canvas>() is null) Visit(child.GameObject, rect, alpha, blocks, items);
+    }
+
+    private readonly List<UiDrawItem> hitItems = [];
+
+    /// <summary>The topmost selectable under a point in reference pixels; null when none, or a backdrop covers it.</summary>
+    public Selectable? HitTest(Vector2 point)
+    {
+        CollectDrawList(hitItems);
+        for (int i = hitItems.Count - 1; i >= 0; i--)
+        {
+            var item = hitItems[i];
+            if (!item.Blocks || !item.Rect.Contains(point)) continue;
+            if (item.Element is Dropdown d) return d;
+            var owner = item.Element.GameObject.GetComponentInParent<Selectable>();
+            if (owner is { IsLive: true } && owner.IsInteractable) return owner;
+            if (item.Element is UiImage { BlocksPointer: true }) return null;
+        }
+        return null;
+    }
+}

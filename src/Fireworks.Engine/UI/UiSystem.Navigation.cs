@@ -1,0 +1,138 @@
+namespace Fireworks.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    private Selectable? pressed;
+    private bool pointerWasDown;
+
+    private void HandlePointer()
+    {
+        if (frame.PointerPosition is not { } windowPoint)
+        {
+            Hovered = null;
+            pressed = null;
+            pointerWasDown = false;
+            return;
+        }
+        var point = windowPoint / Scale;
+        var hit = HitTest(point);
+        if (hit != Hovered)
+        {
+            Hovered = hit;
+            hit?.PointerEntered.Invoke();
+        }
+
+        bool down = frame.PointerDown;
+        if (down && !pointerWasDown) PointerPressed(hit, point);
+        else if (down && pressed is not null) pressed.OnDrag(point);
+        else if (!down && pointerWasDown) PointerReleased(hit, point);
+        pointerWasDown = down;
+    }
+
+    private void PointerPressed(Selectable? hit, Vector2 point)
+    {
+        if (Expanded is { } list && hit == list && list.IsExpanded && list.ListRect.Contains(point))
+        {
+            list.Choose((int)((point.Y - list.ListRect.Y) / list.ItemHeight));
+            return;
+        }
+        Expanded?.Collapse();
+        pressed = hit;
+        SetSelected(hit);
+        hit?.OnDrag(point);
+    }
+
+    private void PointerReleased(Selectable? hit, Vector2 point)
+    {
+        var was = pressed;
+        pressed = null;
+        if (was is null || hit != was) return;
+        was.OnDrag(point);
+        was.OnPointerClick();
+    }
+
+    private void HandleKeys()
+    {
+        if (Selected is { IsLive: false }) SetSelected(null);
+        if (Selected is InputField { IsFocused: true } field)
+        {
+            if (frame.Typed.Length > 0 || frame.Backspaces > 0) field.Type(frame.Typed.ToString(), frame.Backspaces);
+            if (frame.Submit) field.DeactivateInputField();
+            else if (frame.Cancel) field.OnCancel();
+            return;
+        }
+        if (frame.Move != NavDirection.None) Navigate(frame.Move);
+        if (frame.Submit) Selected?.OnSubmit();
+        if (frame.Cancel) Selected?.OnCancel();
+    }
+
+    private void Navigate(NavDirection direction)
+    {
+        if (Selected is null)
+        {
+            SetSelected(FirstSelectable());
+            return;
+        }
+        if (Selected.OnMove(direction)) return;
+        var next = Selected.ExplicitNeighbour(direction) ?? FindNeighbour(Selected, direction);
+        if (next is { IsLive: true } && next.IsInteractable) SetSelected(next);
+    }
+
+    /// <summary>The top-left interactable element of the topmost canvas that has one.</summary>
+    private Selectable? FirstSelectable()
+    {
+        var canvases = SortedCanvases();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            Selectable? best = null;
+            foreach (var s in Selectables)
+            {
+                if (!s.IsInteractable || !IsVisible(s) || s.GetComponentInParent<Canvas>() != canvases[i]) continue;
+                var c = s.ScreenRect.Center;
+                if (best is null || c.Y < best.ScreenRect.Center.Y - 1f || (MathF.Abs(c.Y - best.ScreenRect.Center.Y) <= 1f && c.X < best.ScreenRect.Center.X))
+                    best = s;
+            }
+            if (best is not null) return best;
+        }
+        return null;
+    }
+
+    // The nearest element of the same canvas in the direction, preferring ones in line with this one.
+    private Selectable? FindNeighbour(Selectable from, NavDirection direction)
+    {
+        var dir = direction switch
+        {
+            NavDirection.Up => new Vector2(0, -1),
+            NavDirection.Down => new Vector2(0, 1),
+            NavDirection.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        var canvas = from.GetComponentInParent<Canvas>();
+        var origin = from.ScreenRect.Center;
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var s in Selectables)
+        {
+            if (s == from || !s.IsInteractable || !IsVisible(s) || s.GetComponentInParent<Canvas>() != canvas) continue;
+            var v = s.ScreenRect.Center - origin;
+            float along = Vector2.Dot(v, dir);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(v.X * dir.Y - v.Y * dir.X);
+            float score = along + 2f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = s;
+            }
+        }
+        return best;
+    }
+
+    // Live and not faded out by a canvas group on the way up.
+    private static bool IsVisible(Selectable s)
+    {
+        for (var t = s.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { Alpha: <= 0.001f }) return false;
+        return s.IsLive;
+    }
+}

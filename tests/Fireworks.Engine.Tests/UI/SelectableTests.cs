@@ -1,0 +1,156 @@
+using Fireworks.Engine.UI;
+
+namespace Fireworks.Engine.Tests.UI;
+
+public class SelectableTests
+{
+    [Fact]
+    public void Slider_notifies_only_on_a_different_value_and_never_without_notify()
+    {
+        var ui = new UiFixture();
+        var slider = UiFixture.Add<Slider>(ui.Canvas("menu"), "volume", new(100, 100), new(400, 40));
+        slider.MinValue = 0;
+        slider.MaxValue = 10;
+        slider.WholeNumbers = true;
+        var heard = new List<float>();
+        slider.OnValueChanged.AddListener(heard.Add);
+
+        slider.Value = 4.4f;
+        slider.Value = 4f;
+        slider.SetValueWithoutNotify(7f);
+        slider.Value = 7f;
+        slider.Value = 99f;
+        slider.Value = 10f;
+
+        Assert.Equal([4f, 10f], heard);
+        Assert.Equal(10f, slider.Value);
+    }
+
+    [Fact]
+    public void Toggles_and_dropdowns_change_silently_without_notify_and_loudly_otherwise()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas("menu");
+        var toggle = UiFixture.Add<Toggle>(canvas, "fog", new(0, 0), new(60, 60));
+        var dropdown = UiFixture.Add<Dropdown>(canvas, "quality", new(0, 100), new(300, 60));
+        dropdown.Options = ["low", "medium", "high"];
+        int toggles = 0, drops = 0;
+        toggle.OnValueChanged.AddListener(_ => toggles++);
+        dropdown.OnValueChanged.AddListener(_ => drops++);
+
+        toggle.SetIsOnWithoutNotify(true);
+        dropdown.SetValueWithoutNotify(2);
+        Assert.Equal((0, 0), (toggles, drops));
+
+        toggle.IsOn = true;
+        toggle.IsOn = false;
+        dropdown.Value = 2;
+        dropdown.Value = 0;
+        Assert.Equal((1, 1), (toggles, drops));
+    }
+
+    [Fact]
+    public void Arrows_move_the_focus_to_the_neighbour_and_submit_clicks_it()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas("menu");
+        var top = UiFixture.Add<Button>(canvas, "top", new(100, 100), new(300, 80));
+        var middle = UiFixture.Add<Button>(canvas, "middle", new(100, 220), new(300, 80));
+        var bottom = UiFixture.Add<Button>(canvas, "bottom", new(100, 340), new(300, 80));
+        middle.Interactable = false;
+        int clicks = 0;
+        bottom.OnClick.AddListener(() => clicks++);
+        ui.Host.StepFrame();
+
+        ui.Press(NavDirection.Down);
+        Assert.Same(top, ui.Ui.Selected);
+        ui.Press(NavDirection.Down);
+        Assert.Same(bottom, ui.Ui.Selected);
+        ui.Press(NavDirection.Down);
+        Assert.Same(bottom, ui.Ui.Selected);
+
+        ui.Input.PressSubmit();
+        ui.Host.StepFrame();
+        Assert.Equal(1, clicks);
+        Assert.Equal(SelectionState.Selected, bottom.State);
+        Assert.Equal(SelectionState.Disabled, middle.State);
+    }
+
+    [Fact]
+    public void The_pointer_hovers_once_clicks_on_release_and_the_top_canvas_wins()
+    {
+        var ui = new UiFixture();
+        var under = UiFixture.Add<Button>(ui.Canvas("under", sortOrder: 0), "under", new(0, 0), new(400, 400));
+        var over = UiFixture.Add<Button>(ui.Canvas("over", sortOrder: 5), "over", new(100, 100), new(100, 100));
+        int hovers = 0, overClicks = 0, underClicks = 0;
+        over.PointerEntered.AddListener(() => hovers++);
+        over.OnClick.AddListener(() => overClicks++);
+        under.OnClick.AddListener(() => underClicks++);
+
+        ui.Input.PointerPosition = new(150, 150);
+        ui.Host.StepFrames(3);
+        ui.Click(new(150, 150));
+        ui.Click(new(300, 300));
+
+        Assert.Equal(1, hovers);
+        Assert.Equal((1, 1), (overClicks, underClicks));
+    }
+
+    [Fact]
+    public void A_locked_canvas_group_keeps_its_buttons_from_acting()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas("menu");
+        canvas.AddComponent<CanvasGroup>(g => g.Interactable = false);
+        var button = UiFixture.Add<Button>(canvas, "b", new(0, 0), new(200, 200));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        ui.Click(new(50, 50));
+
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_focused_text_field_takes_the_typing_until_submit()
+    {
+        var ui = new UiFixture();
+        var field = UiFixture.Add<InputField>(ui.Canvas("menu"), "name", new(0, 0), new(400, 60));
+        field.CharacterLimit = 6;
+        string? ended = null;
+        field.OnEndEdit.AddListener(t => ended = t);
+
+        ui.Click(new(10, 10));
+        Assert.True(ui.Ui.IsTyping);
+        ui.Input.Type("rocket!!");
+        ui.Input.Press(NavDirection.Down);
+        ui.Host.StepFrame();
+        ui.Input.Backspace();
+        ui.Host.StepFrame();
+        ui.Input.PressSubmit();
+        ui.Host.StepFrame();
+
+        Assert.False(ui.Ui.IsTyping);
+        Assert.Equal("rocke", ended);
+        Assert.Same(field, ui.Ui.Selected);
+    }
+
+    [Fact]
+    public void A_dropdown_opens_moves_its_highlight_and_chooses_with_keys()
+    {
+        var ui = new UiFixture();
+        var dropdown = UiFixture.Add<Dropdown>(ui.Canvas("menu"), "res", new(0, 0), new(300, 60));
+        dropdown.Options = ["1280x720", "1920x1080", "2560x1440"];
+        dropdown.Select();
+
+        ui.Input.PressSubmit();
+        ui.Host.StepFrame();
+        ui.Press(NavDirection.Down);
+        ui.Press(NavDirection.Down);
+        ui.Input.PressSubmit();
+        ui.Host.StepFrame();
+
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(2, dropdown.Value);
+    }
+}
