@@ -10,7 +10,7 @@ public sealed class AudioClip : IAsset
 {
     private readonly float[] samples;
 
-    public AudioClip(string name, int sampleRate, float[] samples)
+    public AudioClip(string name, float[] samples, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         Name = name;

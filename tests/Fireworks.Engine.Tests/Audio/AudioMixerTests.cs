@@ -5,7 +5,7 @@ namespace Fireworks.Engine.Tests.Audio;
 
 public class AudioMixerTests
 {
-    private static readonly AudioClip Dc = new("dc", 100, [.. Enumerable.Repeat(0.5f, 1000)]);
+    private static readonly AudioClip Dc = new("dc", [.. Enumerable.Repeat(0.5f, 1000)], 100);
 
     private static (HeadlessHost Host, AudioSystem Audio) Stage()
     {
@@ -78,7 +78,7 @@ public class AudioMixerTests
     public void A_voice_is_mixed_from_its_start_once_and_ends_with_its_clip()
     {
         var (host, audio) = Stage();
-        var clip = new AudioClip("ramp", 100, [.. Enumerable.Range(0, 10).Select(i => i / 10f)]);
+        var clip = new AudioClip("ramp", [.. Enumerable.Range(0, 10).Select(i => i / 10f)], 100);
         var source = Speaker(host, Vector3.Zero, blend: 0f);
         source.Clip = clip;
         source.Play();

@@ -6,7 +6,7 @@ namespace Fireworks.Engine.Tests.Audio;
 public class AudioModelTests
 {
     private static AudioClip Tone(float seconds, int rate = 1000) =>
-        new("tone", rate, [.. Enumerable.Range(0, (int)(seconds * rate)).Select(i => MathF.Sin(i * 0.3f) * 0.5f)]);
+        new("tone", [.. Enumerable.Range(0, (int)(seconds * rate)).Select(i => MathF.Sin(i * 0.3f) * 0.5f)], rate);
 
     private static (HeadlessHost Host, AudioSource Source) Emitter(AudioClip clip, Action<AudioSource>? author = null)
     {
