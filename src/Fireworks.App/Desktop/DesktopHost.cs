@@ -16,9 +16,11 @@ internal static class DesktopHost
         Raylib.InitWindow(1280, 720, Title);
         try
         {
+            using var audio = DesktopAudio.Open(world);
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !limit.Reached(world))
             {
                 FrameLoop.RunFrame(world, Raylib.GetFrameTime());
+                audio.Update();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(8, 10, 22, 255));
                 Raylib.EndDrawing();

@@ -1,0 +1,65 @@
+using Fireworks.Engine.Audio;
+using Fireworks.Engine.Core;
+using Raylib_cs;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>
+/// Sound output for the desktop: mixes the world's voices in software into one stereo stream on the
+/// Raylib audio device, refilled after every frame. Every voice reads its clip's shared samples, so
+/// any number of emitters can play the same clip at once. Without a device it stays silent and says so once.
+/// </summary>
+internal sealed unsafe class DesktopAudio : IDisposable
+{
+    private const int SampleRate = 44100;
+    private const int FramesPerBuffer = 1470;
+
+    private readonly World world;
+    private readonly AudioMixer mixer = new(SampleRate);
+    private readonly float[] buffer = new float[FramesPerBuffer * 2];
+    private readonly AudioStream stream;
+    private readonly bool open;
+
+    private DesktopAudio(World world)
+    {
+        this.world = world;
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            world.Log.Warning("audio: no sound device could be opened; the game runs silently");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
+        stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            world.Log.Warning("audio: the sound device gave no output stream; the game runs silently");
+            Raylib.CloseAudioDevice();
+            return;
+        }
+        open = true;
+        Update();
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public static DesktopAudio Open(World world) => new(world);
+
+    /// <summary>Tops up the device's buffers from the current voices; call once after each frame.</summary>
+    public void Update()
+    {
+        if (!open) return;
+        var audio = AudioSystem.Of(world);
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            mixer.Mix(audio, buffer);
+            fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, FramesPerBuffer);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+}

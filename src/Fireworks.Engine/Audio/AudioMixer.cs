@@ -1,0 +1,125 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.Audio;
+
+/// <summary>
+/// Mixes the voices of a sound model into interleaved stereo floats, for a host to send to its device.
+/// Each voice keeps its own read cursor into the shared clip samples; a new play (a new serial) starts
+/// it from the model's play position. Placed voices fall off with distance and pan by their direction
+/// from the listener; the sum goes through a soft limiter so loud moments do not clip.
+/// </summary>
+public sealed class AudioMixer
+{
+    private const float KneeStart = 0.75f;
+    private readonly Dictionary<AudioSource, Cursor> cursors = [];
+    private readonly List<AudioSource> gone = [];
+
+    public AudioMixer(int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        SampleRate = sampleRate;
+    }
+
+    public int SampleRate { get; }
+
+    /// <summary>Fills <paramref name="stereo"/> (left, right, left, right, ...) with the next stretch of sound.</summary>
+    public void Mix(AudioSystem audio, Span<float> stereo)
+    {
+        stereo.Clear();
+        int frames = stereo.Length / 2;
+        foreach (var voice in audio.Voices)
+        {
+            if (voice.Clip is not { } clip) continue;
+            if (!cursors.TryGetValue(voice, out var cursor) || cursor.Serial != voice.PlaySerial)
+                cursor = new Cursor(voice.PlaySerial, voice.PlayPosition * (double)clip.SampleRate);
+            if (audio.IsAudible(voice))
+            {
+                var (left, right) = Gains(audio, voice);
+                cursor.Position = MixVoice(clip, voice.Loop, cursor.Position, left, right, stereo[..(frames * 2)]);
+            }
+            cursors[voice] = cursor;
+        }
+        Limit(stereo);
+        Forget(audio);
+    }
+
+    /// <summary>Left and right gains of a voice: its volume, the listener volume, fall-off and equal-power pan.</summary>
+    public static (float Left, float Right) Gains(AudioSystem audio, AudioSource voice)
+    {
+        float gain = voice.Volume * audio.Volume;
+        float pan = 0f;
+        float blend = voice.SpatialBlend;
+        if (blend > 0f)
+        {
+            var offset = voice.Transform.Position - audio.ListenerPosition;
+            float distance = offset.Length();
+            gain *= 1f - blend + blend * FallOff(distance, voice.MinDistance, voice.MaxDistance);
+            if (distance > 1e-4f)
+            {
+                var local = Vector3.Transform(offset, Quaternion.Conjugate(audio.ListenerRotation));
+                pan = blend * Math.Clamp(local.X / distance, -1f, 1f);
+            }
+        }
+        float angle = (pan + 1f) * MathF.PI / 4f;
+        return (gain * MathF.Cos(angle) * MathF.Sqrt(2f), gain * MathF.Sin(angle) * MathF.Sqrt(2f));
+    }
+
+    /// <summary>Full volume up to <paramref name="min"/>, then inverse-distance, faded to silence at <paramref name="max"/>.</summary>
+    public static float FallOff(float distance, float min, float max)
+    {
+        min = Math.Max(min, 0.01f);
+        if (distance <= min) return 1f;
+        if (distance >= max) return 0f;
+        float inverse = min / distance;
+        float edge = Math.Clamp((max - distance) / (max * 0.25f), 0f, 1f);
+        return inverse * edge;
+    }
+
+    private double MixVoice(AudioClip clip, bool loop, double position, float left, float right, Span<float> stereo)
+    {
+        var samples = clip.Samples;
+        int count = samples.Length;
+        double step = (double)clip.SampleRate / SampleRate;
+        for (int i = 0; i < stereo.Length; i += 2)
+        {
+            if (position >= count - 1)
+            {
+                if (!loop || count < 2) return count;
+                position -= count;
+            }
+            int index = (int)position;
+            float t = (float)(position - index);
+            float s = samples[index] + (samples[index + 1] - samples[index]) * t;
+            stereo[i] += s * left;
+            stereo[i + 1] += s * right;
+            position += step;
+        }
+        return position;
+    }
+
+    private static void Limit(Span<float> stereo)
+    {
+        for (int i = 0; i < stereo.Length; i++)
+        {
+            float x = stereo[i];
+            float a = Math.Abs(x);
+            if (a <= KneeStart) continue;
+            float room = 1f - KneeStart;
+            stereo[i] = MathF.CopySign(KneeStart + room * MathF.Tanh((a - KneeStart) / room), x);
+        }
+    }
+
+    private void Forget(AudioSystem audio)
+    {
+        foreach (var voice in cursors.Keys)
+            if (!voice.IsPlaying || !audio.Voices.Contains(voice)) gone.Add(voice);
+        foreach (var voice in gone) cursors.Remove(voice);
+        gone.Clear();
+    }
+
+    private struct Cursor(int serial, double position)
+    {
+        public int Serial = serial;
+        public double Position = position;
+    }
+}

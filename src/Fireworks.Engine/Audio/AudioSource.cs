@@ -1,0 +1,82 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.Audio;
+
+/// <summary>
+/// An audio emitter: plays one clip at a time, once or looping, 2D or placed in the world
+/// (<see cref="SpatialBlend"/> 1 gives fall-off and pan relative to the listener). Playing again,
+/// or giving it another clip, cuts off what it still plays.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    [field: Authored]
+    public AudioClip? Clip
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value)) return;
+            Stop();
+            field = value;
+        }
+    }
+
+    /// <summary>0 to 1.</summary>
+    [field: Authored]
+    public float Volume { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f; } = 1f;
+
+    [field: Authored] public bool Loop { get; set; }
+
+    /// <summary>Keeps playing while the listener is paused (interface sounds in a pause menu).</summary>
+    [field: Authored] public bool IgnoreListenerPause { get; set; }
+
+    /// <summary>0 plays flat in both ears; 1 is fully placed at the emitter's position.</summary>
+    [field: Authored]
+    public float SpatialBlend { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f; }
+
+    /// <summary>Within this distance a placed sound is at full volume; it falls off beyond it.</summary>
+    [field: Authored] public float MinDistance { get; set; } = 1f;
+
+    /// <summary>Beyond this distance a placed sound is silent.</summary>
+    [field: Authored] public float MaxDistance { get; set; } = 60f;
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds into the clip; it counts real time while the sound is audible.</summary>
+    public float PlayPosition { get; internal set; }
+
+    /// <summary>Goes up by one with every <see cref="Play"/>, so an output can tell a restart from a continuation.</summary>
+    public int PlaySerial { get; private set; }
+
+    internal long StartFrame;
+
+    /// <summary>Starts the clip from its beginning; does nothing without a clip or while the emitter is not live.</summary>
+    public void Play()
+    {
+        if (Clip is null || GameObject.World is not { } world || !Enabled || !GameObject.ActiveInHierarchy) return;
+        IsPlaying = true;
+        PlayPosition = 0f;
+        PlaySerial++;
+        StartFrame = world.Time.FrameCount;
+        AudioSystem.Of(world).AddVoice(this);
+    }
+
+    public void Stop()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        PlayPosition = 0f;
+        if (GameObject?.World is { } world) AudioSystem.Of(world).RemoveVoice(this);
+    }
+
+    /// <summary>Ends a sound that ran to its end.</summary>
+    internal void Finish()
+    {
+        IsPlaying = false;
+        PlayPosition = 0f;
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnDestroy() => Stop();
+}

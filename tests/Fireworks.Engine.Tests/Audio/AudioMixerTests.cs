@@ -1,0 +1,98 @@
+using Fireworks.Engine.Audio;
+using Fireworks.Engine.Hosting;
+
+namespace Fireworks.Engine.Tests.Audio;
+
+public class AudioMixerTests
+{
+    private static readonly AudioClip Dc = new("dc", [.. Enumerable.Repeat(0.5f, 1000)], 100);
+
+    private static (HeadlessHost Host, AudioSystem Audio) Stage()
+    {
+        var host = new HeadlessHost();
+        host.StepFrame();
+        return (host, AudioSystem.Of(host.World));
+    }
+
+    private static AudioSource Speaker(HeadlessHost host, Vector3 at, float blend = 1f)
+    {
+        var go = host.World.Scenes.ActiveScene.Create("speaker", at);
+        return go.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = Dc;
+            s.SpatialBlend = blend;
+            s.MinDistance = 1f;
+            s.MaxDistance = 40f;
+        });
+    }
+
+    [Theory]
+    [InlineData(5f, 0f, 0f, 1)]
+    [InlineData(-5f, 0f, 0f, -1)]
+    [InlineData(0f, 0f, 5f, 0)]
+    public void Placed_voices_pan_towards_their_side_of_the_listener(float x, float y, float z, int side)
+    {
+        var (host, audio) = Stage();
+        var (left, right) = AudioMixer.Gains(audio, Speaker(host, new Vector3(x, y, z)));
+        Assert.Equal(side, Math.Sign(MathF.Round(right - left, 3)));
+    }
+
+    [Fact]
+    public void The_listener_turning_moves_the_pan_and_distance_lowers_the_gain_to_silence()
+    {
+        var (host, audio) = Stage();
+        var ears = host.World.Scenes.ActiveScene.Create("ears");
+        ears.AddComponent<AudioListener>();
+        ears.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        var ahead = Speaker(host, new Vector3(0f, 0f, 5f));
+
+        var (left, right) = AudioMixer.Gains(audio, ahead);
+        Assert.True(left > right * 2f);
+
+        float near = Energy(AudioMixer.Gains(audio, Speaker(host, new Vector3(0f, 0f, 0.5f))));
+        float mid = Energy(AudioMixer.Gains(audio, Speaker(host, new Vector3(0f, 0f, 10f))));
+        float far = Energy(AudioMixer.Gains(audio, Speaker(host, new Vector3(0f, 0f, 45f))));
+        float flat = Energy(AudioMixer.Gains(audio, Speaker(host, new Vector3(0f, 0f, 45f), blend: 0f)));
+        Assert.True(near > mid && mid > far);
+        Assert.Equal(0f, far);
+        Assert.Equal(near, flat, 3);
+    }
+
+    [Fact]
+    public void Many_loud_voices_on_one_clip_mix_without_clipping_and_the_global_volume_scales_all()
+    {
+        var (host, audio) = Stage();
+        for (int i = 0; i < 40; i++) Speaker(host, Vector3.Zero, blend: 0f).Play();
+        var mixer = new AudioMixer(100);
+        var loud = new float[64];
+        mixer.Mix(audio, loud);
+        Assert.All(loud, s => Assert.InRange(s, 0.9f, 1f));
+
+        audio.Volume = 0.01f;
+        var quiet = new float[64];
+        mixer.Mix(audio, quiet);
+        Assert.All(quiet, s => Assert.Equal(0.2f, s, 3));
+    }
+
+    [Fact]
+    public void A_voice_is_mixed_from_its_start_once_and_ends_with_its_clip()
+    {
+        var (host, audio) = Stage();
+        var clip = new AudioClip("ramp", [.. Enumerable.Range(0, 10).Select(i => i / 10f)], 100);
+        var source = Speaker(host, Vector3.Zero, blend: 0f);
+        source.Clip = clip;
+        source.Play();
+        var mixer = new AudioMixer(100);
+
+        var first = new float[12];
+        mixer.Mix(audio, first);
+        var second = new float[12];
+        mixer.Mix(audio, second);
+
+        Assert.Equal(0.1f, first[2], 4);
+        Assert.Equal(0.5f, first[10], 4);
+        Assert.Equal(0f, second[8], 4);
+    }
+
+    private static float Energy((float Left, float Right) g) => MathF.Sqrt(g.Left * g.Left + g.Right * g.Right);
+}
