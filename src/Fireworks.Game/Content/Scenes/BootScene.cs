@@ -1,3 +1,6 @@
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
+
 namespace Fireworks.Game.Content.Scenes;
 
 /// <summary>The first scene: the lasting object that carries the game's services.</summary>
@@ -9,5 +12,32 @@ public static class BootScene
     {
         var services = scene.Create(LastingObjectName);
         scene.World.DontDestroyOnLoad(services);
+        services.AddComponent<ThePlayerStats>(AuthorFirstRunSettings);
+        services.AddComponent<TheSound>();
+        services.AddComponent<TheUIManager>();
+        services.AddComponent<TheGameController>();
+    }
+
+    /// <summary>Settings and progress before any save file exists.</summary>
+    private static void AuthorFirstRunSettings(ThePlayerStats s)
+    {
+        s.versionNumba = "v1.0";
+        s.whichLanguage = TheLanguages.english;
+        s.FOVSetting = 70f;
+        s.brightnessSetting = 1f;
+        s.lookSensitivity = 1f;
+        s.frameRateUncapped = false;
+        s.antiAliasing = true;
+        s.masterVolume = 1f;
+        s.effectVolume = 1f;
+        s.uiVolume = 1f;
+        s.ambienceVolume = 1f;
+        s.destroyProjectilesAfterTime = true;
+        s.destroyFireworksAfterTime = false;
+        s.menuMusic = true;
+        s.extraSceneLights = true;
+        s.fogOn = true;
+        s.exposureOn = true;
+        s.whatBloomQuality = BloomQuality.high;
     }
 }

@@ -1,0 +1,60 @@
+namespace Fireworks.Game.Missions;
+
+/// <summary>The per-scene controller: area, challenge, cameras, score and timers.</summary>
+public sealed partial class TheSceneControl : Component
+{
+    public static TheSceneControl script = null!;
+
+    /// <summary>The area of this scene (authored per scene).</summary>
+    public WhichArea whatAreaIsThis;
+
+    /// <summary>This scene runs a challenge (authored per scene).</summary>
+    public bool isMission;
+
+    /// <summary>The running challenge; none in the sandbox.</summary>
+    public TheMissions whichMission;
+
+    /// <summary>The running challenge has been won or failed; never cleared within the scene.</summary>
+    public bool missionOver;
+
+    /// <summary>Where crafted fireworks are placed.</summary>
+    public Transform? constructPos;
+
+    /// <summary>Where bought fireworks are placed.</summary>
+    public Transform? purchasePos;
+
+    /// <summary>This area's golden capybara; hidden once found.</summary>
+    public GameObject? capyTrophy;
+
+    /// <summary>The additional lights switched by the extra-lights setting.</summary>
+    public GameObject? extraLights;
+
+    protected override void Awake() => script = this;
+
+    /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
+    public void ActivateCamera(int which) { }
+
+    public void AdjustCameraFOV() { }
+
+    public void BalloonPopped() { }
+
+    public void TargetHit() { }
+
+    public void DestroyedBucket() { }
+
+    public void DestroyedBarrel() { }
+
+    /// <summary>Wins the running challenge; only the first end of a challenge counts.</summary>
+    public void MissionComplete()
+    {
+        if (missionOver) return;
+        missionOver = true;
+    }
+
+    /// <summary>Fails the running challenge; only the first end of a challenge counts.</summary>
+    public void MissionFailure()
+    {
+        if (missionOver) return;
+        missionOver = true;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Fireworks.Game.Progress;
+
+/// <summary>The lasting game state: settings, progress, scene loading and the save file.</summary>
+public sealed partial class ThePlayerStats : Component
+{
+    public static ThePlayerStats script = null!;
+
+    public string versionNumba = "";
+    public TheMissions loadedMission;
+    public WhichArea loadedArea;
+    public LoadChallengesOrAreas startScreenAlt;
+    public bool medCylUnlocked;
+    public bool sevenBarrelUnlocked;
+    public bool factoryUnlocked;
+    public bool capy1;
+    public bool capy2;
+    public bool capy3;
+    public bool capy4;
+    public bool easterEgg;
+    public TheLanguages whichLanguage;
+    public float FOVSetting;
+    public float brightnessSetting;
+    public float lookSensitivity;
+    public bool frameRateUncapped;
+    public bool antiAliasing;
+    public float masterVolume;
+    public float effectVolume;
+    public float uiVolume;
+    public float ambienceVolume;
+    public bool turnOffFootsteps;
+    public bool turnOffExtraFlashes;
+    public bool destroyProjectilesAfterTime;
+    public bool destroyFireworksAfterTime;
+    public bool turnOffEarRing;
+    public bool turnOffLighterDoodad;
+    public bool menuMusic;
+    public bool extraSceneLights;
+    public bool fogOn;
+    public bool exposureOn;
+    public BloomQuality whatBloomQuality;
+    public Challenge[] allChallenges = [];
+
+    protected override void Awake() => script = this;
+
+    /// <summary>Loads a scene by its table value; values outside the table load the start scene.</summary>
+    public void LoadAScene(AllSceneNames what) => World.Scenes.LoadSceneAsync(SceneNames.Of(what));
+
+    /// <summary>Reloads the current scene.</summary>
+    public void RestartStage() => World.Scenes.LoadSceneAsync(World.Scenes.ActiveScene.Name);
+
+    public void SaveGame() { }
+
+    public void LoadGame() { }
+
+    public void UnlockSecret(SecretUnlocked what) { }
+
+    public void UnlockAchievement(TheAchievements what) { }
+}

@@ -1,0 +1,13 @@
+namespace Fireworks.Game.Shared;
+
+/// <summary>One entry of the challenge list, kept in the save file.</summary>
+public sealed class Challenge
+{
+    public TheMissions theMission;
+    public bool challengeComplete;
+
+    /// <summary>Best (lowest) completion time in seconds; replaced only by a lower time.</summary>
+    public float challengeTime;
+
+    public bool isLocked;
+}
