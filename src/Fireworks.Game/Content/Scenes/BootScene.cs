@@ -1,3 +1,4 @@
+using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 
@@ -15,6 +16,7 @@ public static class BootScene
         services.AddComponent<ThePlayerStats>(AuthorFirstRunSettings);
         services.AddComponent<TheSound>();
         services.AddComponent<TheUIManager>();
+        services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
     }
 
