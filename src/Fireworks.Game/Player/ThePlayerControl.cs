@@ -14,6 +14,9 @@ public sealed partial class ThePlayerControl : Component
     /// <summary>The interactable under the aim, if any.</summary>
     public Interactable? interactLooking;
 
+    /// <summary>Blur over the view, shown by the menu manager while the pause menu is open.</summary>
+    public GameObject? blurThing;
+
     protected override void Awake() => script = this;
 
     /// <summary>Lets go of the held object.</summary>

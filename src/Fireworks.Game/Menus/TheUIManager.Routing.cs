@@ -1,0 +1,114 @@
+using Fireworks.Engine.Ads;
+using Fireworks.Game.Input;
+using Fireworks.Game.Missions;
+
+namespace Fireworks.Game.Menus;
+
+/// <summary>The dispatcher's menu events and the buttons every screen shares.</summary>
+public sealed partial class TheUIManager
+{
+    protected override void OnEnable()
+    {
+        TheInputControls.backButton += BackButton;
+        TheInputControls.upButton += UpButton;
+        TheInputControls.downButton += DownButton;
+        TheInputControls.leftButton += LeftButton;
+        TheInputControls.rightButton += RightButton;
+        TheInputControls.xButton += XButton;
+        TheInputControls.submitButton += SubmitButton;
+        TheInputControls.usingTheGamepad += HighlightAButton;
+    }
+
+    protected override void OnDisable()
+    {
+        TheInputControls.backButton -= BackButton;
+        TheInputControls.upButton -= UpButton;
+        TheInputControls.downButton -= DownButton;
+        TheInputControls.leftButton -= LeftButton;
+        TheInputControls.rightButton -= RightButton;
+        TheInputControls.xButton -= XButton;
+        TheInputControls.submitButton -= SubmitButton;
+        TheInputControls.usingTheGamepad -= HighlightAButton;
+    }
+
+    /// <summary>Back: the sound, then one step out of the open menu.</summary>
+    public void BackButton()
+    {
+        Play(s => s.uiBack);
+        switch (whichMenuOpen)
+        {
+            case TheMenus.hud:
+                OpenPause();
+                Player?.PauseGame();
+                break;
+            case TheMenus.pause:
+                OpenHud();
+                Player?.UnpauseGame();
+                Player?.blurThing?.SetActive(false);
+                break;
+            case TheMenus.construction:
+            case TheMenus.fireworkstand:
+                OpenHud();
+                Player?.UnpauseGame();
+                break;
+            case TheMenus.areaSelection:
+            case TheMenus.challengeSelection:
+                OpenStart();
+                break;
+            case TheMenus.settings:
+                if (TheSceneControl.script is { IsDestroyed: false, whatAreaIsThis: WhichArea.start }) OpenStart();
+                else OpenPause();
+                stats?.SaveGame();
+                break;
+        }
+    }
+
+    /// <summary>X crafts at the table and buys at the stand, at most once in <see cref="XButtonCooldown"/> real seconds, never while typing.</summary>
+    public void XButton()
+    {
+        if (whichMenuOpen == TheMenus.hud || buttonCooldown > 0f) return;
+        buttonCooldown = XButtonCooldown;
+        if (isTyping) return;
+        ActOnStation();
+    }
+
+    /// <summary>The context bar's action button: craft or buy, with no cooldown and no typing check.</summary>
+    public void ContextButton1() => ActOnStation();
+
+    public void ContextButton2() { }
+
+    public void SubmitButton() { }
+
+    public void YButton() { }
+
+    private void ActOnStation()
+    {
+        if (whichMenuOpen == TheMenus.construction) CraftFirework();
+        else if (whichMenuOpen == TheMenus.fireworkstand) BuyFirework();
+    }
+
+    /// <summary>A gamepad came into use: focus the open menu's default button.</summary>
+    public void HighlightAButton()
+    {
+        var button = whichMenuOpen switch
+        {
+            TheMenus.pause => pauseMenuHighlightButton,
+            TheMenus.construction => constructHighlightButton,
+            TheMenus.startscreen => startMenuHighlightButton,
+            TheMenus.challengeSelection => challengeMenuHighlightButton,
+            TheMenus.settings => highlightedSettingsButton,
+            _ => null,
+        };
+        if (button is { IsLive: true }) button.Select();
+    }
+
+    private void SelectForGamepad(Engine.UI.Selectable? button)
+    {
+        if (GamepadInUse && button is { IsLive: true }) button.Select();
+    }
+
+    /// <summary>A pointer entered a menu button.</summary>
+    public void HoverButton() => Play(s => s.hoverButton);
+
+    private Adverts Ads => Adverts.For(World);
+}

@@ -1,0 +1,59 @@
+using Fireworks.Engine.UI;
+using Fireworks.Game.Player;
+
+namespace Fireworks.Game.Menus;
+
+/// <summary>The construction table and the firework stand: their screens open here; what they do is theirs.</summary>
+public sealed partial class TheUIManager
+{
+    public UiText[] constructTexts = [];
+    public GameObject[] constructPowderButtons = [];
+    public Button? constructHighlightButton;
+    public UiImage? constructContainerImage;
+    public Sprite[] constructContainerSprites = [];
+    public InputField? costructInput;
+    public bool isTyping;
+
+    public UiText[] fireworkStandTexts = [];
+    public GameObject[] fireworkStandButtons = [];
+
+    /// <summary>The 30 firework templates: 0..8 the custom containers, 9..29 the ready-made fireworks.</summary>
+    public GameObject[] allFireworkObjects = [];
+
+    public void OpenConstruction()
+    {
+        OpenStation(TheMenus.construction, ConstructionCanvas);
+        SelectForGamepad(constructHighlightButton);
+        OpenButtonContext();
+    }
+
+    public void OpenFireworkStand(Interactable theStand)
+    {
+        OpenStation(TheMenus.fireworkstand, FireworkStandCanvas);
+        OpenButtonContext();
+    }
+
+    // A station screen starts with the X cooldown, so the press that opened it does not act on it.
+    private void OpenStation(TheMenus which, int canvas)
+    {
+        buttonCooldown = XButtonCooldown;
+        DisableAllCanvasas();
+        whichMenuOpen = which;
+        ShowCanvas(canvas);
+    }
+
+    /// <summary>Moves the firework stand's selection.</summary>
+    public void ChangePoint(FireworkStandPoint what) { }
+
+    public void CraftFirework() { }
+
+    public void BuyFirework() { }
+
+    public void UpButton() { }
+
+    public void DownButton() { }
+
+    public void LeftButton() { }
+
+    public void RightButton() { }
+}
