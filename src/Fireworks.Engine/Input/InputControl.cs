@@ -28,7 +28,7 @@ public abstract class InputControl
 
     public virtual Vector2 ReadVector(DeviceState state) => new(ReadMagnitude(state), 0f);
 
-    /// <summary>Holds the control fully down or lets it go, as a player would.</summary>
+    /// <summary>Holds the control fully down or lets it go, as a player would; a gamepad control plugs the gamepad in.</summary>
     public abstract void Actuate(DeviceState state, bool pressed);
 
     public override string ToString() => Path;
@@ -96,7 +96,11 @@ internal sealed class GamepadButtonControl(string name, string displayName, Game
 {
     public override float ReadMagnitude(DeviceState state) => state.Gamepad.IsDown(button) ? 1f : 0f;
 
-    public override void Actuate(DeviceState state, bool pressed) => state.Gamepad.Set(button, pressed);
+    public override void Actuate(DeviceState state, bool pressed)
+    {
+        if (pressed) state.Gamepad.Connected = true;
+        state.Gamepad.Set(button, pressed);
+    }
 }
 
 internal sealed class TriggerControl(string name, string displayName, bool left)
@@ -114,6 +118,7 @@ internal sealed class TriggerControl(string name, string displayName, bool left)
 
     public override void Actuate(DeviceState state, bool pressed)
     {
+        if (pressed) state.Gamepad.Connected = true;
         if (left) state.Gamepad.LeftTrigger = pressed ? 1f : 0f;
         else state.Gamepad.RightTrigger = pressed ? 1f : 0f;
     }
@@ -134,6 +139,7 @@ internal sealed class StickControl(string name, string displayName, bool left)
 
     internal void Set(DeviceState state, Vector2 value)
     {
+        if (value != Vector2.Zero) state.Gamepad.Connected = true;
         if (left) state.Gamepad.LeftStick = value;
         else state.Gamepad.RightStick = value;
     }
