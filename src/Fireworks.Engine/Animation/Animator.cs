@@ -16,6 +16,9 @@ public sealed class Animator : Component
     /// <summary>State to play when the animator first starts, if any.</summary>
     [field: Authored] public string? DefaultState { get; set; }
 
+    /// <summary>Plays <see cref="DefaultState"/> from its start each time the object is shown again.</summary>
+    [field: Authored] public bool RestartOnEnable { get; set; }
+
     private readonly Dictionary<string, GameObject?> targets = [];
     private readonly List<IAnimationEventReceiver> receivers = [];
 
@@ -30,6 +33,11 @@ public sealed class Animator : Component
     protected override void Start()
     {
         if (Current is null && DefaultState is not null) Play(DefaultState);
+    }
+
+    protected override void OnEnable()
+    {
+        if (RestartOnEnable && Current is not null && DefaultState is not null) Play(DefaultState);
     }
 
     /// <summary>Starts the named state from its beginning; an unknown name is logged and ignored.</summary>

@@ -61,10 +61,11 @@ public sealed class World
         return null;
     }
 
+    // By index: a system added during a pass (made on first use by a callback) joins that same pass.
     internal IEnumerable<T> SystemsOf<T>()
     {
-        foreach (var s in systems)
-            if (s is T t) yield return t;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is T t) yield return t;
     }
 
     // ---- creating and destroying ----

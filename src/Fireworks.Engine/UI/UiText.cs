@@ -21,6 +21,9 @@ public sealed class UiText : Component
     public bool Wrap;
     public float LineSpacing = 1.15f;
 
+    /// <summary>Shrinks the font until the longest line fits the rect's width (key caps, tight labels).</summary>
+    public bool ShrinkToFit;
+
     /// <summary>A dark drop shadow under the glyphs, for text over the 3D view.</summary>
     public bool Shadow;
 

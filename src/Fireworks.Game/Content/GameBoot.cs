@@ -1,5 +1,6 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Storage;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Ui;
 
@@ -22,6 +23,7 @@ public static class GameBoot
     {
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
+        UiSystem.Of(world);
         TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
         SceneCatalog.RegisterAll(world.Scenes);
         return world;

@@ -45,9 +45,17 @@ public sealed partial class TheUIManager
     /// <summary>Moves the firework stand's selection.</summary>
     public void ChangePoint(FireworkStandPoint what) { }
 
-    public void CraftFirework() { }
+    /// <summary>Crafts the table's firework; for now it confirms on a craft pop-up.</summary>
+    public void CraftFirework()
+    {
+        if (theText is not null) PopCraftPopup(theText.CraftedFirework());
+    }
 
-    public void BuyFirework() { }
+    /// <summary>Buys the stand's selected firework; for now it confirms on a craft pop-up.</summary>
+    public void BuyFirework()
+    {
+        if (theText is not null) PopCraftPopup(theText.PurchasedFirework());
+    }
 
     public void UpButton() { }
 

@@ -1,4 +1,5 @@
 using Fireworks.Game.Content.Sounds;
+using Fireworks.Game.Content.Ui;
 using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
@@ -17,7 +18,7 @@ public static class BootScene
         services.AddComponent<ThePlayerStats>(AuthorFirstRunSettings);
         SoundService.AddTo(services);
         services.AddComponent<AllText>();
-        services.AddComponent<TheUIManager>();
+        services.AddComponent<TheUIManager>(ui => MenuCanvases.Author(services, ui));
         services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
     }

@@ -1,0 +1,112 @@
+using Fireworks.Engine.Animation;
+using Fireworks.Engine.Rendering;
+using Fireworks.Engine.UI;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
+using static Fireworks.Game.Content.Ui.UiKit;
+
+namespace Fireworks.Game.Content.Ui;
+
+/// <summary>
+/// Canvas 0: the crosshair, the examine panel beside it, the held-object panel bottom left, the four
+/// storage slots along the top and the throw meter; widgets start hidden and the player shows them.
+/// </summary>
+internal static class Hud
+{
+    public static Canvas Build(GameObject services, TheUIManager ui)
+    {
+        var canvas = Canvas(services, "Canvas_HUD", 0, wantsPointer: false);
+        var root = canvas.GameObject;
+        var animated = Fill(root, "Animated");
+        animated.AddComponent<CanvasGroup>();
+        animated.AddComponent<Animator>(a =>
+        {
+            a.Controller = UiAnimationStates.HudIntro;
+            a.DefaultState = UiAnimationStates.HudIntroState;
+            a.RestartOnEnable = true;
+            a.UseUnscaledTime = true;
+        });
+        ui.animatedCanvas = animated;
+
+        var cross = Node(animated, "Crosshair", Centre, Vector2.Zero, new Vector2(12f, 12f));
+        Image(cross, Text, 6f, outline: 2f, outlineColor: Color.FromBytes(0, 0, 0, 160), blocks: false);
+
+        Examine(animated, ui);
+        Held(animated, ui);
+        Storage(animated, ui);
+        ThrowMeter(animated, ui);
+        return canvas;
+    }
+
+    private static void Examine(GameObject root, TheUIManager ui)
+    {
+        var panel = Panel(root, "Examine", Centre, new Vector2(330f, 110f), new Vector2(480f, 250f));
+        ui.examineThing = panel;
+        ui.examineText = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(430f, 52f), 40f, color: Accent);
+        ui.examineType = Label(panel, "Type", TopLeft, new Vector2(28f, 70f), new Vector2(430f, 36f), 26f, color: TextDim);
+        var (use, useVerb) = PromptRow(panel, "Use", TopLeft, new Vector2(28f, 116f), WhichButtons.use, 38f);
+        ui.examineUseType = useVerb;
+        ui.examineContexts = [use];
+        ui.examineLightPopup = Verb(PromptRow(panel, "Light", TopLeft, new Vector2(28f, 160f), WhichButtons.light, 38f), t => t.GetUseType(UseType.light));
+        ui.examineStorePopup = Verb(PromptRow(panel, "Store", TopLeft, new Vector2(28f, 204f), WhichButtons.store, 38f), t => t.GetControlsName(ControlType.store));
+        ui.examineStorePopup.SetActive(false);
+        panel.SetActive(false);
+
+        var touch = Node(root, "TouchInteract", TopLeft, new Vector2(1300f, 680f), new Vector2(150f, 150f));
+        Image(touch, Color.FromBytes(255, 178, 63, 90), 75f, outline: 4f, outlineColor: Accent, blocks: false);
+        Caption(touch, 36f).GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.GetUseType(UseType.use));
+        touch.AddComponent<TouchOnly>();
+        ui.touchInteractButton = touch;
+        touch.SetActive(false);
+    }
+
+    private static void Held(GameObject root, TheUIManager ui)
+    {
+        var panel = Panel(root, "Held", BottomLeft, new Vector2(48f, -48f), new Vector2(500f, 236f));
+        ui.heldObjectThing = panel;
+        var name = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(450f, 52f), 38f, color: Accent);
+        var (light, lightVerb) = PromptRow(panel, "LightInHand", TopLeft, new Vector2(28f, 80f), WhichButtons.lightInHand, 38f);
+        var (drop, dropVerb) = PromptRow(panel, "Drop", TopLeft, new Vector2(28f, 126f), WhichButtons.use, 38f);
+        var (throwRow, throwVerb) = PromptRow(panel, "Throw", TopLeft, new Vector2(28f, 172f), WhichButtons.throW, 38f);
+        throwVerb.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.GetUseType(UseType.throwThing));
+        ui.heldTexts = [name, dropVerb, throwVerb, lightVerb];
+        ui.heldContexts = [light, drop, throwRow];
+        panel.SetActive(false);
+    }
+
+    private static void Storage(GameObject root, TheUIManager ui)
+    {
+        var widgets = new GameObject[4];
+        var texts = new UiText[4];
+        WhichButtons[] keys = [WhichButtons.one, WhichButtons.two, WhichButtons.three, WhichButtons.four];
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = Panel(root, $"Slot{i + 1}", Top, new Vector2((i - 1.5f) * 300f, 28f), new Vector2(280f, 76f));
+            Prompt(slot, "Key", Left, new Vector2(12f, 0f), keys[i], 40f);
+            texts[i] = Label(slot, "Name", Left, new Vector2(126f, 0f), new Vector2(146f, 60f), 26f);
+            texts[i].ShrinkToFit = true;
+            widgets[i] = slot;
+            slot.SetActive(false);
+        }
+        ui.storageWidgets = widgets;
+        ui.storageTexts = texts;
+    }
+
+    private static void ThrowMeter(GameObject root, TheUIManager ui)
+    {
+        var meter = Node(root, "ThrowMeter", Centre, new Vector2(0f, 120f), new Vector2(360f, 22f));
+        Image(meter, Ink, 11f, outline: 2f, outlineColor: Edge, blocks: false);
+        var fill = Fill(meter, "Fill", 4f);
+        ui.throwSprite = Image(fill, Accent, 7f, AccentHot, blocks: false);
+        ui.throwSprite.FillMethod = FillMethod.Horizontal;
+        ui.throwSprite.FillAmount = 0f;
+        ui.throwMeter = meter;
+        meter.SetActive(false);
+    }
+
+    private static GameObject Verb((GameObject Row, UiText Verb) row, Func<AllText, string> getter)
+    {
+        row.Verb.GameObject.AddComponent<TextFromGetter>(g => g.getter = getter);
+        return row.Row;
+    }
+}

@@ -1,0 +1,44 @@
+using Fireworks.Engine.Animation;
+using Fireworks.Engine.Rendering;
+using Fireworks.Engine.UI;
+using Fireworks.Game.Menus;
+using static Fireworks.Game.Content.Ui.UiKit;
+
+namespace Fireworks.Game.Content.Ui;
+
+/// <summary>Canvas 5: the challenge line top left with the restart prompt under it, the timer top centre, and the won and lost banners.</summary>
+internal static class MissionHud
+{
+    public static Canvas Build(GameObject services, TheUIManager ui)
+    {
+        var canvas = Canvas(services, "Canvas_MissionHUD", 1, wantsPointer: false);
+        var root = canvas.GameObject;
+        var panel = Panel(root, "Mission", TopLeft, new Vector2(40f, 130f), new Vector2(560f, 170f));
+        ui.missionText = Label(panel, "Text", TopLeft, new Vector2(24f, 14f), new Vector2(512f, 142f), 28f);
+        ui.missionText.Wrap = true;
+        ui.missionText.VerticalAlign = TextVerticalAlign.Top;
+        var (_, restart) = PromptRow(root, "Restart", TopLeft, new Vector2(48f, 316f), WhichButtons.restartMission, 40f);
+        ui.restartMissionContextText = restart;
+        ui.missionTimerText = Label(root, "Timer", Top, new Vector2(0f, 120f), new Vector2(400f, 90f), 72f, TextAlign.Center, Accent);
+        ui.missionAnims = [Banner(root, "Complete", Color.FromBytes(255, 190, 60), "★  ★  ★"), Banner(root, "Fail", Color.FromBytes(230, 70, 60), "✕")];
+        return canvas;
+    }
+
+    // A wide ribbon across the centre with a bold emblem; hidden until its state plays.
+    private static Animator Banner(GameObject root, string name, Color colour, string emblem)
+    {
+        var banner = Node(root, name, Centre, new Vector2(0f, -60f), new Vector2(1920f, 200f));
+        banner.GetComponent<UiRect>()!.AnchorMin = Left;
+        banner.GetComponent<UiRect>()!.AnchorMax = Right;
+        banner.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+        Image(banner, colour.WithAlpha(0.85f), bottom: (colour * 0.6f).WithAlpha(0.85f), blocks: false);
+        Image(Node(banner, "EdgeTop", Top, Vector2.Zero, new Vector2(0f, 6f)).Stretch(), Text, blocks: false);
+        Image(Node(banner, "EdgeBottom", Bottom, Vector2.Zero, new Vector2(0f, 6f)).Stretch(), Text, blocks: false);
+        Caption(banner, 120f).Text = emblem;
+        return banner.AddComponent<Animator>(a =>
+        {
+            a.Controller = UiAnimationStates.MissionEnd;
+            a.UseUnscaledTime = true;
+        });
+    }
+}

@@ -1,0 +1,95 @@
+using Fireworks.Engine.Animation;
+using Fireworks.Engine.Rendering;
+using Fireworks.Engine.UI;
+using Fireworks.Game.Menus;
+using static Fireworks.Game.Content.Ui.UiKit;
+
+namespace Fireworks.Game.Content.Ui;
+
+/// <summary>The layers over every screen: the secret and craft pop-ups, the loading overlay and the fade.</summary>
+internal static class Overlays
+{
+    public static void Build(GameObject services, TheUIManager ui)
+    {
+        Popups(services, ui);
+        ui.overlayCanvas = Loading(services);
+        var fade = Canvas(services, "Canvas_Fade", 100, wantsPointer: false, active: true);
+        var cover = Fill(fade.GameObject, "Cover");
+        Image(cover, Color.Black, blocks: false);
+        ui.fadeLayer = cover.AddComponent<CanvasGroup>(g =>
+        {
+            g.Alpha = 0f;
+            g.BlocksPointer = false;
+        });
+    }
+
+    private static void Popups(GameObject services, TheUIManager ui)
+    {
+        var root = Canvas(services, "Canvas_Popups", 40, wantsPointer: false, active: true).GameObject;
+
+        var popup = Panel(root, "SecretPopup", Top, new Vector2(0f, -160f), new Vector2(820f, 150f));
+        popup.AddComponent<CanvasGroup>(g =>
+        {
+            g.Alpha = 0f;
+            g.BlocksPointer = false;
+        });
+        var icon = Node(popup, "Icon", Left, new Vector2(22f, 0f), new Vector2(112f, 112f));
+        ui.popupImage = Image(icon, Color.White, 12f, blocks: false);
+        ui.popupImage.PreserveAspect = true;
+        ui.popupText = Label(popup, "Text", Left, new Vector2(156f, 0f), new Vector2(640f, 130f), 32f);
+        ui.popupText.Wrap = true;
+        ui.popupSprites = PopupSprites.All;
+        ui.popupAnim = popup.AddComponent<Animator>(a =>
+        {
+            a.Controller = UiAnimationStates.Popup;
+            a.UseUnscaledTime = true;
+        });
+
+        var anims = new Animator[3];
+        var texts = new UiText[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Node(root, $"CraftPopup{i}", Right, new Vector2(-60f, 40f + i * 10f), new Vector2(420f, 80f));
+            var holder = Fill(slot, "Pop");
+            holder.AddComponent<CanvasGroup>(g =>
+            {
+                g.Alpha = 0f;
+                g.BlocksPointer = false;
+            });
+            Image(holder, Color.FromBytes(20, 60, 36, 230), 16f, Color.FromBytes(10, 36, 20, 230), 2f, Color.FromBytes(110, 230, 110), blocks: false);
+            texts[i] = Caption(holder, 38f, color: Color.FromBytes(170, 255, 170));
+            anims[i] = holder.AddComponent<Animator>(a =>
+            {
+                a.Controller = UiAnimationStates.CraftThing;
+                a.UseUnscaledTime = true;
+            });
+        }
+        ui.craftPopups = anims;
+        ui.craftPopupText = texts;
+    }
+
+    // Shown while a scene loads and before the game quits: the night, a burst emblem and pulsing dots.
+    private static Canvas Loading(GameObject services)
+    {
+        var canvas = Canvas(services, "Canvas_Loading", 90, wantsPointer: false);
+        var root = canvas.GameObject;
+        Image(Fill(root, "Night"), Color.FromBytes(8, 10, 24), bottom: Color.FromBytes(22, 16, 40));
+        var emblem = Node(root, "Emblem", Centre, new Vector2(0f, -40f), new Vector2(160f, 160f));
+        Image(emblem, Color.Clear, 80f, outline: 6f, outlineColor: Accent, blocks: false);
+        Image(Node(emblem, "Core", Centre, Vector2.Zero, new Vector2(56f, 56f)), AccentHot, 28f, Accent, blocks: false);
+        var dots = Node(root, "Dots", Centre, new Vector2(0f, 110f), new Vector2(120f, 24f));
+        for (int i = 0; i < 3; i++)
+        {
+            var dot = Node(dots, $"Dot{i}", Left, new Vector2(i * 48f, 0f), new Vector2(24f, 24f));
+            dot.AddComponent<CanvasGroup>(g => g.Alpha = 0.25f);
+            Image(dot, Text, 12f, blocks: false);
+        }
+        dots.AddComponent<Animator>(a =>
+        {
+            a.Controller = UiAnimationStates.Loading;
+            a.DefaultState = UiAnimationStates.LoadingState;
+            a.UseUnscaledTime = true;
+        });
+        return canvas;
+    }
+}

@@ -1,0 +1,82 @@
+using Fireworks.Engine.Rendering;
+using Fireworks.Engine.UI;
+using Fireworks.Game.Menus;
+using static Fireworks.Game.Content.Ui.UiKit;
+
+namespace Fireworks.Game.Content.Ui;
+
+/// <summary>
+/// Canvases 2, 3, 7, 8 and 9: the construction table, the firework stand, the area and challenge lists
+/// and the settings, each a dimmed view with its titled panel; their screens fill them in.
+/// </summary>
+internal static class StationAndListScreens
+{
+    public static Canvas Construction(GameObject services, TheUIManager ui)
+    {
+        var (canvas, panel, title) = Screen(services, "Canvas_Construction", new Vector2(1500f, 820f));
+        var field = Node(panel, "NameInput", Top, new Vector2(0f, 130f), new Vector2(620f, 76f));
+        var plate = Image(field, Color.White, 12f);
+        var text = Label(field, "Text", Left, new Vector2(24f, 0f), new Vector2(572f, 60f), 36f);
+        var placeholder = Label(field, "Placeholder", Left, new Vector2(24f, 0f), new Vector2(572f, 60f), 36f, color: TextDim);
+        placeholder.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.NameFirework());
+        ui.costructInput = field.AddComponent<InputField>(f =>
+        {
+            f.TargetGraphic = plate;
+            f.Colors = ButtonColors;
+            f.TextComponent = text;
+            f.Placeholder = placeholder.GameObject;
+            f.CharacterLimit = 24;
+        });
+        ui.costructInput.PointerEntered.AddListener(ui.HoverButton);
+        ui.constructHighlightButton = null;
+        ui.constructTexts = [title];
+        return canvas;
+    }
+
+    public static Canvas FireworkStand(GameObject services, TheUIManager ui)
+    {
+        var canvas = Canvas(services, "Canvas_FireworkStand", 10, wantsPointer: true);
+        var plate = Panel(canvas.GameObject, "NamePlate", Bottom, new Vector2(0f, -150f), new Vector2(760f, 110f));
+        ui.fireworkStandTexts = [Caption(plate, 52f, color: Accent)];
+        return canvas;
+    }
+
+    public static Canvas Areas(GameObject services, TheUIManager ui)
+    {
+        var (canvas, _, title) = Screen(services, "Canvas_AreaSelection", new Vector2(1500f, 820f));
+        ui.areaMenuTexts = [Label(canvas.GameObject, "AreaName", Centre, new Vector2(0f, 200f), new Vector2(900f, 90f), 64f, TextAlign.Center), Caption(Node(canvas.GameObject, "Select", Centre, new Vector2(0f, 320f), new Vector2(300f, 70f)), 36f), title];
+        ui.areaTextAnim = ui.areaMenuTexts[0].GameObject.AddComponent<Engine.Animation.Animator>(a =>
+        {
+            a.Controller = UiAnimationStates.AreaText;
+            a.UseUnscaledTime = true;
+        });
+        ui.areaMenuTexts[0].GameObject.AddComponent<CanvasGroup>();
+        return canvas;
+    }
+
+    public static Canvas Challenges(GameObject services, TheUIManager ui)
+    {
+        var (canvas, panel, title) = Screen(services, "Canvas_Challenges", new Vector2(1500f, 820f));
+        var accept = Panel(panel, "AcceptPopup", Centre, Vector2.Zero, new Vector2(700f, 360f));
+        accept.SetActive(false);
+        ui.challengeAcceptPopup = accept;
+        ui.challengeMenuTexts = [Caption(Node(accept, "Accept", Bottom, new Vector2(0f, -40f), new Vector2(300f, 70f)), 36f), title];
+        return canvas;
+    }
+
+    public static Canvas Settings(GameObject services, TheUIManager ui)
+    {
+        var (canvas, _, _) = Screen(services, "Canvas_Settings", new Vector2(1600f, 880f));
+        return canvas;
+    }
+
+    // A menu canvas: the view dimmed, a panel in the middle and its title label along the top.
+    private static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
+    {
+        var canvas = Canvas(services, name, 10, wantsPointer: true);
+        Image(Fill(canvas.GameObject, "Dim"), Dim);
+        var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -40f), size);
+        var title = Label(panel, "Title", Top, new Vector2(0f, 28f), new Vector2(size.X - 80f, 80f), 60f, TextAlign.Center, Accent);
+        return (canvas, panel, title);
+    }
+}

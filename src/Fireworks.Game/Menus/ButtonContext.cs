@@ -1,0 +1,90 @@
+using Fireworks.Engine.UI;
+using Fireworks.Game.Input;
+
+namespace Fireworks.Game.Menus;
+
+/// <summary>Which control a prompt label names.</summary>
+public enum WhichButtons
+{
+    none = 0,
+    jump = 1,
+    use = 2,
+    fire1 = 3,
+    fire2 = 4,
+    light = 5,
+    lightInHand = 6,
+    throW = 7,
+    accept = 8,
+    back = 9,
+    move = 10,
+    cancel = 11,
+    restartMission = 12,
+    one = 13,
+    two = 14,
+    three = 15,
+    four = 16,
+    look = 17,
+    store = 18,
+    restart = 19,
+    run = 20,
+    crouch = 21,
+}
+
+/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind.</summary>
+public sealed class ButtonContext : Component
+{
+    public WhichButtons whatButton;
+    public UiText? theText;
+    private TheInputControls? ic;
+
+    protected override void OnEnable()
+    {
+        TheInputControls.usingTheGamepad += UpdateContext;
+        TheInputControls.usingThePC += UpdateContext;
+    }
+
+    protected override void OnDisable()
+    {
+        TheInputControls.usingTheGamepad -= UpdateContext;
+        TheInputControls.usingThePC -= UpdateContext;
+    }
+
+    protected override void Start()
+    {
+        ic = TheInputControls.script is { IsDestroyed: false } controls ? controls : null;
+        if (theText is not null) theText.Text = "";
+        UpdateContext();
+    }
+
+    public void UpdateContext()
+    {
+        if (ic is null || theText is null) return;
+        theText.Text = "";
+        theText.Text = Label(ic);
+    }
+
+    private string Label(TheInputControls c) => whatButton switch
+    {
+        WhichButtons.jump => c.GetJumpButton(),
+        WhichButtons.use => c.GetUseButton(),
+        WhichButtons.fire1 => c.GetFire1Button(),
+        WhichButtons.fire2 => c.GetFire2Button(),
+        WhichButtons.light => c.GetLightButton(),
+        WhichButtons.lightInHand => c.GetLightInHandButton(),
+        WhichButtons.throW => c.GetThrowButton(),
+        WhichButtons.accept => c.GetAcceptButton(),
+        WhichButtons.back => c.GetBackButton(),
+        WhichButtons.move => c.GetMoveButton(),
+        WhichButtons.cancel => c.GetCancelButton(),
+        WhichButtons.restartMission or WhichButtons.restart => c.GetRestartButton(),
+        WhichButtons.one => c.Get1Button(),
+        WhichButtons.two => c.Get2Button(),
+        WhichButtons.three => c.Get3Button(),
+        WhichButtons.four => c.Get4Button(),
+        WhichButtons.look => c.GetLookButton(),
+        WhichButtons.store => c.GetStoreButton(),
+        WhichButtons.run => c.GetRunButton(),
+        WhichButtons.crouch => c.GetCrouchButton(),
+        _ => "",
+    };
+}

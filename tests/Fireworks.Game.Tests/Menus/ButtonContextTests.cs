@@ -1,0 +1,54 @@
+using Fireworks.Game.Input;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Tests.Input;
+
+namespace Fireworks.Game.Tests.Menus;
+
+[Collection(nameof(StaticInputCollection))]
+public class ButtonContextTests
+{
+    private static ButtonContext[] Prompts() =>
+        [.. TheUIManager.script.GameObject.GetComponentsInChildren<ButtonContext>(includeInactive: true)];
+
+    private static string LabelOf(WhichButtons which) => Prompts().First(p => p.whatButton == which).theText!.Text;
+
+    [Fact]
+    public void Prompts_show_the_keyboard_controls_then_the_gamepad_ones_after_the_switch()
+    {
+        using var f = new DispatcherFixture();
+        TheUIManager.script.OpenHud();
+        TheUIManager.script.examineThing!.SetActive(true);
+        f.Step();
+        Assert.Equal(("E", "Q"), (LabelOf(WhichButtons.use), LabelOf(WhichButtons.light)));
+
+        f.Press("<Gamepad>/leftShoulder");
+        f.Step();
+
+        Assert.Equal(("X", "B"), (LabelOf(WhichButtons.use), LabelOf(WhichButtons.light)));
+    }
+
+    [Fact]
+    public void A_label_without_a_dispatcher_stays_empty()
+    {
+        using var f = new DispatcherFixture();
+        var label = new GameObject("label");
+        var text = label.AddComponent<Engine.UI.UiText>(t => t.Text = "old");
+        label.AddComponent<ButtonContext>(b =>
+        {
+            b.whatButton = WhichButtons.jump;
+            b.theText = text;
+        });
+        var saved = TheInputControls.script;
+        TheInputControls.script = null!;
+        try
+        {
+            f.Host.World.Spawn(label);
+            f.Step();
+        }
+        finally
+        {
+            TheInputControls.script = saved;
+        }
+        Assert.Equal("", text.Text);
+    }
+}
