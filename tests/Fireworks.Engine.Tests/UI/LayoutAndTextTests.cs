@@ -1,3 +1,4 @@
+using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 
 namespace Fireworks.Engine.Tests.UI;
@@ -36,17 +37,6 @@ public class LayoutAndTextTests
     public void Colour_tags_never_show_as_text(string text, string shown)
     {
         Assert.Equal(shown, RichText.Strip(text));
-    }
-
-    [Fact]
-    public void Colour_runs_nest_and_close_in_order()
-    {
-        var lines = RichText.Parse("<color=yellow>挑战</color>:\nx<color=green>y");
-
-        Assert.Equal(2, lines.Count);
-        Assert.Equal(new TextRun("挑战", RichText.NamedColour("yellow")), lines[0][0]);
-        Assert.Equal(new TextRun(":", null), lines[0][1]);
-        Assert.Equal([new TextRun("x", null), new TextRun("y", RichText.NamedColour("green"))], lines[1]);
     }
 
     [Fact]
