@@ -13,6 +13,7 @@ internal sealed record RunOptions
     public string? DumpStatePath { get; init; }
     public string? ExportSoundsDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? UiPreview { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -26,6 +27,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit." };
+    private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
@@ -33,7 +35,7 @@ internal static class AppCommandLine
     {
         var root = new RootCommand("Fireworks Sandbox")
         {
-            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ExportSoundsOption, ScreenshotOption,
+            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ExportSoundsOption, ScreenshotOption, UiPreviewOption,
         };
         root.SetAction(parse =>
         {
@@ -59,6 +61,7 @@ internal static class AppCommandLine
         DumpStatePath = parse.GetValue(DumpStateOption),
         ExportSoundsDirectory = parse.GetValue(ExportSoundsOption),
         ScreenshotPath = parse.GetValue(ScreenshotOption),
+        UiPreview = parse.GetValue(UiPreviewOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -68,6 +71,8 @@ internal static class AppCommandLine
         { Launch.DataDirectory: "" } => "--data-dir must name a folder",
         { ExportSoundsDirectory: "" } => "--export-sounds must name a folder",
         { ScreenshotPath: "" } => "--screenshot must name a file",
+        { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}",
+        { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
         _ => null,
     };

@@ -4,6 +4,7 @@ using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
 using Fireworks.Game.Content;
 using Fireworks.Game.Content.Sounds;
+using Fireworks.Game.Content.Ui;
 
 namespace Fireworks.App;
 
@@ -24,6 +25,7 @@ public static class GameApp
                 if (level >= LogLevel.Info || options.Headless) Console.Error.WriteLine(line);
             };
             GameBoot.Start(world, options.Launch);
+            if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
         }
         catch (ArgumentException e)
         {

@@ -29,9 +29,9 @@ internal sealed record UiSurface(int Width, int Height, TextRenderer Text);
 /// </summary>
 internal sealed class DesktopParts : IDisposable
 {
-    public List<IDesktopInput> Inputs { get; } = [];
+    public List<IDesktopInput> Inputs { get; } = [new DesktopUiInput()];
     public List<IDesktopAudio> Audio { get; } = [];
-    public List<IDesktopUiDrawer> UiDrawers { get; } = [new OverlayTextDrawer()];
+    public List<IDesktopUiDrawer> UiDrawers { get; } = [new UiDrawer(), new OverlayTextDrawer()];
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ public enum FillMethod { Horizontal, Vertical, Radial }
 
 /// <summary>
 /// A filled rectangle or sprite: colour (times the sprite), optional rounded corners, outline and a
-/// vertical gradient, and a fill amount that cuts it from the left, the bottom or clockwise from the top.
+/// gradient, and a fill amount that cuts it from the left, the bottom or clockwise from the top.
 /// </summary>
 public sealed class UiImage : Component
 {
@@ -16,6 +16,9 @@ public sealed class UiImage : Component
 
     /// <summary>Colour of the bottom edge when set; the image shades from <see cref="Color"/> at the top.</summary>
     public Color? BottomColor;
+
+    /// <summary>Shades from left to right instead (square images only).</summary>
+    public bool GradientAcross;
     public float CornerRadius;
     public Color OutlineColor = Color.Clear;
     public float OutlineWidth;

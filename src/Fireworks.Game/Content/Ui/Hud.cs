@@ -94,7 +94,7 @@ internal static class Hud
 
     private static void ThrowMeter(GameObject root, TheUIManager ui)
     {
-        var meter = Node(root, "ThrowMeter", Centre, new Vector2(0f, 120f), new Vector2(360f, 22f));
+        var meter = Node(root, "ThrowMeter", Bottom, new Vector2(0f, -170f), new Vector2(420f, 24f));
         Image(meter, Ink, 11f, outline: 2f, outlineColor: Edge, blocks: false);
         var fill = Fill(meter, "Fill", 4f);
         ui.throwSprite = Image(fill, Accent, 7f, AccentHot, blocks: false);

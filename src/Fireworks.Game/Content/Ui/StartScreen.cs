@@ -12,12 +12,10 @@ internal static class StartScreen
     {
         var canvas = Canvas(services, "Canvas_Start", 10, wantsPointer: true);
         var root = canvas.GameObject;
-        var shade = Node(root, "Shade", TopLeft, Vector2.Zero, new Vector2(1100f, 1080f));
+        // Dark behind the menu, fading out towards the view on the right.
+        var shade = Node(root, "Shade", TopLeft, Vector2.Zero, new Vector2(1400f, 0f));
         shade.GetComponent<UiRect>()!.AnchorMax = BottomLeft;
-        Image(shade, Color.FromBytes(6, 8, 20, 235), blocks: false);
-        var fadeEdge = Node(root, "ShadeEdge", TopLeft, new Vector2(1100f, 0f), new Vector2(500f, 0f));
-        fadeEdge.GetComponent<UiRect>()!.AnchorMax = BottomLeft;
-        Image(fadeEdge, Color.FromBytes(6, 8, 20, 120), blocks: false);
+        Image(shade, Color.FromBytes(6, 8, 20, 235), bottom: Color.FromBytes(6, 8, 20, 0), blocks: false).GradientAcross = true;
 
         Logo(root);
 

@@ -148,7 +148,7 @@ public static class UiKit
     {
         var go = Node(parent, name, anchor, position, new Vector2(height * 2.6f, height));
         Image(go, Color.FromBytes(236, 232, 222, 240), 8f, Color.FromBytes(190, 186, 176, 240), blocks: false);
-        var text = Caption(go, height * 0.52f, color: Color.FromBytes(20, 22, 30));
+        var text = Caption(go, height * 0.6f, color: Color.FromBytes(20, 22, 30));
         text.ShrinkToFit = true;
         return go.AddComponent<ButtonContext>(b =>
         {

@@ -1,0 +1,86 @@
+using System.Collections;
+using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Content.Ui;
+
+/// <summary>
+/// A debug aid for looking at one screen: once the services are up it loads the render test scene as a
+/// backdrop and opens the screen, the HUD with an examined firework, a held one and a filled storage slot.
+/// </summary>
+public sealed class UiPreview : Component
+{
+    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup"];
+
+    public string screen = "start";
+
+    /// <summary>Starts the preview in a world whose first scene is the boot scene.</summary>
+    public static void Attach(World world, string screen)
+    {
+        var go = new GameObject("UiPreview");
+        go.AddComponent<UiPreview>(p => p.screen = screen);
+        world.Spawn(go, world.Scenes.LastingScene);
+    }
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return new WaitUntil(() => TheUIManager.script is { IsDestroyed: false } && AllText.script is not null);
+        yield return null;
+        if (screen != "start") yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
+        yield return null;
+        var ui = TheUIManager.script;
+        var text = AllText.script;
+        switch (screen)
+        {
+            case "pause":
+                ui.OpenHud();
+                ui.BackButton();
+                ui.pauseMenuHighlightButton!.Select();
+                break;
+            case "hud":
+                ShowHud(ui, text);
+                break;
+            case "mission":
+                ui.OpenHud();
+                ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
+                ui.missionText!.Text = text.Challenge() + text.HUDMPopBallon2(1);
+                ui.missionTimerText!.Text = "00:42";
+                ui.restartMissionContextText!.Text = text.GetButtonType(ButtonName.restart);
+                break;
+            case "popup":
+                ui.OpenHud();
+                ui.popupText!.Text = text.SecretYouFoundGoldenCapy();
+                ui.popupImage!.Sprite = ui.popupSprites[2];
+                ui.popupAnim!.Play(UiAnimations.Popup);
+                ui.PopCraftPopup(text.CraftedFirework());
+                break;
+            default:
+                ui.OpenStart();
+                ui.startMenuHighlightButton!.Select();
+                break;
+        }
+    }
+
+    private static void ShowHud(TheUIManager ui, AllText text)
+    {
+        ui.OpenHud();
+        ui.examineThing!.SetActive(true);
+        ui.examineText!.Text = text.FireworkBee();
+        ui.examineType!.Text = text.ContainerCyl();
+        ui.examineUseType!.Text = text.GetUseType(UseType.pickUp);
+        ui.examineStorePopup!.SetActive(true);
+        ui.heldObjectThing!.SetActive(true);
+        ui.heldTexts[0].Text = text.FireworkRoman();
+        ui.heldTexts[1].Text = text.GetUseType(UseType.drop);
+        ui.heldTexts[3].Text = text.GetUseType(UseType.light);
+        ui.storageWidgets[0].SetActive(true);
+        ui.storageTexts[0].Text = text.FireworkFirecracker();
+        ui.storageWidgets[1].SetActive(true);
+        ui.storageTexts[1].Text = text.FireworkMiniMortar();
+        ui.throwMeter!.SetActive(true);
+        ui.throwSprite!.FillAmount = 0.6f;
+    }
+}
