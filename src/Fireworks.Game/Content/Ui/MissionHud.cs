@@ -14,7 +14,7 @@ internal static class MissionHud
         var canvas = Canvas(services, "Canvas_MissionHUD", 1, wantsPointer: false);
         var root = canvas.GameObject;
         var panel = Panel(root, "Mission", TopLeft, new Vector2(40f, 130f), new Vector2(560f, 170f));
-        ui.missionText = Label(panel, "Text", TopLeft, new Vector2(24f, 14f), new Vector2(512f, 142f), 28f);
+        ui.missionText = Label(panel, "Text", TopLeft, new Vector2(24f, 14f), new Vector2(512f, 142f), 32f);
         ui.missionText.Wrap = true;
         ui.missionText.VerticalAlign = TextVerticalAlign.Top;
         var (_, restart) = PromptRow(root, "Restart", TopLeft, new Vector2(48f, 316f), WhichButtons.restartMission, 40f);

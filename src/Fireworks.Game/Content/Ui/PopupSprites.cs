@@ -11,6 +11,11 @@ internal static class PopupSprites
 {
     private const int Size = 128;
 
+    // Declared before the pictures: static fields start in text order.
+    private static readonly Color Gold = Color.FromBytes(255, 196, 60);
+    private static readonly Color GoldDark = Color.FromBytes(190, 120, 20);
+    private static readonly Color Outline = Color.FromBytes(30, 20, 10);
+
     public static readonly Sprite[] All =
     [
         Paint("popup_sevenBarrel", SevenBarrel),
@@ -19,10 +24,6 @@ internal static class PopupSprites
         Paint("popup_easterEgg", Egg),
         Paint("popup_allCapybaras", (x, y) => Capybara(x, y, crowned: true)),
     ];
-
-    private static readonly Color Gold = Color.FromBytes(255, 196, 60);
-    private static readonly Color GoldDark = Color.FromBytes(190, 120, 20);
-    private static readonly Color Outline = Color.FromBytes(30, 20, 10);
 
     private static Sprite Paint(string name, Func<float, float, Color> shade)
     {
