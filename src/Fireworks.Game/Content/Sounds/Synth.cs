@@ -68,15 +68,21 @@ internal static class Synth
             dst[offset + i] += filter.BandPass(rng.Noise()) * amp * Hit(i * Dt, attack, tau);
     }
 
-    /// <summary>Feedback echoes: a cheap sense of space for caves, hangars and blasts.</summary>
-    public static void Echo(float[] buffer, float delay, float feedback, float wet)
+    /// <summary>
+    /// Feedback echoes: a cheap sense of space for caves, hangars and blasts. A <paramref name="looped"/>
+    /// buffer first hears itself once, so its start carries the echoes of its own end.
+    /// </summary>
+    public static void Echo(float[] buffer, float delay, float feedback, float wet, bool looped = false)
     {
         int d = Samples(delay);
         var line = new float[d];
-        for (int i = 0; i < buffer.Length; i++)
+        int p = 0;
+        if (looped)
+            for (; p < buffer.Length; p++) line[p % d] = buffer[p] + line[p % d] * feedback;
+        for (int i = 0; i < buffer.Length; i++, p++)
         {
-            float delayed = line[i % d];
-            line[i % d] = buffer[i] + delayed * feedback;
+            float delayed = line[p % d];
+            line[p % d] = buffer[i] + delayed * feedback;
             buffer[i] += delayed * wet;
         }
     }
