@@ -6,6 +6,7 @@ internal static class BenchProgram
     private static readonly Dictionary<string, (string Usage, Func<string[], Figures> Run)> Scenarios = new()
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
+        ["sounds"] = ("sounds", Sounds.Run),
     };
 
     public static int Run(string[] args)

@@ -94,5 +94,25 @@ public class AudioMixerTests
         Assert.Equal(0f, second[8], 4);
     }
 
+    [Fact]
+    public void A_looping_voice_runs_on_round_its_clip_and_a_slower_clip_is_stretched_to_the_output_rate()
+    {
+        var (host, audio) = Stage();
+        var ramp = new AudioClip("ramp", [.. Enumerable.Range(0, 10).Select(i => i / 10f)], 50);
+        var source = Speaker(host, Vector3.Zero, blend: 0f);
+        source.Clip = ramp;
+        source.Loop = true;
+        source.Play();
+        var mixer = new AudioMixer(100);
+
+        var mixed = new float[80];
+        mixer.Mix(audio, mixed);
+
+        Assert.Equal(0.05f, mixed[2], 4);
+        Assert.Equal(0.45f, mixed[38], 4);
+        Assert.Equal(0f, mixed[40], 4);
+        Assert.Equal(0.2f, mixed[48], 4);
+    }
+
     private static float Energy((float Left, float Right) g) => MathF.Sqrt(g.Left * g.Left + g.Right * g.Right);
 }

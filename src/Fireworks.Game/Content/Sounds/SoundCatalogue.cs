@@ -23,7 +23,7 @@ public static class SoundCatalogue
     private const WhatSoundType Fx = WhatSoundType.effect;
     private const WhatSoundType Ui = WhatSoundType.ui;
 
-    private static readonly Lazy<IReadOnlyList<(string Name, SoundThing Thing)>> Made = new(MakeAll);
+    private static readonly Lazy<IReadOnlyList<(string Name, SoundThing Thing)>> Made = new(Synthesise);
 
     internal static readonly SoundRecipe[] Recipes =
     [
@@ -119,7 +119,8 @@ public static class SoundCatalogue
         }
     }
 
-    private static List<(string, SoundThing)> MakeAll()
+    /// <summary>Makes every clip afresh, in parallel; <see cref="Entries"/> keeps the first result for the process.</summary>
+    public static IReadOnlyList<(string Name, SoundThing Thing)> Synthesise()
     {
         var made = new (string, SoundThing)[Recipes.Length];
         Parallel.For(0, Recipes.Length, i =>
