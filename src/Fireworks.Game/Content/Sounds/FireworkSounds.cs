@@ -10,11 +10,10 @@ internal static class FireworkSounds
     {
         var b = Buffer(2.1f);
         var hiss = new Svf(4500f, 0.8f);
-        var flicker = new Svf(12f, 0.7f);
+        var flicker = Wander(rng, b.Length, 14f, 0.35f, 1f);
         for (int i = 0; i < b.Length; i++)
         {
-            float amp = 0.55f + 2.5f * flicker.LowPass(rng.Noise());
-            b[i] = hiss.BandPass(rng.Noise()) * Math.Clamp(amp, 0.15f, 1.2f);
+            b[i] = hiss.BandPass(rng.Noise()) * flicker[i];
             if (rng.Value() < 0.0009f) NoiseBurst(b, rng, i, 6000f, 1.5f, rng.Range(0.6f, 1.4f), 0.0003f, 0.003f);
         }
         return Seamless(b, 0.1f);
@@ -26,11 +25,10 @@ internal static class FireworkSounds
         var b = Buffer(2.2f);
         var rush = new Svf(1400f, 0.6f);
         var whistle = new Svf(2400f, 28f);
-        var wobble = new Svf(4f, 0.7f);
+        var wobble = Wander(rng, b.Length, 4f, -1f, 1f);
         for (int i = 0; i < b.Length; i++)
         {
-            float w = wobble.LowPass(rng.Noise()) * 40f;
-            whistle.Tune(2400f * (1f + w * 0.06f) + 150f * MathF.Sin(i * Dt * 2f * MathF.PI * 0.9f));
+            whistle.Tune(2400f * (1f + wobble[i] * 0.05f) + 150f * MathF.Sin(i * Dt * 2f * MathF.PI * 0.9f));
             float n = rng.Noise();
             b[i] = rush.LowPass(n) * 0.8f + whistle.BandPass(n) * 3f;
         }
@@ -134,22 +132,22 @@ internal static class FireworkSounds
     private static float[] Blast(SynthRandom rng, float seconds, float depth)
     {
         var b = Buffer(seconds);
-        NoiseBurst(b, rng, 0, 1800f, 0.4f, 1f, 0.0002f, 0.006f);
         Partial(b, 0, 62f / depth, 1.3f, 0.22f * depth, glide: 0.45f, attack: 0.003f);
         Partial(b, 0, 41f / depth, 0.9f, 0.35f * depth, glide: 0.6f, attack: 0.004f);
         var body = new Svf(600f, 0.7f);
         var tail = new Svf(200f, 0.8f);
-        var roll = new Svf(3f, 0.7f);
+        var roll = Wander(rng, b.Length, 5f, 0.5f, 1.5f);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i * Dt;
             body.Tune(120f + 900f * Decay(t, 0.08f) / depth);
             float n = rng.Noise();
-            float rumble = 1f + 12f * roll.LowPass(rng.Noise());
+            float rumble = roll[i];
             b[i] += body.LowPass(n) * 1.6f * Hit(t, 0.004f, 0.18f * depth);
-            b[i] += tail.LowPass(n) * 2.2f * Hit(t, 0.05f, 0.7f * depth) * Math.Clamp(rumble, 0.3f, 1.8f);
+            b[i] += tail.LowPass(n) * 2.2f * Hit(t, 0.05f, 0.7f * depth) * rumble;
         }
         Echo(b, 0.19f, 0.35f, 0.25f);
+        NoiseBurst(b, rng, 0, 1800f, 0.4f, 1f, 0.0002f, 0.006f);
         for (int i = 0; i < b.Length; i++) b[i] = Drive(b[i], 1.5f) * Edges(i, b.Length, 0f, 0.3f);
         return b;
     }

@@ -112,6 +112,29 @@ internal static class Synth
         return loop;
     }
 
+    /// <summary>
+    /// A smooth random curve from <paramref name="min"/> to <paramref name="max"/> that drifts to a new
+    /// value about <paramref name="rate"/> times a second: gusts, swells and wobbles.
+    /// </summary>
+    public static float[] Wander(SynthRandom rng, int length, float rate, float min, float max)
+    {
+        var curve = new float[length];
+        int span = Math.Max(1, Samples(1f / rate));
+        float from = rng.Range(min, max), to = rng.Range(min, max);
+        for (int i = 0; i < length; i++)
+        {
+            int k = i % span;
+            if (k == 0 && i > 0)
+            {
+                from = to;
+                to = rng.Range(min, max);
+            }
+            float x = (float)k / span;
+            curve[i] = Lerp(from, to, x * x * (3f - 2f * x));
+        }
+        return curve;
+    }
+
     /// <summary>Soft saturation for grit.</summary>
     public static float Drive(float x, float amount) => MathF.Tanh(x * amount) / MathF.Tanh(amount);
 }
