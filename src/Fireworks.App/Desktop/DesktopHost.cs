@@ -16,11 +16,11 @@ internal static class DesktopHost
         Raylib.InitWindow(1280, 720, Title);
         try
         {
-            using var audio = DesktopAudio.Open(world);
+            using var audio = DesktopAudio.Open(world.Log);
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !limit.Reached(world))
             {
                 FrameLoop.RunFrame(world, Raylib.GetFrameTime());
-                audio.Update();
+                audio.Update(world);
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(8, 10, 22, 255));
                 Raylib.EndDrawing();

@@ -38,6 +38,22 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void The_host_pose_places_the_listener_until_a_listener_component_is_live()
+    {
+        var (host, audio) = Stage();
+        var speaker = Speaker(host, new Vector3(0f, 0f, 30f));
+        audio.SetListener(new Vector3(0f, 0f, 30f), MathX.Euler(0f, 90f, 0f));
+        var (left, right) = AudioMixer.Gains(audio, speaker);
+        Assert.Equal(left, right, 4);
+        Assert.Equal(MathF.Sqrt(2f), Energy((left, right)), 4);
+
+        var ears = host.World.Scenes.ActiveScene.Create("ears").AddComponent<AudioListener>();
+        Assert.True(Energy(AudioMixer.Gains(audio, speaker)) < 0.1f);
+        ears.Enabled = false;
+        Assert.Equal(MathF.Sqrt(2f), Energy(AudioMixer.Gains(audio, speaker)), 4);
+    }
+
+    [Fact]
     public void The_listener_turning_moves_the_pan_and_distance_lowers_the_gain_to_silence()
     {
         var (host, audio) = Stage();
