@@ -11,6 +11,8 @@ internal sealed record RunOptions
     public long? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? DumpStatePath { get; init; }
+    public string? InputScriptPath { get; init; }
+    public bool TouchOverlay { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -23,6 +25,8 @@ internal static class AppCommandLine
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed for the random numbers." };
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
+    private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
+    private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
@@ -30,6 +34,7 @@ internal static class AppCommandLine
         var root = new RootCommand("Fireworks Sandbox")
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
+            InputScriptOption, TouchOverlayOption,
         };
         root.SetAction(parse =>
         {
@@ -53,6 +58,8 @@ internal static class AppCommandLine
         Frames = parse.GetValue(FramesOption),
         Seconds = parse.GetValue(SecondsOption),
         DumpStatePath = parse.GetValue(DumpStateOption),
+        InputScriptPath = parse.GetValue(InputScriptOption),
+        TouchOverlay = parse.GetValue(TouchOverlayOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -60,6 +67,7 @@ internal static class AppCommandLine
         { Frames: < 1 } => "--frames must be 1 or more",
         { Seconds: { } s } when !double.IsFinite(s) || s <= 0 => "--seconds must be a positive number",
         { Launch.DataDirectory: "" } => "--data-dir must name a folder",
+        { InputScriptPath: "" } => "--input-script must name a file",
         _ => null,
     };
 

@@ -1,6 +1,8 @@
 using Fireworks.App.Desktop;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Input;
+using Fireworks.Engine.Input.Scripting;
 using Fireworks.Game.Content;
 
 namespace Fireworks.App;
@@ -12,6 +14,17 @@ public static class GameApp
 
     private static int Run(RunOptions options)
     {
+        InputScript? script;
+        try
+        {
+            script = options.InputScriptPath is { } path ? InputScript.Load(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"fireworks: cannot use the input script '{options.InputScriptPath}': {e.Message}");
+            return 2;
+        }
+
         World world;
         try
         {
@@ -20,6 +33,9 @@ public static class GameApp
             {
                 if (level >= LogLevel.Info || options.Headless) Console.Error.WriteLine(line);
             };
+            var input = InputSystem.For(world);
+            input.Overlay.Visible = options.TouchOverlay;
+            if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
         }
         catch (ArgumentException e)
