@@ -44,9 +44,9 @@ internal sealed class DesktopInput : IDeviceSource
 
     public void Read(DeviceState devices, InputSystem input)
     {
-        UpdateCapture(input);
+        bool captureChanged = UpdateCapture(input);
         foreach (var (key, raylib) in Keys) devices.Keyboard.Set(key, Raylib.IsKeyDown(raylib));
-        ReadMouse(devices.Mouse);
+        ReadMouse(devices.Mouse, captureChanged);
         ReadGamepad(devices.Gamepad);
 
         devices.Pointers.Clear();
@@ -58,20 +58,22 @@ internal sealed class DesktopInput : IDeviceSource
     }
 
     // The overlay needs a free pointer; everywhere else play captures it and menus release it.
-    private void UpdateCapture(InputSystem input)
+    private bool UpdateCapture(InputSystem input)
     {
         bool want = input.CursorLockRequested && !input.Overlay.Visible && Raylib.IsWindowFocused();
-        if (want == captured) return;
+        if (want == captured) return false;
         captured = want;
         if (want) Raylib.DisableCursor();
         else Raylib.EnableCursor();
+        return true;
     }
 
-    private void ReadMouse(MouseState mouse)
+    // Capturing or releasing moves the pointer; that jump is not the player's motion.
+    private void ReadMouse(MouseState mouse, bool captureChanged)
     {
         mouse.Captured = captured;
         mouse.Position = Raylib.GetMousePosition();
-        mouse.Delta = Raylib.GetMouseDelta();
+        mouse.Delta = captureChanged ? Vector2.Zero : Raylib.GetMouseDelta();
         mouse.Scroll = Raylib.GetMouseWheelMoveV();
         mouse.Set(Engine.Input.MouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouse.Left));
         mouse.Set(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouse.Right));
