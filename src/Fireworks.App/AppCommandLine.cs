@@ -12,6 +12,8 @@ internal sealed record RunOptions
     public double? Seconds { get; init; }
     public string? DumpStatePath { get; init; }
     public string? ExportSoundsDirectory { get; init; }
+    public string? InputScriptPath { get; init; }
+    public bool TouchOverlay { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -25,13 +27,16 @@ internal static class AppCommandLine
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit." };
+    private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
+    private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
     {
         var root = new RootCommand("Fireworks Sandbox")
         {
-            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ExportSoundsOption,
+            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
+            ExportSoundsOption, InputScriptOption, TouchOverlayOption,
         };
         root.SetAction(parse =>
         {
@@ -56,6 +61,8 @@ internal static class AppCommandLine
         Seconds = parse.GetValue(SecondsOption),
         DumpStatePath = parse.GetValue(DumpStateOption),
         ExportSoundsDirectory = parse.GetValue(ExportSoundsOption),
+        InputScriptPath = parse.GetValue(InputScriptOption),
+        TouchOverlay = parse.GetValue(TouchOverlayOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -64,6 +71,7 @@ internal static class AppCommandLine
         { Seconds: { } s } when !double.IsFinite(s) || s <= 0 => "--seconds must be a positive number",
         { Launch.DataDirectory: "" } => "--data-dir must name a folder",
         { ExportSoundsDirectory: "" } => "--export-sounds must name a folder",
+        { InputScriptPath: "" } => "--input-script must name a file",
         _ => null,
     };
 

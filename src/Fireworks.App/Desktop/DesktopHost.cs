@@ -1,5 +1,6 @@
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Input;
 using Raylib_cs;
 
 namespace Fireworks.App.Desktop;
@@ -14,6 +15,8 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, Title);
+        DesktopInput.Attach(world);
+        var overlay = InputSystem.For(world).Overlay;
         try
         {
             using var audio = DesktopAudio.Open(world.Log);
@@ -23,6 +26,7 @@ internal static class DesktopHost
                 audio.Update(world);
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(8, 10, 22, 255));
+                TouchOverlayView.Draw(overlay);
                 Raylib.EndDrawing();
             }
         }

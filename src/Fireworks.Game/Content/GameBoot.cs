@@ -1,5 +1,7 @@
+using Fireworks.Engine.Input;
 using Fireworks.Engine.Storage;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Ui;
 
 namespace Fireworks.Game.Content;
 
@@ -20,6 +22,7 @@ public static class GameBoot
     {
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
+        TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

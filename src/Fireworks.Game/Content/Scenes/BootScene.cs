@@ -1,4 +1,5 @@
 using Fireworks.Game.Content.Sounds;
+using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 
@@ -17,6 +18,7 @@ public static class BootScene
         SoundService.AddTo(services);
         services.AddComponent<AllText>();
         services.AddComponent<TheUIManager>();
+        services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
     }
 

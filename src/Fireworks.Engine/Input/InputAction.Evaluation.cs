@@ -1,0 +1,143 @@
+namespace Fireworks.Engine.Input;
+
+public sealed partial class InputAction
+{
+    private readonly record struct Reading(float Magnitude, Vector2 Vector, InputControl? Control);
+
+    /// <summary>Reads the bindings from this frame's device state and raises the phases that follow.</summary>
+    internal void Update(DeviceState devices, Action<Exception, string>? onError)
+    {
+        if (!Enabled) return;
+        var reading = Evaluate(devices);
+        if (awaitingRelease)
+        {
+            if (reading.Magnitude >= ReleasePoint) return;
+            awaitingRelease = false;
+        }
+        var previous = vector;
+        vector = reading.Vector;
+        magnitude = reading.Magnitude;
+        ActiveControl = reading.Control;
+
+        if (Type == InputActionType.Button) UpdateButton(onError);
+        else UpdateValue(previous, onError);
+    }
+
+    private void UpdateButton(Action<Exception, string>? onError)
+    {
+        switch (Phase)
+        {
+            case InputActionPhase.Waiting when magnitude >= PressPoint:
+                Raise(Started, InputActionPhase.Started, onError);
+                Raise(Performed, InputActionPhase.Performed, onError);
+                break;
+            case InputActionPhase.Waiting when magnitude > 0f:
+                Raise(Started, InputActionPhase.Started, onError);
+                break;
+            case InputActionPhase.Started when magnitude >= PressPoint:
+                Raise(Performed, InputActionPhase.Performed, onError);
+                break;
+            case InputActionPhase.Started when magnitude == 0f:
+            case InputActionPhase.Performed when magnitude < ReleasePoint:
+                Raise(Canceled, InputActionPhase.Canceled, onError);
+                Phase = InputActionPhase.Waiting;
+                break;
+        }
+    }
+
+    private void UpdateValue(Vector2 previous, Action<Exception, string>? onError)
+    {
+        if (Phase == InputActionPhase.Waiting && magnitude > 0f)
+        {
+            Raise(Started, InputActionPhase.Started, onError);
+            Raise(Performed, InputActionPhase.Performed, onError);
+        }
+        else if (Phase == InputActionPhase.Performed && magnitude == 0f)
+        {
+            Raise(Canceled, InputActionPhase.Canceled, onError);
+            Phase = InputActionPhase.Waiting;
+        }
+        else if (Phase == InputActionPhase.Performed && vector != previous)
+        {
+            Raise(Performed, InputActionPhase.Performed, onError);
+        }
+    }
+
+    private void Raise(Action<CallbackContext>? handlers, InputActionPhase phase, Action<Exception, string>? onError)
+    {
+        Phase = phase;
+        if (handlers is null) return;
+        var context = new CallbackContext(this, phase, ActiveControl, vector, magnitude, IsVector);
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<CallbackContext>>())
+        {
+            if (onError is null)
+            {
+                handler(context);
+                continue;
+            }
+            try
+            {
+                handler(context);
+            }
+            catch (Exception e)
+            {
+                onError(e, $"{phase} handler of action {this}");
+            }
+        }
+    }
+
+    /// <summary>The most actuated binding that the asset's mask and device list let through.</summary>
+    private Reading Evaluate(DeviceState devices)
+    {
+        var asset = Map.Asset;
+        var best = new Reading(0f, Vector2.Zero, null);
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            var binding = bindings[i];
+            if (binding.IsPartOfComposite || !asset.Admits(binding)) continue;
+            var reading = binding.IsComposite ? ReadComposite(i, devices) : ReadControls(binding.Control!, devices);
+            if (reading.Magnitude > best.Magnitude) best = reading;
+        }
+        return best;
+    }
+
+    private Reading ReadControls(ControlPath path, DeviceState devices)
+    {
+        var best = new Reading(0f, Vector2.Zero, null);
+        foreach (var control in path.Controls)
+        {
+            if (!Map.Asset.Admits(control.Device)) continue;
+            float m = control.ReadMagnitude(devices);
+            if (m > best.Magnitude) best = new Reading(m, control.ReadVector(devices), control);
+        }
+        return best;
+    }
+
+    /// <summary>A 2D vector composite: each part reads as pressed or not, the sum is normalised.</summary>
+    private Reading ReadComposite(int compositeIndex, DeviceState devices)
+    {
+        var v = Vector2.Zero;
+        InputControl? driver = null;
+        foreach (var part in CompositeParts(compositeIndex))
+        {
+            if (!Map.Asset.Admits(part)) continue;
+            var reading = ReadControls(part.Control!, devices);
+            if (reading.Magnitude < PressPoint) continue;
+            driver ??= reading.Control;
+            v += part.Name.ToLowerInvariant() switch
+            {
+                "up" => Vector2.UnitY,
+                "down" => -Vector2.UnitY,
+                "left" => -Vector2.UnitX,
+                _ => Vector2.UnitX,
+            };
+        }
+        return v == Vector2.Zero ? new Reading(0f, v, null) : new Reading(1f, Vector2.Normalize(v), driver);
+    }
+
+    private IEnumerable<InputBinding> CompositeParts(int compositeIndex)
+    {
+        for (int i = compositeIndex + 1; i < bindings.Length && bindings[i].IsPartOfComposite; i++)
+            yield return bindings[i];
+    }
+}

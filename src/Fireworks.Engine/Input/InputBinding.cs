@@ -1,0 +1,46 @@
+namespace Fireworks.Engine.Input;
+
+/// <summary>
+/// One binding of an action as the asset declares it: a control path, or a composite ("2DVector") and
+/// its parts, which follow it directly in the action's binding list.
+/// </summary>
+public sealed class InputBinding
+{
+    public string Name { get; init; } = "";
+    public Guid Id { get; init; }
+    public string Path { get; init; } = "";
+    public string Interactions { get; init; } = "";
+    public string Processors { get; init; } = "";
+
+    /// <summary>Binding groups (control schemes), separated by ';'.</summary>
+    public string Groups { get; init; } = "";
+    public string Action { get; init; } = "";
+    public bool IsComposite { get; init; }
+    public bool IsPartOfComposite { get; init; }
+
+    /// <summary>The resolved controls; null for a composite, whose parts carry the controls.</summary>
+    public ControlPath? Control { get; internal init; }
+
+    /// <summary>A mask that keeps the bindings of one group (control scheme).</summary>
+    public static InputBinding MaskByGroup(string group) => new() { Groups = group };
+
+    /// <summary>
+    /// Whether this binding passes <paramref name="mask"/>: every property the mask sets (path, groups,
+    /// action, id) must match; a mask's groups match when the binding belongs to one of them.
+    /// </summary>
+    public bool Matches(InputBinding mask)
+    {
+        if (mask.Path.Length > 0 && !mask.Path.Equals(Path, StringComparison.OrdinalIgnoreCase)) return false;
+        if (mask.Action.Length > 0 && mask.Action != Action) return false;
+        if (mask.Id != Guid.Empty && mask.Id != Id) return false;
+        if (mask.Groups.Length == 0) return true;
+        var mine = Groups.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return mask.Groups.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Any(g => mine.Contains(g, StringComparer.OrdinalIgnoreCase));
+    }
+
+    public override string ToString() => IsComposite ? $"{Action}: {Name} ({Path})" : $"{Action}: {Path}";
+}
+
+/// <summary>A named group of bindings and the devices it needs (the asset may declare none).</summary>
+public sealed record InputControlScheme(string Name, string BindingGroup, IReadOnlyList<string> Devices);

@@ -1,0 +1,111 @@
+using Fireworks.Engine.Core;
+using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.Input.Scripting;
+
+namespace Fireworks.Engine.Input;
+
+/// <summary>Fills the device state each frame; the desktop host reads keyboard, mouse and gamepad into it.</summary>
+public interface IDeviceSource
+{
+    void Read(DeviceState devices, InputSystem input);
+}
+
+/// <summary>
+/// The world's input: once a frame, before the physics steps, it takes the devices' state (from the host's
+/// source, then the input script), reports gamepads that come and go, updates the touch overlay and its
+/// axis feeds, and evaluates every enabled action of the attached assets, raising their phases.
+/// </summary>
+public sealed class InputSystem(World world) : IInputSystem
+{
+    private readonly List<InputActionAsset> assets = [];
+    private readonly List<InputDevice> devices = [new(InputDeviceKind.Keyboard, "Keyboard"), new(InputDeviceKind.Mouse, "Mouse")];
+    private InputDevice? gamepad;
+
+    /// <summary>The world's input system, added on first use.</summary>
+    public static InputSystem For(World world) => world.GetSystem<InputSystem>() ?? world.AddSystem(new InputSystem(world));
+
+    public World World { get; } = world;
+    public IReadOnlyList<InputActionAsset> Assets => assets;
+    public DeviceState Devices { get; } = new();
+    public IDeviceSource? Source { get; set; }
+    public TouchOverlay Overlay { get; } = new();
+    public DeviceAxisFeed AxisFeed { get; } = new();
+    public InputScriptPlayer? Script { get; private set; }
+
+    /// <summary>Set by the game while the pointer should be hidden and locked (in play); the host applies it.</summary>
+    public bool CursorLockRequested { get; set; }
+
+    /// <summary>The devices present now: keyboard, mouse, and the gamepad while it is connected.</summary>
+    public IReadOnlyList<InputDevice> ConnectedDevices => devices;
+
+    public event Action<InputDevice, InputDeviceChange>? DeviceChange;
+
+    public void Attach(InputActionAsset asset)
+    {
+        if (asset.System == this) return;
+        if (asset.System is not null) throw new InvalidOperationException($"'{asset.Name}' belongs to another input system.");
+        asset.System = this;
+        assets.Add(asset);
+    }
+
+    internal void Detach(InputActionAsset asset)
+    {
+        assets.Remove(asset);
+        asset.System = null;
+    }
+
+    /// <summary>Replays a script from the next frame on, in place of any script playing.</summary>
+    public InputScriptPlayer Play(InputScript script) => Script = new InputScriptPlayer(script, this);
+
+    public void PollInput()
+    {
+        Source?.Read(Devices, this);
+        Script?.Apply(Devices);
+        TrackGamepad();
+        Overlay.BeginFrame();
+        Overlay.Update(Devices.Pointers);
+        AxisFeed.Feed(Overlay, Devices, World.Time.UnscaledDeltaTime);
+        Script?.FeedAxes(Overlay);
+        foreach (var asset in assets.ToArray()) asset.Update(Devices, World.RethrowCallbackErrors ? null : ReportHandlerError);
+    }
+
+    internal void ReportHandlerError(Exception e, string where)
+    {
+        if (World.RethrowCallbackErrors) throw new InvalidOperationException($"{where} failed: {e.Message}", e);
+        World.Log.Error($"{where} failed: {e}");
+    }
+
+    private void TrackGamepad()
+    {
+        var pad = Devices.Gamepad;
+        if (pad.Connected && gamepad is null)
+        {
+            gamepad = new InputDevice(InputDeviceKind.Gamepad, pad.Name);
+            devices.Add(gamepad);
+            Notify(gamepad, InputDeviceChange.Added);
+        }
+        else if (!pad.Connected && gamepad is { } gone)
+        {
+            gamepad = null;
+            devices.Remove(gone);
+            Notify(gone, InputDeviceChange.Removed);
+        }
+    }
+
+    private void Notify(InputDevice device, InputDeviceChange change)
+    {
+        World.Log.Debug($"input: {device} {change.ToString().ToLowerInvariant()}");
+        if (DeviceChange is not { } handlers) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<InputDevice, InputDeviceChange>>())
+        {
+            try
+            {
+                handler(device, change);
+            }
+            catch (Exception e) when (!World.RethrowCallbackErrors)
+            {
+                ReportHandlerError(e, "Device change handler");
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Fireworks.Engine.Input;
+
+namespace Fireworks.Game.Input;
+
+/// <summary>Prompt labels: the readable name of the control bound to a game action for the current controller.</summary>
+public sealed partial class TheInputControls
+{
+    public string GetJumpButton() => Label(mainControls.Player.Jump);
+    public string GetStoreButton() => Label(mainControls.Player.Store);
+    public string GetUseButton() => Label(mainControls.Player.PickUp);
+    public string GetFire1Button() => Label(mainControls.Player.Fire1);
+    public string GetFire2Button() => Label(mainControls.Player.Fire2);
+    public string GetLightButton() => Label(mainControls.Player.Light);
+    public string GetLightInHandButton() => Label(mainControls.Player.Y);
+    public string GetThrowButton() => Label(mainControls.Player.Fire2);
+    public string GetAcceptButton() => Label(mainControls.Menu.Submit, gamepadIndex: 2);
+    public string GetBackButton() => Label(mainControls.Menu.Cancel);
+    public string GetMoveButton() => Label(mainControls.Player.Move, gamepadIndex: 5);
+    public string GetCancelButton() => Label(mainControls.Menu.Cancel);
+    public string GetRestartButton() => Label(mainControls.Player.RestartStage);
+    public string Get1Button() => Label(mainControls.Player.ONE);
+    public string Get2Button() => Label(mainControls.Player.TWO);
+    public string Get3Button() => Label(mainControls.Player.THREE);
+    public string Get4Button() => Label(mainControls.Player.FOUR);
+    public string GetRunButton() => Label(mainControls.Player.Run);
+    public string GetCrouchButton() => Label(mainControls.Player.Crouch);
+
+    /// <summary>The look prompt names the mouse for either controller.</summary>
+    public string GetLookButton()
+    {
+        currentBinding = whichOne == WhichController.pc ? 0 : 1;
+        return "Mouse";
+    }
+
+    private string Label(InputAction action, int gamepadIndex = 1)
+    {
+        currentBinding = whichOne == WhichController.pc ? 0 : gamepadIndex;
+        return action.GetBindingDisplayString(currentBinding);
+    }
+}
