@@ -40,8 +40,9 @@ public sealed partial class PhysicsWorld
             hinge.Joint = null;
             Queue(hinge);
         }
-        RemoveBody(rb.Body);
+        var body = rb.Body;
         rb.Detach();
+        RemoveBody(body);
         RemoveAt(bodies, rb.Index, static (b, i) => b.Index = i);
         rb.Index = -1;
         rb.Physics = null;
