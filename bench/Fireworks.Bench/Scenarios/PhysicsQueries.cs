@@ -10,7 +10,7 @@ namespace Fireworks.Bench;
 /// </summary>
 internal static class PhysicsQueries
 {
-    private const int Repeats = 5;
+    private const int Repeats = 7;
     private const int Rays = 10_000;
     private const int Sweeps = 1_000;
     private const int Overlaps = 1_000;
@@ -35,7 +35,9 @@ internal static class PhysicsQueries
                 : -MathX.Up;
             lengths[i] = aim ? 5f : 20f;
         }
-        Measure(physics, origins, directions, lengths);
+        // Warm up as Warmup.Run does: long enough for the JIT to settle on its optimised code.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1000) Measure(physics, origins, directions, lengths);
         var rays = new List<double>();
         var sweeps = new List<double>();
         var overlaps = new List<double>();

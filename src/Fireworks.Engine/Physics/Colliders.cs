@@ -176,7 +176,11 @@ public sealed class ConvexMeshCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        if (Points.Length < 4) return new BoxShape(Positive(scale.X) * 0.1f, Positive(scale.Y) * 0.1f, Positive(scale.Z) * 0.1f);
+        if (Points.Length < 4)
+        {
+            World.Log.Warning($"{this} needs at least 4 points for a hull; it stands in as a small box.");
+            return new BoxShape(Positive(scale.X) * 0.1f, Positive(scale.Y) * 0.1f, Positive(scale.Z) * 0.1f);
+        }
         var points = new JVector[Points.Length];
         for (int i = 0; i < points.Length; i++) points[i] = Points[i] * scale;
         return new PointCloudShape(points) { Shift = JVector.Zero };

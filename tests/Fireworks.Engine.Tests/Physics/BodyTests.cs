@@ -235,3 +235,74 @@ internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vecto
     public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
     public int GetHashCode(Vector3 v) => 0;
 }
+
+public class CompoundTests
+{
+    [Fact]
+    public void ChildColliderDetachedFromItsBodyBecomesStaticAndABodyGivenToItTakesItOver()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var shell = new GameObject("Shell");
+        shell.AddComponent<Rigidbody>();
+        shell.AddComponent<SphereCollider>(c => c.Radius = 0.3f);
+        var piece = new GameObject("Piece");
+        piece.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.2f));
+        piece.Transform.SetParent(shell.Transform);
+        piece.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        s.World.Spawn(shell);
+        var pieceCollider = piece.GetComponent<BoxCollider>()!;
+        s.Steps(1);
+        Assert.Same(shell.GetComponent<Rigidbody>(), pieceCollider.AttachedRigidbody);
+
+        piece.Transform.SetParent(null);
+        s.Steps(1);
+        Assert.Null(pieceCollider.AttachedRigidbody);
+        piece.Transform.Position = new Vector3(3f, 0f, 0f);
+        s.Steps(1);
+        Assert.True(s.Physics.Raycast(new Vector3(3f, 2f, 0f), -MathX.Up, out var hit, 5f));
+        Assert.Same(pieceCollider, hit.Collider);
+
+        var own = piece.AddComponent<Rigidbody>();
+        s.Steps(1);
+        Assert.Same(own, pieceCollider.AttachedRigidbody);
+        own.AddForce(new Vector3(0f, 0f, 5f), ForceMode.VelocityChange);
+        s.Steps(10);
+        Assert.True(piece.Transform.Position.Z > 0.5f);
+        Assert.Equal(Vector3.Zero, shell.Transform.Position);
+    }
+
+    [Fact]
+    public void RemovingTheOnlyBodyLetsChildCollidersJoinTheNextBodyUp()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var firework = new GameObject("Firework");
+        var body = firework.AddComponent<Rigidbody>();
+        firework.AddComponent<BoxCollider>();
+        var fuse = new GameObject("Fuse");
+        fuse.AddComponent<CapsuleCollider>(c => c.Radius = 0.05f);
+        var fuseBody = fuse.AddComponent<Rigidbody>();
+        fuse.Transform.SetParent(firework.Transform);
+        s.World.Spawn(firework);
+        s.Steps(1);
+        var fuseCollider = fuse.GetComponent<CapsuleCollider>()!;
+        Assert.Same(fuseBody, fuseCollider.AttachedRigidbody);
+
+        s.World.Destroy(fuseBody);
+        s.Steps(2);
+        Assert.Same(body, fuseCollider.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void StaticColliderMovedByGameCodeCarriesWhatRestsOnIt()
+    {
+        var s = new PhysicsScene();
+        var lift = s.StaticBox(new Vector3(0f, -0.5f, 0f), size: 1f, name: "Lift");
+        var box = s.Box(new Vector3(0f, 0.25f, 0f), size: 0.5f);
+        s.Seconds(2f);
+        lift.Transform.Position = new Vector3(0f, -10f, 0f);
+        s.Seconds(0.5f);
+        Assert.True(box.Transform.Position.Y < -0.5f, "a sleeping box must fall once its support has gone");
+    }
+}
