@@ -25,9 +25,9 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Rigidbody rb)
     {
         if (rb.Physics != this || rb.Body is null) return;
-        foreach (var c in colliders)
+        foreach (var shape in rb.Body.Shapes.ToArray())
         {
-            if (c.Owner != rb) continue;
+            if (shape is not ColliderShape { Collider: var c }) continue;
             ForgetShape(c);
             c.Owner = null;
             Queue(c);

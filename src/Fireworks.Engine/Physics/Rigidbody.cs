@@ -92,7 +92,6 @@ public sealed partial class Rigidbody : Component
             // A body driven by its transform has no velocity of its own to keep.
             Body.Velocity = Body.AngularVelocity = Vector3.Zero;
             pendingVelocity = pendingAngularVelocity = Vector3.Zero;
-            PhysicsWorld.UpdateMass(this);
             WakeUp();
         }
     }

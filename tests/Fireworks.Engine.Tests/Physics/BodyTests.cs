@@ -144,6 +144,30 @@ public class BodyTests
     }
 
     [Fact]
+    public void SleepNeverStopsABodyPushedEveryStep()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var box = s.Box(Vector3.Zero);
+        var rb = box.GetComponent<Rigidbody>()!;
+        s.Seconds(3f);
+        Assert.True(rb.IsSleeping);
+
+        var pusher = box.AddComponent<Pusher>();
+        pusher.force = new Vector3(0.05f, 0f, 0f);
+        s.Seconds(4f);
+        Assert.False(rb.IsSleeping);
+        Assert.Equal(0.05f * 4f, rb.Velocity.X, 2);
+    }
+
+    private sealed class Pusher : Component
+    {
+        public Vector3 force;
+
+        protected override void FixedUpdate() => GetComponent<Rigidbody>()!.AddForce(force);
+    }
+
+    [Fact]
     public void RestingBodyTurnedIntoKinematicTriggerStaysPutAndComesBackGently()
     {
         var s = new PhysicsScene();
@@ -212,6 +236,20 @@ public class BodyTests
         Assert.InRange(b.Transform.Position.Y, -0.03f, 0.02f);
         Assert.Equal(5f, b.Transform.Position.X, 2);
         Assert.True(a.Transform.Position.X > 0.3f);
+    }
+
+    [Fact]
+    public void NothingMovesWhileTimeStandsStill()
+    {
+        var s = new PhysicsScene();
+        var box = s.Box(new Vector3(0f, 5f, 0f));
+        s.World.Time.TimeScale = 0f;
+        s.Host.Advance(1f);
+        s.Physics.FixedStep(0f);
+        Assert.Equal(new Vector3(0f, 5f, 0f), box.Transform.Position);
+        s.World.Time.TimeScale = 1f;
+        s.Host.Advance(0.5f);
+        Assert.True(box.Transform.Position.Y < 4f);
     }
 
     [Fact]
