@@ -53,8 +53,7 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.Body;
         if (body is null) return;
-        if (rb.ShapeCount > 0) body.SetMassInertia(rb.Mass);
-        else
+        if (rb.ShapeCount == 0 || !TrySetMassFromShapes(body, rb.Mass))
         {
             // A body without volumes turns like a ball of half a unit.
             float inertia = 0.1f * rb.Mass;
@@ -69,6 +68,20 @@ public sealed partial class PhysicsWorld
         }
         body.Friction = rb.ShapeCount > 0 ? friction : 0.2f;
         body.Restitution = bounciness;
+    }
+
+    /// <summary>Inertia from the shapes; false when they give none that can be inverted (slivers).</summary>
+    private static bool TrySetMassFromShapes(JBody body, float mass)
+    {
+        try
+        {
+            body.SetMassInertia(mass);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     internal void SurfaceChanged(Collider c)

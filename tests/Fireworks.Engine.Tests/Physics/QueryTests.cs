@@ -108,6 +108,25 @@ public class QueryTests
         Assert.All(found, c => Assert.Same(body, c.AttachedRigidbody));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ConvexMeshWithoutVolumeStandsInAsTheBoxOfItsPoints(int points)
+    {
+        var s = new PhysicsScene();
+        var flat = new Vector3[] { new(-1f, 0f, -1f), new(1f, 0f, 1f), new(1f, 0f, -1f), new(-1f, 0f, 1f) };
+        var sheet = new GameObject("Sheet");
+        sheet.Transform.Position = new Vector3(0f, 1f, 0f);
+        sheet.AddComponent<ConvexMeshCollider>(c => c.Points = flat[..points]);
+        sheet.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
+        s.World.Spawn(sheet);
+        s.Steps(1);
+        Assert.Contains(s.World.Log.Lines, l => l.Contains("stands in as the box", StringComparison.Ordinal));
+        Assert.True(s.Physics.Raycast(new Vector3(0f, 3f, 0f), -MathX.Up, out var hit, 5f));
+        Assert.InRange(hit.Point.Y, 1f, 1.03f);
+    }
+
     [Fact]
     public void EveryColliderKindAnswersRayCasts()
     {
