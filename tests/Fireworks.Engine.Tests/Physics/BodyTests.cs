@@ -18,6 +18,46 @@ public class BodyTests
         Assert.True(rb.Velocity.Length() < 0.05f);
     }
 
+    [Theory]
+    [InlineData(0.15f, 1f)]
+    [InlineData(0.1f, 0.6f)]
+    public void TallTubeStandsUprightWherePlaced(float radius, float height)
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var tube = new GameObject("Tube");
+        tube.Transform.Position = new Vector3(0f, height / 2f + 0.01f, 0f);
+        tube.AddComponent<CylinderCollider>(c =>
+        {
+            c.Radius = radius;
+            c.Height = height;
+        });
+        tube.AddComponent<Rigidbody>(rb => rb.Mass = 0.3f);
+        s.World.Spawn(tube);
+        s.Seconds(3f);
+        Assert.True(Vector3.Dot(tube.Transform.Up, MathX.Up) > 0.999f, $"tilted to {tube.Transform.EulerAngles}");
+        Assert.True(new Vector2(tube.Transform.Position.X, tube.Transform.Position.Z).Length() < 0.01f);
+    }
+
+    [Fact]
+    public void StackOfCratesStandsStillAndSleeps()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var crates = new List<Rigidbody>();
+        for (int i = 0; i < 6; i++) crates.Add(s.Box(new Vector3(0f, 0.5f + i, 0f)).GetComponent<Rigidbody>()!);
+        float fastestTurn = 0f;
+        for (int step = 0; step < 150; step++)
+        {
+            s.Steps(1);
+            foreach (var c in crates) fastestTurn = MathF.Max(fastestTurn, c.AngularVelocity.Length());
+        }
+        var top = crates[^1].Transform.Position;
+        Assert.True(new Vector2(top.X, top.Z).Length() < 0.01f, $"the top crate drifted to {top}");
+        Assert.True(fastestTurn < 0.3f, $"crates rocked at {fastestTurn} rad/s");
+        Assert.All(crates, c => Assert.True(c.IsSleeping));
+    }
+
     [Fact]
     public void KinematicBodiesIgnoreForcesAndGravityButFollowTheirTransformAndPush()
     {
