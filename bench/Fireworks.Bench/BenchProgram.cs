@@ -7,6 +7,8 @@ internal static class BenchProgram
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
         ["sounds"] = ("sounds", Sounds.Run),
+        ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
+        ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
     };
 
     public static int Run(string[] args)

@@ -1,4 +1,5 @@
 using Fireworks.Engine.Input;
+using Fireworks.Engine.Physics;
 using Fireworks.Engine.Storage;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Ui;
@@ -23,6 +24,7 @@ public static class GameBoot
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
+        world.AddPhysics();
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }
