@@ -6,6 +6,9 @@ internal static class BenchProgram
     private static readonly Dictionary<string, (string Usage, Func<string[], Figures> Run)> Scenarios = new()
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
+        ["sounds"] = ("sounds", Sounds.Run),
+        ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
+        ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
     };
 
     public static int Run(string[] args)

@@ -14,6 +14,8 @@ internal sealed record RunOptions
     public string? ExportSoundsDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? UiPreview { get; init; }
+    public string? InputScriptPath { get; init; }
+    public bool TouchOverlay { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -29,13 +31,16 @@ internal static class AppCommandLine
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit." };
     private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
+    private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
+    private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
     {
         var root = new RootCommand("Fireworks Sandbox")
         {
-            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ExportSoundsOption, ScreenshotOption, UiPreviewOption,
+            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
+            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption,
         };
         root.SetAction(parse =>
         {
@@ -62,6 +67,8 @@ internal static class AppCommandLine
         ExportSoundsDirectory = parse.GetValue(ExportSoundsOption),
         ScreenshotPath = parse.GetValue(ScreenshotOption),
         UiPreview = parse.GetValue(UiPreviewOption),
+        InputScriptPath = parse.GetValue(InputScriptOption),
+        TouchOverlay = parse.GetValue(TouchOverlayOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -74,6 +81,7 @@ internal static class AppCommandLine
         { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
+        { InputScriptPath: "" } => "--input-script must name a file",
         _ => null,
     };
 

@@ -2,6 +2,8 @@ using Fireworks.App.Desktop;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Input;
+using Fireworks.Engine.Input.Scripting;
 using Fireworks.Game.Content;
 using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Content.Ui;
@@ -16,6 +18,18 @@ public static class GameApp
     private static int Run(RunOptions options)
     {
         if (options.ExportSoundsDirectory is { } soundsDir) return ExportSounds(soundsDir);
+
+        InputScript? script;
+        try
+        {
+            script = options.InputScriptPath is { } path ? InputScript.Load(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"fireworks: cannot use the input script '{options.InputScriptPath}': {e.Message}");
+            return 2;
+        }
+
         World world;
         try
         {
@@ -24,6 +38,9 @@ public static class GameApp
             {
                 if (level >= LogLevel.Info || options.Headless) Console.Error.WriteLine(line);
             };
+            var input = InputSystem.For(world);
+            input.Overlay.Visible = options.TouchOverlay;
+            if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
         }

@@ -1,5 +1,6 @@
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
 
 namespace Fireworks.App.Desktop;
@@ -27,7 +28,9 @@ internal static class DesktopHost
         using var window = DesktopWindow.Open(display);
         using var renderer = new FrameRenderer();
         using var parts = new DesktopParts();
-        using var sound = DesktopAudio.Open(world);
+        using var sound = DesktopAudio.Open(world.Log);
+        DesktopInput.Attach(world);
+        parts.UiDrawers.Add(new TouchOverlayDrawer(InputSystem.For(world).Overlay));
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             window.Apply(display);
@@ -35,7 +38,7 @@ internal static class DesktopHost
             FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
             renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             foreach (var audio in parts.Audio) audio.Update(world);
-            sound.Update();
+            sound.Update(world);
             DesktopWindow.Present(renderer.Picture);
             options.FramePresented?.Invoke(renderer);
         }

@@ -5,9 +5,15 @@ namespace Fireworks.Engine.Input;
 /// <summary>
 /// Drives the overlay's four axes from real devices so a desktop player walks and looks without touching
 /// the on-screen sticks: W/A/S/D and the left stick move, the captured mouse and the right stick look.
+/// The mouse reads as a speed averaged over about one physics step, since the look axes are sampled once a
+/// step while frames may come faster.
 /// </summary>
 public sealed class DeviceAxisFeed
 {
+    public const float MouseWindowSeconds = 0.02f;
+
+    private readonly Queue<(Vector2 Delta, float Seconds)> mouseFrames = new();
+
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
@@ -30,13 +36,23 @@ public sealed class DeviceAxisFeed
         var look = StickDeadzone.Apply(devices.Gamepad.Connected ? devices.Gamepad.RightStick : default);
         overlay.Feed(MouseX, look.X);
         overlay.Feed(MouseY, look.Y);
-        if (devices.Mouse.Captured && unscaledDeltaTime > 0f)
-        {
-            // Screen y grows downwards; looking up is positive.
-            var rate = devices.Mouse.Delta / (unscaledDeltaTime * MousePixelsPerSecondForFullAxis);
-            overlay.Feed(MouseX, rate.X);
-            overlay.Feed(MouseY, -rate.Y);
-        }
+        var speed = MouseSpeed(devices.Mouse.Captured ? devices.Mouse.Delta : Vector2.Zero, unscaledDeltaTime);
+        // Screen y grows downwards; looking up is positive.
+        overlay.Feed(MouseX, speed.X / MousePixelsPerSecondForFullAxis);
+        overlay.Feed(MouseY, -speed.Y / MousePixelsPerSecondForFullAxis);
+    }
+
+    /// <summary>Pixels a second over the frames of the last <see cref="MouseWindowSeconds"/> (at least this one).</summary>
+    private Vector2 MouseSpeed(Vector2 delta, float seconds)
+    {
+        mouseFrames.Enqueue((delta, seconds));
+        float windowSeconds = 0f;
+        foreach (var frame in mouseFrames) windowSeconds += frame.Seconds;
+        while (mouseFrames.Count > 1 && windowSeconds - mouseFrames.Peek().Seconds >= MouseWindowSeconds)
+            windowSeconds -= mouseFrames.Dequeue().Seconds;
+        var windowDelta = Vector2.Zero;
+        foreach (var frame in mouseFrames) windowDelta += frame.Delta;
+        return windowSeconds > 0f ? windowDelta / windowSeconds : Vector2.Zero;
     }
 
     private static float Axis(KeyboardState keys, Key positive, Key negative) =>

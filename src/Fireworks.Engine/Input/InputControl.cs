@@ -51,7 +51,8 @@ internal sealed class AnyKeyControl() : InputControl(InputDeviceKind.Keyboard, "
 {
     public override float ReadMagnitude(DeviceState state) => state.Keyboard.AnyDown ? 1f : 0f;
 
-    public override void Actuate(DeviceState state, bool pressed) => state.Keyboard.Set(Key.Space, pressed);
+    // A scripted press holds a key no binding names, so it reads as "any key" and nothing else.
+    public override void Actuate(DeviceState state, bool pressed) => state.Keyboard.Set(Key.None, pressed);
 }
 
 internal sealed class MouseButtonControl(string name, string displayName, MouseButton button)

@@ -3,6 +3,7 @@ namespace Fireworks.Engine.Input;
 /// <summary>Keyboard keys the engine knows by name.</summary>
 public enum Key
 {
+    /// <summary>No key of its own; a scripted "any key" press holds it.</summary>
     None,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,

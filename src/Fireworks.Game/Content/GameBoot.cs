@@ -1,4 +1,5 @@
 using Fireworks.Engine.Input;
+using Fireworks.Engine.Physics;
 using Fireworks.Engine.Storage;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes;
@@ -25,6 +26,7 @@ public static class GameBoot
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         UiSystem.Of(world);
         TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
+        world.AddPhysics();
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

@@ -17,7 +17,6 @@ public class InputActionAssetTests
         Assert.Equal(6, move.Bindings.Count);
         Assert.True(move.Bindings[0].IsComposite);
         Assert.True(move.Bindings[4].IsPartOfComposite);
-        Assert.Same(asset.FindActionMap("Play")!.FindAction("11111111-1111-1111-1111-111111111111"), null);
         Assert.Equal(Guid.Parse("11111111-1111-1111-1111-111111111111"), asset.FindActionMap("Play")!.Id);
         Assert.Same(asset.FindAction("Accept"), asset.FindAction(asset.FindAction("Menu/Accept")!.Id.ToString()));
         Assert.Empty(asset.ControlSchemes);

@@ -106,10 +106,25 @@ public class TouchOverlayTests
         host.StepFrame();
         Assert.Equal(0f, input.Overlay.GetAxisRaw("Mouse X"));
         input.Devices.Mouse.Captured = true;
-        host.StepFrame();
+        host.StepFrames(2);
         float perSecond = 10f / HeadlessHost.FrameSeconds / input.AxisFeed.MousePixelsPerSecondForFullAxis;
         Assert.Equal(perSecond, input.Overlay.GetAxisRaw("Mouse X"), 3);
         Assert.Equal(-perSecond / 2f, input.Overlay.GetAxisRaw("Mouse Y"), 3);
+    }
+
+    [Fact]
+    public void Mouse_look_is_the_speed_over_the_last_physics_step_so_fast_frames_lose_no_motion()
+    {
+        var (host, input) = Overlay();
+        input.Devices.Mouse.Captured = true;
+        var axis = new List<float>();
+        foreach (var delta in new[] { 20f, 0f, 0f, 0f, 0f })
+        {
+            input.Devices.Mouse.Delta = new Vector2(delta, 0f);
+            host.StepFrame(0.005f);
+            axis.Add(input.Overlay.GetAxisRaw("Mouse X") * input.AxisFeed.MousePixelsPerSecondForFullAxis);
+        }
+        Assert.Equal([4000f, 2000f, 1333.3f, 1000f, 0f], axis.Select(a => MathF.Round(a, 1)));
     }
 
     [Theory]

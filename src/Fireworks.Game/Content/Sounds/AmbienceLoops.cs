@@ -20,15 +20,14 @@ internal static class AmbienceLoops
     {
         var low = new Svf(400f, 1.2f);
         var high = new Svf(3000f, 1f);
-        var gust = new Svf(0.3f, 0.7f);
-        var flutter = new Svf(3f, 0.7f);
+        var gusts = Wander(rng, b.Length, 0.4f, 0.15f, 1f);
+        var flutter = Wander(rng, b.Length, 6f, 0.4f, 1.3f);
         for (int i = 0; i < b.Length; i++)
         {
-            float g = Math.Clamp(0.5f + 60f * gust.LowPass(rng.Noise()), 0.1f, 1f);
-            float f = 1f + 6f * flutter.LowPass(rng.Noise());
+            float g = gusts[i];
             low.Tune(250f + 600f * g);
             float n = rng.Noise();
-            b[i] += (low.BandPass(n) * g + high.BandPass(n) * 0.08f * g * f) * amount;
+            b[i] += (low.BandPass(n) * g + high.BandPass(n) * 0.08f * g * flutter[i]) * amount;
         }
     }
 
@@ -37,12 +36,11 @@ internal static class AmbienceLoops
     {
         var b = Buffer(Length + Fade);
         var traffic = new Svf(180f, 0.8f);
-        var swell = new Svf(0.2f, 0.7f);
+        var swell = Wander(rng, b.Length, 0.25f, 0.2f, 1f);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i * Dt;
-            float s = Math.Clamp(0.5f + 80f * swell.LowPass(rng.Noise()), 0.2f, 1f);
-            b[i] = traffic.LowPass(rng.Noise()) * 2.5f * s + 0.05f * MathF.Sin(2f * MathF.PI * 60f * t) + 0.03f * MathF.Sin(2f * MathF.PI * 120f * t);
+            b[i] = traffic.LowPass(rng.Noise()) * 2.5f * swell[i] + 0.05f * MathF.Sin(2f * MathF.PI * 60f * t) + 0.03f * MathF.Sin(2f * MathF.PI * 120f * t);
         }
         Wind(b, rng, 0.25f);
         var horn = Instruments.Pad(Note(58), 0.7f, 900f);
@@ -107,7 +105,7 @@ internal static class AmbienceLoops
             Add(b, ImpactSounds.Impact(rng, Surface.Rock, 1f), Samples(t + 0.31f), 0.15f);
         }
         for (int s = 0; s < 2; s++)
-            NoiseBurst(b, rng, Samples(rng.Range(1f, 8f)), 4500f, 0.6f, 0.35f, 0.05f, 0.4f);
+            NoiseBurst(b, rng, Samples(rng.Range(1f, 8f)), 4500f, 0.6f, 0.12f, 0.05f, 0.4f);
         Echo(b, 0.17f, 0.35f, 0.3f);
         return Seamless(b, Fade);
     }

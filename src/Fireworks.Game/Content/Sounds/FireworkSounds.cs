@@ -2,19 +2,18 @@ using static Fireworks.Game.Content.Sounds.Synth;
 
 namespace Fireworks.Game.Content.Sounds;
 
-/// <summary>Fuses, jets, spins, sparkles, crackles, pops and explosions of the fireworks and their projectiles.</summary>
-internal static class FireworkSounds
+/// <summary>The burning sounds of fireworks: fuses, jets, spins, sparkle and crackle fountains, whistles and engines.</summary>
+internal static partial class FireworkSounds
 {
     /// <summary>A burning fuse: bright hiss that flickers, with sparks spitting; loops.</summary>
     public static float[] Fuse(SynthRandom rng)
     {
         var b = Buffer(2.1f);
         var hiss = new Svf(4500f, 0.8f);
-        var flicker = new Svf(12f, 0.7f);
+        var flicker = Wander(rng, b.Length, 14f, 0.35f, 1f);
         for (int i = 0; i < b.Length; i++)
         {
-            float amp = 0.55f + 2.5f * flicker.LowPass(rng.Noise());
-            b[i] = hiss.BandPass(rng.Noise()) * Math.Clamp(amp, 0.15f, 1.2f);
+            b[i] = hiss.BandPass(rng.Noise()) * flicker[i];
             if (rng.Value() < 0.0009f) NoiseBurst(b, rng, i, 6000f, 1.5f, rng.Range(0.6f, 1.4f), 0.0003f, 0.003f);
         }
         return Seamless(b, 0.1f);
@@ -26,11 +25,10 @@ internal static class FireworkSounds
         var b = Buffer(2.2f);
         var rush = new Svf(1400f, 0.6f);
         var whistle = new Svf(2400f, 28f);
-        var wobble = new Svf(4f, 0.7f);
+        var wobble = Wander(rng, b.Length, 4f, -1f, 1f);
         for (int i = 0; i < b.Length; i++)
         {
-            float w = wobble.LowPass(rng.Noise()) * 40f;
-            whistle.Tune(2400f * (1f + w * 0.06f) + 150f * MathF.Sin(i * Dt * 2f * MathF.PI * 0.9f));
+            whistle.Tune(2400f * (1f + wobble[i] * 0.05f) + 150f * MathF.Sin(i * Dt * 2f * MathF.PI * 0.9f));
             float n = rng.Noise();
             b[i] = rush.LowPass(n) * 0.8f + whistle.BandPass(n) * 3f;
         }
@@ -91,94 +89,6 @@ internal static class FireworkSounds
                 at += Samples(rng.Range(0.008f, 0.04f));
             }
         }
-    }
-
-    /// <summary>The thump and crack of a shell or charge bursting; <paramref name="size"/> 1 is a small pop.</summary>
-    private static void Bang(float[] b, SynthRandom rng, int at, float size)
-    {
-        NoiseBurst(b, rng, at, 2500f, 0.5f, 0.9f, 0.0002f, 0.004f + 0.004f * size);
-        Partial(b, at, 95f / MathF.Sqrt(size), 0.9f, 0.05f * size, glide: 0.3f);
-        NoiseBurst(b, rng, at, 350f / size, 0.6f, 1.1f, 0.001f, 0.03f * size);
-    }
-
-    /// <summary>A pop that leaves a brief coloured fizz.</summary>
-    public static float[] PopSparkle(SynthRandom rng)
-    {
-        var b = Buffer(1.1f);
-        Bang(b, rng, 0, 1.2f);
-        var hiss = new Svf(6500f, 0.7f);
-        for (int i = Samples(0.03f); i < b.Length; i++)
-        {
-            float t = i * Dt;
-            b[i] += hiss.HighPass(rng.Noise()) * 0.2f * Decay(t, 0.3f);
-            if (rng.Value() < 0.008f * Decay(t, 0.35f)) NoiseBurst(b, rng, i, 7000f, 2f, 0.35f, 0.0002f, 0.0015f);
-        }
-        return b;
-    }
-
-    /// <summary>A pop followed by a spray of crackles.</summary>
-    public static float[] PopCrackle(SynthRandom rng)
-    {
-        var b = Buffer(1.2f);
-        Bang(b, rng, 0, 1.2f);
-        Crackle(b, rng, Samples(0.06f), Samples(0.8f), 120f, 0.7f);
-        return b;
-    }
-
-    /// <summary>A deep explosion: sharp crack, a low boom falling in pitch and a long rolling tail.</summary>
-    public static float[] Explode(SynthRandom rng) => Blast(rng, 2.8f, 1f);
-
-    /// <summary>A mortar shell bursting overhead: like the explosion, a little brighter and shorter.</summary>
-    public static float[] MortarExplode(SynthRandom rng) => Blast(rng, 2.2f, 0.8f);
-
-    private static float[] Blast(SynthRandom rng, float seconds, float depth)
-    {
-        var b = Buffer(seconds);
-        NoiseBurst(b, rng, 0, 1800f, 0.4f, 1f, 0.0002f, 0.006f);
-        Partial(b, 0, 62f / depth, 1.3f, 0.22f * depth, glide: 0.45f, attack: 0.003f);
-        Partial(b, 0, 41f / depth, 0.9f, 0.35f * depth, glide: 0.6f, attack: 0.004f);
-        var body = new Svf(600f, 0.7f);
-        var tail = new Svf(200f, 0.8f);
-        var roll = new Svf(3f, 0.7f);
-        for (int i = 0; i < b.Length; i++)
-        {
-            float t = i * Dt;
-            body.Tune(120f + 900f * Decay(t, 0.08f) / depth);
-            float n = rng.Noise();
-            float rumble = 1f + 12f * roll.LowPass(rng.Noise());
-            b[i] += body.LowPass(n) * 1.6f * Hit(t, 0.004f, 0.18f * depth);
-            b[i] += tail.LowPass(n) * 2.2f * Hit(t, 0.05f, 0.7f * depth) * Math.Clamp(rumble, 0.3f, 1.8f);
-        }
-        Echo(b, 0.19f, 0.35f, 0.25f);
-        for (int i = 0; i < b.Length; i++) b[i] = Drive(b[i], 1.5f) * Edges(i, b.Length, 0f, 0.3f);
-        return b;
-    }
-
-    /// <summary>A mortar firing: a hollow thump out of the tube and a puff of air.</summary>
-    public static float[] MortarBlastOff(SynthRandom rng)
-    {
-        var b = Buffer(0.8f);
-        Partial(b, 0, 150f, 1f, 0.07f, glide: 0.15f, attack: 0.002f);
-        Partial(b, 0, 75f, 0.8f, 0.1f, glide: 0.5f, attack: 0.002f);
-        NoiseBurst(b, rng, 0, 900f, 0.6f, 0.9f, 0.002f, 0.06f);
-        NoiseBurst(b, rng, Samples(0.02f), 3000f, 0.8f, 0.25f, 0.01f, 0.12f);
-        return b;
-    }
-
-    /// <summary>A paper ball launched: a soft pop and a short rush of air.</summary>
-    public static float[] PaperBallShoot(SynthRandom rng)
-    {
-        var b = Buffer(0.6f);
-        Partial(b, 0, 220f, 0.8f, 0.03f, glide: 0.2f);
-        NoiseBurst(b, rng, 0, 1200f, 0.7f, 0.7f, 0.002f, 0.05f);
-        var whoosh = new Svf(800f, 2f);
-        for (int i = 0; i < b.Length; i++)
-        {
-            float t = i * Dt;
-            whoosh.Tune(800f + 3000f * t);
-            b[i] += whoosh.BandPass(rng.Noise()) * 0.5f * Hit(t, 0.03f, 0.12f);
-        }
-        return b;
     }
 
     /// <summary>A spent charge dying: the hiss sputters, thins and stops.</summary>
@@ -249,38 +159,6 @@ internal static class FireworkSounds
         return b;
     }
 
-    /// <summary>One firecracker: a very sharp bang with a short ring of the street around it.</summary>
-    public static float[] Firecracker(SynthRandom rng)
-    {
-        var b = Buffer(0.5f);
-        Bang(b, rng, 0, 0.7f);
-        NoiseBurst(b, rng, 0, 4000f, 0.5f, 1f, 0.0001f, 0.003f);
-        Echo(b, 0.06f, 0.3f, 0.3f);
-        return b;
-    }
-
-    /// <summary>A crackler going off: a rapid, uneven string of small bangs.</summary>
-    public static float[] Crackler(SynthRandom rng)
-    {
-        var b = Buffer(2.3f);
-        float t = 0.01f;
-        while (t < 2f)
-        {
-            Bang(b, rng, Samples(t), rng.Range(0.35f, 0.7f));
-            t += rng.Range(0.02f, 0.11f);
-        }
-        for (int i = 0; i < b.Length; i++) b[i] *= Edges(i, b.Length, 0f, 0.3f);
-        return b;
-    }
-
-    /// <summary>The crackler's last pop.</summary>
-    public static float[] CracklerPop(SynthRandom rng)
-    {
-        var b = Buffer(0.3f);
-        Bang(b, rng, 0, 0.5f);
-        return b;
-    }
-
     /// <summary>The capsule's engine: a low buzzing roar; loops.</summary>
     public static float[] Capsule(SynthRandom rng)
     {
@@ -312,34 +190,12 @@ internal static class FireworkSounds
         return b;
     }
 
-    /// <summary>Plastic cracking and splitting: a quick run of bright crunches.</summary>
-    public static float[] PlasticWreak(SynthRandom rng)
-    {
-        var b = Buffer(0.6f);
-        float t = 0f;
-        while (t < 0.35f)
-        {
-            NoiseBurst(b, rng, Samples(t), rng.Range(1200f, 3500f), 4f, rng.Range(0.5f, 1f), 0.0005f, rng.Range(0.004f, 0.015f));
-            t += rng.Range(0.01f, 0.05f);
-        }
-        return b;
-    }
-
     /// <summary>A paper ball's crackling trail.</summary>
     public static float[] PaperBallCrackles(SynthRandom rng)
     {
         var b = Buffer(1.3f);
         Crackle(b, rng, 0, b.Length - Samples(0.1f), 70f, 0.8f);
         for (int i = 0; i < b.Length; i++) b[i] *= Edges(i, b.Length, 0.02f, 0.4f);
-        return b;
-    }
-
-    /// <summary>A rocket's warhead popping in the air with a few crackles.</summary>
-    public static float[] MissilePop(SynthRandom rng)
-    {
-        var b = Buffer(0.8f);
-        Bang(b, rng, 0, 1f);
-        Crackle(b, rng, Samples(0.05f), Samples(0.4f), 50f, 0.5f);
         return b;
     }
 }

@@ -29,7 +29,7 @@ internal static class MusicLoops
                 AddWrapped(b, Pluck(Note(note + 12), beat * 1.8f, 0.6f), Samples(at), step % 2 == 0 ? 0.18f : 0.12f);
             }
         }
-        Echo(b, beat * 0.75f, 0.3f, 0.25f);
+        Echo(b, beat * 0.75f, 0.3f, 0.25f, looped: true);
         return b;
     }
 

@@ -23,7 +23,7 @@ public static class SoundCatalogue
     private const WhatSoundType Fx = WhatSoundType.effect;
     private const WhatSoundType Ui = WhatSoundType.ui;
 
-    private static readonly Lazy<IReadOnlyList<(string Name, SoundThing Thing)>> Made = new(MakeAll);
+    private static readonly Lazy<IReadOnlyList<(string Name, SoundThing Thing)>> Made = new(Synthesise);
 
     internal static readonly SoundRecipe[] Recipes =
     [
@@ -79,15 +79,15 @@ public static class SoundCatalogue
         new("openFireworkStand", -1, 0.5f, Ui, OpenFireworkStand),
         new("openConstruction", -1, 0.5f, Ui, OpenConstruction),
         new("switchContainer", -1, 0.5f, Ui, SwitchContainer),
-        new("changePowder", -1, 0.5f, Ui, ChangePowder),
-        new("switchFireworkStandSelection", -1, 0.4f, Ui, SwitchSelection),
-        new("hoverButton", -1, 0.3f, Ui, Hover),
+        new("changePowder", -1, 0.35f, Ui, ChangePowder),
+        new("switchFireworkStandSelection", -1, 0.25f, Ui, SwitchSelection),
+        new("hoverButton", -1, 0.15f, Ui, Hover),
         new("openPause", -1, 0.5f, Ui, OpenPause),
-        new("uiButton", -1, 0.5f, Ui, Button),
-        new("uiToggle", -1, 0.5f, Ui, Toggle),
+        new("uiButton", -1, 0.3f, Ui, Button),
+        new("uiToggle", -1, 0.3f, Ui, Toggle),
         new("uiSwitchArea", -1, 0.5f, Ui, SwitchArea),
         new("uiSelectChallenge", -1, 0.5f, Ui, SelectChallenge),
-        new("uiBack", -1, 0.5f, Ui, Back),
+        new("uiBack", -1, 0.3f, Ui, Back),
         new("foundCapy", -1, 0.7f, Fx, FoundCapy),
         new("foundEasterEgg", -1, 0.7f, Fx, FoundEasterEgg),
         new("popup", -1, 0.6f, Ui, Popup),
@@ -119,7 +119,8 @@ public static class SoundCatalogue
         }
     }
 
-    private static List<(string, SoundThing)> MakeAll()
+    /// <summary>Makes every clip afresh, in parallel; <see cref="Entries"/> keeps the first result for the process.</summary>
+    public static IReadOnlyList<(string Name, SoundThing Thing)> Synthesise()
     {
         var made = new (string, SoundThing)[Recipes.Length];
         Parallel.For(0, Recipes.Length, i =>

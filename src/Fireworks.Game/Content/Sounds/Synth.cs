@@ -68,15 +68,21 @@ internal static class Synth
             dst[offset + i] += filter.BandPass(rng.Noise()) * amp * Hit(i * Dt, attack, tau);
     }
 
-    /// <summary>Feedback echoes: a cheap sense of space for caves, hangars and blasts.</summary>
-    public static void Echo(float[] buffer, float delay, float feedback, float wet)
+    /// <summary>
+    /// Feedback echoes: a cheap sense of space for caves, hangars and blasts. A <paramref name="looped"/>
+    /// buffer first hears itself once, so its start carries the echoes of its own end.
+    /// </summary>
+    public static void Echo(float[] buffer, float delay, float feedback, float wet, bool looped = false)
     {
         int d = Samples(delay);
         var line = new float[d];
-        for (int i = 0; i < buffer.Length; i++)
+        int p = 0;
+        if (looped)
+            for (; p < buffer.Length; p++) line[p % d] = buffer[p] + line[p % d] * feedback;
+        for (int i = 0; i < buffer.Length; i++, p++)
         {
-            float delayed = line[i % d];
-            line[i % d] = buffer[i] + delayed * feedback;
+            float delayed = line[p % d];
+            line[p % d] = buffer[i] + delayed * feedback;
             buffer[i] += delayed * wet;
         }
     }
@@ -104,6 +110,29 @@ internal static class Synth
             loop[i] = loop[i] * MathF.Sqrt(t) + buffer[length + i] * MathF.Sqrt(1f - t);
         }
         return loop;
+    }
+
+    /// <summary>
+    /// A smooth random curve from <paramref name="min"/> to <paramref name="max"/> that drifts to a new
+    /// value about <paramref name="rate"/> times a second: gusts, swells and wobbles.
+    /// </summary>
+    public static float[] Wander(SynthRandom rng, int length, float rate, float min, float max)
+    {
+        var curve = new float[length];
+        int span = Math.Max(1, Samples(1f / rate));
+        float from = rng.Range(min, max), to = rng.Range(min, max);
+        for (int i = 0; i < length; i++)
+        {
+            int k = i % span;
+            if (k == 0 && i > 0)
+            {
+                from = to;
+                to = rng.Range(min, max);
+            }
+            float x = (float)k / span;
+            curve[i] = Lerp(from, to, x * x * (3f - 2f * x));
+        }
+        return curve;
     }
 
     /// <summary>Soft saturation for grit.</summary>

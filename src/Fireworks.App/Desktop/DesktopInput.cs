@@ -1,0 +1,128 @@
+using System.Numerics;
+using Fireworks.Engine.Core;
+using Fireworks.Engine.Input;
+using Fireworks.Engine.Input.Overlay;
+using Raylib_cs;
+using Key = Fireworks.Engine.Input.Key;
+using PadButton = Fireworks.Engine.Input.GamepadButton;
+using RaylibButton = Raylib_cs.GamepadButton;
+using RaylibMouse = Raylib_cs.MouseButton;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>
+/// Reads the window's keyboard, mouse and first gamepad into the input system each frame, and captures
+/// the pointer (hidden, locked) while the game asks for it and the touch overlay is not in use. The free
+/// pointer presses the overlay's keys and sticks while the overlay is shown.
+/// </summary>
+internal sealed class DesktopInput : IDeviceSource
+{
+    /// <summary>Pointer id of the mouse on the touch overlay.</summary>
+    public const int MousePointerId = 0;
+
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
+    private static readonly (PadButton Button, RaylibButton Raylib)[] Buttons =
+    [
+        (PadButton.South, RaylibButton.RightFaceDown), (PadButton.East, RaylibButton.RightFaceRight),
+        (PadButton.West, RaylibButton.RightFaceLeft), (PadButton.North, RaylibButton.RightFaceUp),
+        (PadButton.LeftShoulder, RaylibButton.LeftTrigger1), (PadButton.RightShoulder, RaylibButton.RightTrigger1),
+        (PadButton.LeftStickPress, RaylibButton.LeftThumb), (PadButton.RightStickPress, RaylibButton.RightThumb),
+        (PadButton.Start, RaylibButton.MiddleRight), (PadButton.Select, RaylibButton.MiddleLeft),
+        (PadButton.DpadUp, RaylibButton.LeftFaceUp), (PadButton.DpadDown, RaylibButton.LeftFaceDown),
+        (PadButton.DpadLeft, RaylibButton.LeftFaceLeft), (PadButton.DpadRight, RaylibButton.LeftFaceRight),
+    ];
+
+    private bool captured;
+
+    /// <summary>Makes this the world's device source; Escape becomes the game's back key instead of closing the window.</summary>
+    public static void Attach(World world)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        InputSystem.For(world).Source = new DesktopInput();
+    }
+
+    public void Read(DeviceState devices, InputSystem input)
+    {
+        bool captureChanged = UpdateCapture(input);
+        foreach (var (key, raylib) in Keys) devices.Keyboard.Set(key, Raylib.IsKeyDown(raylib));
+        ReadMouse(devices.Mouse, captureChanged);
+        ReadGamepad(devices.Gamepad);
+
+        devices.Pointers.Clear();
+        if (input.Overlay.Visible && !captured && Raylib.IsMouseButtonDown(RaylibMouse.Left))
+        {
+            var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            devices.Pointers.Add(new PointerState(MousePointerId, ReferenceScreen.FromWindow(Raylib.GetMousePosition(), window), IsTouch: false));
+        }
+    }
+
+    // The overlay needs a free pointer; everywhere else play captures it and menus release it.
+    private bool UpdateCapture(InputSystem input)
+    {
+        bool want = input.CursorLockRequested && !input.Overlay.Visible && Raylib.IsWindowFocused();
+        if (want == captured) return false;
+        captured = want;
+        if (want) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+        return true;
+    }
+
+    // Capturing or releasing moves the pointer; that jump is not the player's motion.
+    private void ReadMouse(MouseState mouse, bool captureChanged)
+    {
+        mouse.Captured = captured;
+        mouse.Position = Raylib.GetMousePosition();
+        mouse.Delta = captureChanged ? Vector2.Zero : Raylib.GetMouseDelta();
+        mouse.Scroll = Raylib.GetMouseWheelMoveV();
+        mouse.Set(Engine.Input.MouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouse.Left));
+        mouse.Set(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouse.Right));
+        mouse.Set(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(RaylibMouse.Middle));
+    }
+
+    private static void ReadGamepad(GamepadState pad)
+    {
+        pad.Connected = Raylib.IsGamepadAvailable(0);
+        if (!pad.Connected)
+        {
+            pad.Clear();
+            return;
+        }
+        pad.Name = Raylib.GetGamepadName_(0) is { Length: > 0 } name ? name : "Gamepad";
+        foreach (var (button, raylib) in Buttons) pad.Set(button, Raylib.IsGamepadButtonDown(0, raylib));
+        // Raylib's stick y grows downwards and its triggers rest at -1.
+        pad.LeftStick = new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY));
+        pad.RightStick = new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY));
+        pad.LeftTrigger = (Axis(GamepadAxis.LeftTrigger) + 1f) / 2f;
+        pad.RightTrigger = (Axis(GamepadAxis.RightTrigger) + 1f) / 2f;
+    }
+
+    private static float Axis(GamepadAxis axis) => Raylib.GetGamepadAxisMovement(0, axis);
+
+    private static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) list.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        for (int i = 0; i < 10; i++) list.Add((Key.Numpad0 + i, KeyboardKey.Kp0 + i));
+        list.AddRange(
+        [
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Tab, KeyboardKey.Tab),
+            (Key.Escape, KeyboardKey.Escape), (Key.Backspace, KeyboardKey.Backspace), (Key.Delete, KeyboardKey.Delete),
+            (Key.Insert, KeyboardKey.Insert), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
+            (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftCtrl, KeyboardKey.LeftControl), (Key.RightCtrl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.UpArrow, KeyboardKey.Up), (Key.DownArrow, KeyboardKey.Down),
+            (Key.LeftArrow, KeyboardKey.Left), (Key.RightArrow, KeyboardKey.Right),
+            (Key.NumpadEnter, KeyboardKey.KpEnter), (Key.Minus, KeyboardKey.Minus), (Key.Equals, KeyboardKey.Equal),
+            (Key.Comma, KeyboardKey.Comma), (Key.Period, KeyboardKey.Period), (Key.Slash, KeyboardKey.Slash),
+            (Key.Semicolon, KeyboardKey.Semicolon), (Key.Quote, KeyboardKey.Apostrophe),
+            (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket),
+            (Key.Backslash, KeyboardKey.Backslash), (Key.Backquote, KeyboardKey.Grave),
+        ]);
+        return [.. list];
+    }
+}

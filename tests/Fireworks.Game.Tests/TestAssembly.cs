@@ -1,0 +1,2 @@
+// The game's services register themselves in static fields, so game tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
