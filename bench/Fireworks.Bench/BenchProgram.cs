@@ -6,6 +6,8 @@ internal static class BenchProgram
     private static readonly Dictionary<string, (string Usage, Func<string[], Figures> Run)> Scenarios = new()
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
+        ["particles"] = ("particles N", Particles.Run),
+        ["render-scene"] = ("render-scene N L", RenderScene.Run),
     };
 
     public static int Run(string[] args)

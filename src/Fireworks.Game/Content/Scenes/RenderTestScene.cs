@@ -1,4 +1,5 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 
 namespace Fireworks.Game.Content.Scenes;
 
@@ -14,7 +15,7 @@ public static class RenderTestScene
     public static void Build(Scene scene)
     {
         var concrete = new Material("Concrete", Color.White, Textures.Concrete) { TextureScale = new Vector2(0.25f) };
-        Prop(scene, "Floor", Meshes.Plane(40f, 40f), concrete, Vector3.Zero);
+        FloorTiles.Lay(scene, "Floor", concrete, new Vector2(40f, 40f));
         Prop(scene, "Wall", Meshes.Box(new Vector3(12f, 3f, 0.4f)), new Material("Brick", Color.White, Textures.Brick) { TextureScale = new Vector2(0.33f) }, new Vector3(0f, 1.5f, 6f));
 
         var wood = new Material("Wood", Color.White, Textures.Wood) { TextureScale = new Vector2(0.8f) };
