@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Rendering;
 
@@ -29,15 +28,8 @@ internal static class Particles
         host.LoadScene("Bench");
         host.Advance(BenchParticles.Lifetime + 0.5f);
         Warmup.Run(host);
-        var samples = new List<double>(MeasuredFrames);
-        var watch = new Stopwatch();
-        for (int f = 0; f < MeasuredFrames; f++)
-        {
-            watch.Restart();
-            host.StepFrame();
-            samples.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        double median = Warmup.MedianFrameMs(host, MeasuredFrames);
         alive = RenderWorld.Of(host.World).ParticleCount;
-        return Stats.Median(samples);
+        return median;
     }
 }
