@@ -90,10 +90,9 @@ public static class RenderTestScene
             p.MaxParticles = 4000;
             p.StartLifetime = new FloatRange(0.15f, 0.35f);
             p.StartSpeed = new FloatRange(0.8f, 2f);
-            p.StartSize = new FloatRange(0.04f, 0.07f);
+            p.StartSize = new FloatRange(0.08f, 0.14f);
             p.StartColor = new Color(1.5f, 4f, 1.2f);
             p.Drag = 2f;
-            p.TrailLength = 0.03f;
             p.ColorOverLifetime = ParticleGradient.FadeOut();
         });
         crackle.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -134,7 +133,7 @@ public static class RenderTestScene
             p.StartLifetime = new FloatRange(3f, 4.5f);
             p.StartSpeed = new FloatRange(0.5f, 1.1f);
             p.StartSize = new FloatRange(0.7f, 1.1f);
-            p.StartColor = new Color(0.6f, 0.6f, 0.65f, 0.4f);
+            p.StartColor = new Color(0.6f, 0.6f, 0.65f, 0.3f);
             p.GravityModifier = -0.03f;
             p.Drag = 0.3f;
             p.SizeOverLifetime = ParticleCurve.Linear(1f, 3.5f);
