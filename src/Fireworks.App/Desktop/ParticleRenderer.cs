@@ -15,6 +15,9 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Quads per draw call: 16-bit indices reach 65,536 corners.</summary>
     public const int BatchQuads = 16384;
 
+    /// <summary>Smoke is matter, not light: however close a lamp, it never shines brighter than this.</summary>
+    private const float MaxSmokeLight = 0.9f;
+
     private readonly ShaderUniforms shader;
     private readonly Material material;
     private readonly Texture2D spark;
@@ -57,7 +60,7 @@ internal sealed class ParticleRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int QuadsDrawn { get; private set; }
 
-    /// <summary>Draws inside the caller's 3D mode; <paramref name="lightAt"/> tints smoke by the light around it.</summary>
+    /// <summary>Draws inside the caller's 3D mode; <paramref name="lightAt"/> (world position) tints smoke by the light around it.</summary>
     public void Draw(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
     {
         DrawCalls = 0;
@@ -69,7 +72,7 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.Additive);
         shader.Set("additive", 1);
         foreach (var ps in world.Particles)
-            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, Vector3.One);
+            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null);
         Flush(spark);
         Raylib.EndBlendMode();
 
@@ -82,7 +85,7 @@ internal sealed class ParticleRenderer : IDisposable
             smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
             Raylib.BeginBlendMode(BlendMode.Alpha);
             shader.Set("additive", 0);
-            foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt(ps.Transform.Position));
+            foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt);
             Flush(smoke);
             Raylib.EndBlendMode();
         }
@@ -91,8 +94,10 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void AddSystem(ParticleSystem ps, in ViewCamera view, Vector3 tint)
+    /// <summary>Adds a system's quads; <paramref name="lightAt"/>, when given, tints each particle by the light where it is.</summary>
+    private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt)
     {
+        var fromWorld = ps.SimulationToWorld;
         var texture = ps.Blend == ParticleBlend.Additive ? spark : smoke;
         var toWorld = ps.SimulationToWorld * Space.Mirror;
         var positions = ps.Positions;
@@ -114,6 +119,7 @@ internal sealed class ParticleRenderer : IDisposable
             var p = Vector3.Transform(positions[i], toWorld);
             float half = ps.SizeOf(i) * 0.5f;
             var c = ps.ColorOf(i);
+            var tint = lightAt is null ? Vector3.One : Vector3.Min(lightAt(Vector3.Transform(positions[i], fromWorld)), new Vector3(MaxSmokeLight));
             var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
             var tail = head;
             int v = quads * 4;

@@ -68,6 +68,7 @@ internal sealed partial class SceneRenderer : IDisposable
         float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         if (!view.Sees(centre, radius)) return;
 
+        SetObjectLights(centre, radius);
         var gpuMesh = assets.MeshFor(mesh);
         var model = Space.ModelMatrix(toWorld);
         foreach (var m in renderer.Materials)

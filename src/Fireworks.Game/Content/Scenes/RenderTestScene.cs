@@ -1,4 +1,5 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 
 namespace Fireworks.Game.Content.Scenes;
 
@@ -14,7 +15,7 @@ public static class RenderTestScene
     public static void Build(Scene scene)
     {
         var concrete = new Material("Concrete", Color.White, Textures.Concrete) { TextureScale = new Vector2(0.25f) };
-        Prop(scene, "Floor", Meshes.Plane(40f, 40f), concrete, Vector3.Zero);
+        FloorTiles.Lay(scene, "Floor", concrete, new Vector2(40f, 40f));
         Prop(scene, "Wall", Meshes.Box(new Vector3(12f, 3f, 0.4f)), new Material("Brick", Color.White, Textures.Brick) { TextureScale = new Vector2(0.33f) }, new Vector3(0f, 1.5f, 6f));
 
         var wood = new Material("Wood", Color.White, Textures.Wood) { TextureScale = new Vector2(0.8f) };
@@ -89,10 +90,9 @@ public static class RenderTestScene
             p.MaxParticles = 4000;
             p.StartLifetime = new FloatRange(0.15f, 0.35f);
             p.StartSpeed = new FloatRange(0.8f, 2f);
-            p.StartSize = new FloatRange(0.04f, 0.07f);
+            p.StartSize = new FloatRange(0.08f, 0.14f);
             p.StartColor = new Color(1.5f, 4f, 1.2f);
             p.Drag = 2f;
-            p.TrailLength = 0.03f;
             p.ColorOverLifetime = ParticleGradient.FadeOut();
         });
         crackle.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -133,7 +133,7 @@ public static class RenderTestScene
             p.StartLifetime = new FloatRange(3f, 4.5f);
             p.StartSpeed = new FloatRange(0.5f, 1.1f);
             p.StartSize = new FloatRange(0.7f, 1.1f);
-            p.StartColor = new Color(0.6f, 0.6f, 0.65f, 0.4f);
+            p.StartColor = new Color(0.6f, 0.6f, 0.65f, 0.3f);
             p.GravityModifier = -0.03f;
             p.Drag = 0.3f;
             p.SizeOverLifetime = ParticleCurve.Linear(1f, 3.5f);
