@@ -2,6 +2,7 @@ using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
+using Fireworks.Engine.UI;
 
 namespace Fireworks.App.Desktop;
 
@@ -30,6 +31,7 @@ internal static class DesktopHost
         using var parts = new DesktopParts();
         using var sound = DesktopAudio.Open(world.Log);
         DesktopInput.Attach(world);
+        TypingGuard.Install(InputSystem.For(world), UiSystem.Of(world));
         parts.UiDrawers.Add(new TouchOverlayDrawer(InputSystem.For(world).Overlay));
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {

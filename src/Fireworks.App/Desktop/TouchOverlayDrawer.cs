@@ -1,10 +1,14 @@
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.UI;
 
 namespace Fireworks.App.Desktop;
 
-/// <summary>Draws the touch overlay's sticks and keys over the interface.</summary>
+/// <summary>Draws the touch overlay's sticks and keys over the HUD; a shown menu hides them.</summary>
 internal sealed class TouchOverlayDrawer(TouchOverlay overlay) : IDesktopUiDrawer
 {
-    public void Draw(World world, UiSurface surface) => TouchOverlayView.Draw(overlay);
+    public void Draw(World world, UiSurface surface)
+    {
+        if (!UiSystem.Of(world).WantsPointer) TouchOverlayView.Draw(overlay);
+    }
 }

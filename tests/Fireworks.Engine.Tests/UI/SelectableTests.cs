@@ -1,3 +1,4 @@
+using Fireworks.Engine.Input;
 using Fireworks.Engine.UI;
 
 namespace Fireworks.Engine.Tests.UI;
@@ -152,5 +153,26 @@ public class SelectableTests
 
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, dropdown.Value);
+    }
+
+    private sealed class HeldE : IDeviceSource
+    {
+        public void Read(DeviceState devices, InputSystem input) => devices.Keyboard.Press(Key.E);
+    }
+
+    [Fact]
+    public void Game_keys_read_as_idle_only_while_a_field_is_typing()
+    {
+        var ui = new UiFixture();
+        var field = UiFixture.Add<InputField>(ui.Canvas("menu"), "name", new(0, 0), new(400, 60));
+        var input = InputSystem.For(ui.Host.World);
+        input.Source = new HeldE();
+        TypingGuard.Install(input, ui.Ui);
+
+        ui.Host.StepFrame();
+        Assert.True(input.Devices.Keyboard.IsDown(Key.E));
+        field.ActivateInputField();
+        ui.Host.StepFrame();
+        Assert.False(input.Devices.Keyboard.IsDown(Key.E));
     }
 }
