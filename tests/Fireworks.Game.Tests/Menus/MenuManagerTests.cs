@@ -147,6 +147,21 @@ public class MenuManagerTests
         Assert.Equal(2, ads.Requests(AdvertKind.GameStart));
     }
 
+    [Theory]
+    [InlineData(WhichArea.start, TheMenus.startscreen, 0)]
+    [InlineData(WhichArea.alley, TheMenus.pause, 1)]
+    public void Back_from_the_settings_returns_to_the_start_screen_in_the_start_area_else_to_the_pause_menu(WhichArea area, TheMenus after, int pauseAdverts)
+    {
+        using var f = new DispatcherFixture();
+        var scene = new GameObject("scene");
+        scene.AddComponent<Missions.TheSceneControl>(c => c.whatAreaIsThis = area);
+        f.Host.World.Spawn(scene);
+        Ui.OpenSettings();
+        Back(f);
+        Assert.Equal(after, Ui.whichMenuOpen);
+        Assert.Equal(pauseAdverts, Adverts.For(f.Host.World).Requests(AdvertKind.Pause));
+    }
+
     [Fact]
     public void The_stations_show_their_action_in_the_context_bar()
     {

@@ -40,15 +40,15 @@ internal static class Hud
 
     private static void Examine(GameObject root, TheUIManager ui)
     {
-        var panel = Panel(root, "Examine", Centre, new Vector2(330f, 110f), new Vector2(480f, 250f));
+        var panel = Panel(root, "Examine", Centre, new Vector2(330f, 120f), new Vector2(480f, 272f));
         ui.examineThing = panel;
         ui.examineText = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(430f, 52f), 40f, color: Accent);
         ui.examineType = Label(panel, "Type", TopLeft, new Vector2(28f, 70f), new Vector2(430f, 36f), 26f, color: TextDim);
-        var (use, useVerb) = PromptRow(panel, "Use", TopLeft, new Vector2(28f, 116f), WhichButtons.use, 38f);
+        var (use, useVerb) = PromptRow(panel, "Use", TopLeft, new Vector2(28f, 116f), WhichButtons.use, 42f);
         ui.examineUseType = useVerb;
         ui.examineContexts = [use];
-        ui.examineLightPopup = Verb(PromptRow(panel, "Light", TopLeft, new Vector2(28f, 160f), WhichButtons.light, 38f), t => t.GetUseType(UseType.light));
-        ui.examineStorePopup = Verb(PromptRow(panel, "Store", TopLeft, new Vector2(28f, 204f), WhichButtons.store, 38f), t => t.GetControlsName(ControlType.store));
+        ui.examineLightPopup = Verb(PromptRow(panel, "Light", TopLeft, new Vector2(28f, 166f), WhichButtons.light, 42f), t => t.GetUseType(UseType.light));
+        ui.examineStorePopup = Verb(PromptRow(panel, "Store", TopLeft, new Vector2(28f, 216f), WhichButtons.store, 42f), t => t.GetControlsName(ControlType.store));
         ui.examineStorePopup.SetActive(false);
         panel.SetActive(false);
 
@@ -62,12 +62,12 @@ internal static class Hud
 
     private static void Held(GameObject root, TheUIManager ui)
     {
-        var panel = Panel(root, "Held", BottomLeft, new Vector2(48f, -48f), new Vector2(500f, 236f));
+        var panel = Panel(root, "Held", BottomLeft, new Vector2(48f, -48f), new Vector2(500f, 250f));
         ui.heldObjectThing = panel;
         var name = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(450f, 52f), 38f, color: Accent);
-        var (light, lightVerb) = PromptRow(panel, "LightInHand", TopLeft, new Vector2(28f, 80f), WhichButtons.lightInHand, 38f);
-        var (drop, dropVerb) = PromptRow(panel, "Drop", TopLeft, new Vector2(28f, 126f), WhichButtons.use, 38f);
-        var (throwRow, throwVerb) = PromptRow(panel, "Throw", TopLeft, new Vector2(28f, 172f), WhichButtons.throW, 38f);
+        var (light, lightVerb) = PromptRow(panel, "LightInHand", TopLeft, new Vector2(28f, 80f), WhichButtons.lightInHand, 42f);
+        var (drop, dropVerb) = PromptRow(panel, "Drop", TopLeft, new Vector2(28f, 130f), WhichButtons.use, 42f);
+        var (throwRow, throwVerb) = PromptRow(panel, "Throw", TopLeft, new Vector2(28f, 180f), WhichButtons.throW, 42f);
         throwVerb.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.GetUseType(UseType.throwThing));
         ui.heldTexts = [name, dropVerb, throwVerb, lightVerb];
         ui.heldContexts = [light, drop, throwRow];

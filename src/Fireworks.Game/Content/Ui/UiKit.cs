@@ -162,7 +162,7 @@ public static class UiKit
     {
         var row = Node(parent, name, anchor, position, new Vector2(420f, height));
         Prompt(row, "Key", Left, Vector2.Zero, which, height);
-        var verb = Label(row, "Verb", Left, new Vector2(height * 2.6f + 16f, 0f), new Vector2(280f, height), height * 0.62f);
+        var verb = Label(row, "Verb", Left, new Vector2(height * 2.6f + 16f, 0f), new Vector2(280f, height), height * 0.68f);
         return (row, verb);
     }
 }

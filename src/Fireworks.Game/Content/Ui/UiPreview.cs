@@ -49,6 +49,7 @@ public sealed class UiPreview : Component
                 ui.missionText!.Text = text.Challenge() + text.HUDMPopBallon2(1);
                 ui.missionTimerText!.Text = "00:42";
                 ui.restartMissionContextText!.Text = text.GetButtonType(ButtonName.restart);
+                ui.missionAnims[0].Play(UiAnimations.MissionComplete);
                 break;
             case "popup":
                 ui.OpenHud();
