@@ -16,6 +16,6 @@ public sealed class TypingGuard(IDeviceSource inner, UiSystem ui) : IDeviceSourc
     public void Read(DeviceState devices, InputSystem input)
     {
         inner.Read(devices, input);
-        if (ui.IsTyping) devices.Keyboard.Clear();
+        if (ui.KeyboardTaken) devices.Keyboard.Clear();
     }
 }

@@ -44,6 +44,12 @@ public sealed partial class UiSystem : IInputSystem, IFrameSystem
     /// <summary>A text field is taking typed input: game keys should be left alone.</summary>
     public bool IsTyping => Selected is InputField { IsFocused: true };
 
+    /// <summary>The keyboard belongs to a text field this frame: it was typing when the frame began or is now
+    /// (so the Enter or Escape that ends the typing does not act on the game too).</summary>
+    public bool KeyboardTaken => typingAtFrameStart || IsTyping;
+
+    private bool typingAtFrameStart;
+
     /// <summary>A shown canvas wants a free pointer (a menu is open).</summary>
     public bool WantsPointer
     {
@@ -75,6 +81,7 @@ public sealed partial class UiSystem : IInputSystem, IFrameSystem
 
     public void PollInput()
     {
+        typingAtFrameStart = IsTyping;
         frame.Clear();
         Input?.Read(frame);
         ScreenSize = new Vector2(Math.Max(1f, frame.ScreenSize.X), Math.Max(1f, frame.ScreenSize.Y));

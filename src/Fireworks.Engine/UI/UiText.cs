@@ -31,7 +31,7 @@ public sealed class UiText : Component
     public string PlainText => RichText.Strip(Text);
 }
 
-/// <summary>A text label placed in the 3D world at its transform, facing along the transform's forward.</summary>
+/// <summary>A text label placed in the 3D world at its transform, drawn facing the view and shrinking with distance.</summary>
 public sealed class UiText3D : Component
 {
     public string Text = "";

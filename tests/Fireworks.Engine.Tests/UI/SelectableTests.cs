@@ -161,7 +161,7 @@ public class SelectableTests
     }
 
     [Fact]
-    public void Game_keys_read_as_idle_only_while_a_field_is_typing()
+    public void Game_keys_read_as_idle_while_a_field_is_typing_including_the_key_that_ends_it()
     {
         var ui = new UiFixture();
         var field = UiFixture.Add<InputField>(ui.Canvas("menu"), "name", new(0, 0), new(400, 60));
@@ -174,5 +174,12 @@ public class SelectableTests
         field.ActivateInputField();
         ui.Host.StepFrame();
         Assert.False(input.Devices.Keyboard.IsDown(Key.E));
+
+        ui.Input.PressSubmit();
+        ui.Host.StepFrame();
+        Assert.False(field.IsFocused);
+        Assert.False(input.Devices.Keyboard.IsDown(Key.E));
+        ui.Host.StepFrame();
+        Assert.True(input.Devices.Keyboard.IsDown(Key.E));
     }
 }
