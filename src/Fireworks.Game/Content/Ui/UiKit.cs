@@ -27,6 +27,14 @@ public static class UiKit
         Selected: Color.FromBytes(92, 58, 18, 250),
         Disabled: Color.FromBytes(24, 30, 52, 120));
 
+    /// <summary>Knobs and handles: light grey, white under the pointer, gold with the focus.</summary>
+    public static readonly ColorBlock KnobColors = new(
+        Normal: Color.FromBytes(200, 204, 216),
+        Highlighted: Color.White,
+        Pressed: Color.FromBytes(255, 214, 140),
+        Selected: Color.FromBytes(255, 200, 110),
+        Disabled: Color.FromBytes(120, 124, 136, 140));
+
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 Top = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 0f);
@@ -164,5 +172,94 @@ public static class UiKit
         Prompt(row, "Key", Left, Vector2.Zero, which, height);
         var verb = Label(row, "Verb", Left, new Vector2(height * 2.6f + 16f, 0f), new Vector2(280f, height), height * 0.68f);
         return (row, verb);
+    }
+
+    /// <summary>A slider: a dark track, a gold fill up to the value and a round knob; focus lights the knob's ring.</summary>
+    public static Slider Slider(GameObject parent, string name, Vector2 anchor, Vector2 position, float width, TheUIManager ui)
+    {
+        var go = Node(parent, name, anchor, position, new Vector2(width, 44f));
+        var track = Node(go, "Track", Centre, Vector2.Zero, new Vector2(0f, 14f)).Stretch();
+        Image(track, Ink, 7f, outline: 2f, outlineColor: Edge);
+        var fillArea = Fill(track, "FillArea");
+        var fill = Fill(fillArea, "Fill");
+        Image(fill, Accent, 7f, AccentHot, blocks: false);
+        var handle = Node(fillArea, "Handle", Centre, Vector2.Zero, new Vector2(34f, 34f));
+        var knob = Image(handle, Color.White, 17f);
+        var ring = Fill(handle, "Focus", -5f);
+        Image(ring, Color.Clear, 22f, outline: 3f, outlineColor: Accent, blocks: false);
+        ring.SetActive(false);
+        var slider = go.AddComponent<Slider>(s =>
+        {
+            s.FillRect = fill.GetComponent<UiRect>();
+            s.HandleRect = handle.GetComponent<UiRect>();
+            s.TargetGraphic = knob;
+            s.Colors = KnobColors;
+            s.FocusMarker = ring;
+        });
+        slider.PointerEntered.AddListener(ui.HoverButton);
+        return slider;
+    }
+
+    /// <summary>A toggle: a rounded box with a gold check block while on.</summary>
+    public static Toggle Toggle(GameObject parent, string name, Vector2 anchor, Vector2 position, TheUIManager ui)
+    {
+        var go = Node(parent, name, anchor, position, new Vector2(52f, 52f));
+        var box = Image(go, Color.White, 10f, outline: 2f, outlineColor: Edge);
+        var check = Fill(go, "Check", 12f);
+        Image(check, Accent, 5f, AccentHot, blocks: false);
+        var focus = Fill(go, "Focus", -4f);
+        Image(focus, Color.Clear, 13f, outline: 3f, outlineColor: Accent, blocks: false);
+        focus.SetActive(false);
+        var toggle = go.AddComponent<Toggle>(t =>
+        {
+            t.TargetGraphic = box;
+            t.Colors = ButtonColors;
+            t.Checkmark = check;
+            t.FocusMarker = focus;
+        });
+        toggle.PointerEntered.AddListener(ui.HoverButton);
+        return toggle;
+    }
+
+    /// <summary>A dropdown: a plate with the chosen option and a gold arrow; its list opens underneath.</summary>
+    public static Dropdown Dropdown(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, TheUIManager ui)
+    {
+        var button = Node(parent, name, anchor, position, size);
+        var plate = Image(button, Color.White, 12f);
+        var caption = Label(button, "Caption", Left, new Vector2(22f, 0f), new Vector2(size.X - 80f, size.Y), size.Y * 0.5f);
+        Label(button, "Arrow", Right, new Vector2(-22f, 0f), new Vector2(40f, size.Y), size.Y * 0.45f, TextAlign.Right, Accent).Text = "▼";
+        var focus = Fill(button, "Focus", -3f);
+        Image(focus, Color.Clear, 15f, outline: 3f, outlineColor: Accent, blocks: false);
+        focus.SetActive(false);
+        var dropdown = button.AddComponent<Dropdown>(d =>
+        {
+            d.TargetGraphic = plate;
+            d.Colors = ButtonColors;
+            d.CaptionText = caption;
+            d.FocusMarker = focus;
+            d.ItemHeight = size.Y;
+            d.FontSize = size.Y * 0.5f;
+            d.ListColor = Ink;
+            d.ItemHighlightColor = Accent;
+            d.ItemTextColor = Text;
+        });
+        dropdown.PointerEntered.AddListener(ui.HoverButton);
+        return dropdown;
+    }
+
+    /// <summary>A vertical scrollbar: a thin dark track with a rounded handle.</summary>
+    public static Scrollbar Scrollbar(GameObject parent, string name, Vector2 anchor, Vector2 position, float height)
+    {
+        var go = Node(parent, name, anchor, position, new Vector2(18f, height));
+        Image(go, Ink, 9f, outline: 1f, outlineColor: Edge);
+        var handle = Fill(go, "Handle");
+        var plate = Image(handle, Color.White, 9f);
+        return go.AddComponent<Scrollbar>(s =>
+        {
+            s.HandleRect = handle.GetComponent<UiRect>();
+            s.TargetGraphic = plate;
+            s.Colors = KnobColors;
+            s.Direction = ScrollbarDirection.TopToBottom;
+        });
     }
 }
