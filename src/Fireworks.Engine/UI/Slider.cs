@@ -15,7 +15,7 @@ public sealed class Slider : Selectable
     /// <summary>Stretched from the left to the value (its anchors are set by the slider).</summary>
     public UiRect? FillRect;
 
-    /// <summary>Placed at the value (its anchors are set by the slider).</summary>
+    /// <summary>Centred on the value (its anchors, pivot and position are set by the slider).</summary>
     public UiRect? HandleRect;
 
     public readonly UiEvent<float> OnValueChanged = new();
@@ -55,7 +55,12 @@ public sealed class Slider : Selectable
             fill.AnchorMin = new Vector2(0f, 0f);
             fill.AnchorMax = new Vector2(n, 1f);
         }
-        if (HandleRect is { } handle) handle.AnchorMin = handle.AnchorMax = new Vector2(n, 0.5f);
+        if (HandleRect is { } handle)
+        {
+            handle.AnchorMin = handle.AnchorMax = new Vector2(n, 0.5f);
+            handle.Pivot = new Vector2(0.5f);
+            handle.Position = Vector2.Zero;
+        }
     }
 
     internal override bool OnMove(NavDirection direction)

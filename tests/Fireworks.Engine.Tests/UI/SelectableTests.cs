@@ -28,6 +28,38 @@ public class SelectableTests
     }
 
     [Fact]
+    public void Dragging_sets_a_slider_and_a_scrollbar_from_the_pointer_and_places_their_handles()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas("menu");
+        var slider = UiFixture.Add<Slider>(canvas, "fov", new(100, 100), new(400, 40));
+        slider.MinValue = 60;
+        slider.MaxValue = 100;
+        var handle = UiFixture.Add<UiImage>(slider.GameObject, "handle", Vector2.Zero, new(20, 20)).GetComponent<UiRect>()!;
+        slider.HandleRect = handle;
+        var bar = UiFixture.Add<Scrollbar>(canvas, "list", new(600, 100), new(20, 500));
+        bar.Size = 0.2f;
+        bar.HandleRect = UiFixture.Add<UiImage>(bar.GameObject, "handle", Vector2.Zero, Vector2.Zero).GetComponent<UiRect>()!;
+
+        ui.Input.PointerPosition = new(400, 120);
+        ui.Input.PointerDown = true;
+        ui.Host.StepFrame();
+        ui.Input.PointerPosition = new(1000, 120);
+        ui.Host.StepFrame();
+        Assert.Equal(100f, slider.Value);
+        ui.Input.PointerPosition = new(200, 120);
+        ui.Host.StepFrame();
+        ui.Input.PointerDown = false;
+        ui.Host.StepFrame();
+        Assert.Equal(70f, slider.Value);
+        Assert.Equal(200f, handle.ScreenRect.Center.X, 3);
+
+        ui.Click(new(610, 475));
+        Assert.Equal(0.75f, bar.Value, 3);
+        Assert.Equal(new ScreenRect(600, 100 + 0.6f * 500, 20, 100), bar.HandleRect.ScreenRect);
+    }
+
+    [Fact]
     public void Toggles_and_dropdowns_change_silently_without_notify_and_loudly_otherwise()
     {
         var ui = new UiFixture();

@@ -28,6 +28,21 @@ public class ButtonContextTests
     }
 
     [Fact]
+    public void Switching_to_the_gamepad_in_a_menu_focuses_its_default_button()
+    {
+        using var f = new DispatcherFixture();
+        var ui = TheUIManager.script;
+        ui.OpenPause();
+        f.Step();
+        Assert.Null(Engine.UI.UiSystem.Of(f.Host.World).Selected);
+
+        f.Press("<Gamepad>/leftShoulder");
+        f.Step();
+
+        Assert.Same(ui.pauseMenuHighlightButton, Engine.UI.UiSystem.Of(f.Host.World).Selected);
+    }
+
+    [Fact]
     public void A_label_without_a_dispatcher_stays_empty()
     {
         using var f = new DispatcherFixture();
