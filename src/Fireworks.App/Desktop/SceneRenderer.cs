@@ -44,14 +44,17 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         SetFrameUniforms(world, view);
         transparent.Clear();
+        // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var r in world.Renderers)
         {
             if (r.Mesh is null || r.Materials.Length == 0) continue;
             if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(r);
             else Draw(r, view, SurfaceBlend.Opaque);
         }
+        Rlgl.EnableColorBlend();
         if (transparent.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         foreach (var r in transparent) Draw(r, view, SurfaceBlend.Transparent);
