@@ -7,8 +7,8 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// Draws every particle system as camera-facing quads built on the CPU into one dynamic mesh and drawn
-/// in batches of up to <see cref="BatchQuads"/>: additive sparks first (streaked along their motion when
-/// they trail), then the alpha-blended smoke, farthest system first. Depth is tested, never written.
+/// in batches of up to <see cref="BatchQuads"/>: additive sparks (streaked along their motion when they
+/// trail) and alpha-blended smoke, farthest system first. Depth is tested, never written.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
@@ -60,36 +60,53 @@ internal sealed class ParticleRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int QuadsDrawn { get; private set; }
 
-    /// <summary>Draws inside the caller's 3D mode; <paramref name="lightAt"/> (world position) tints smoke by the light around it.</summary>
-    public void Draw(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
+    /// <summary>The glowing particles, inside the caller's 3D mode.</summary>
+    public void DrawAdditive(RenderWorld world, in ViewCamera view)
     {
-        DrawCalls = 0;
-        QuadsDrawn = 0;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-
+        Begin();
         Raylib.BeginBlendMode(BlendMode.Additive);
         shader.Set("additive", 1);
         foreach (var ps in world.Particles)
             if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null);
         Flush(spark);
         Raylib.EndBlendMode();
+        End();
+    }
 
+    /// <summary>The smoke, farthest system first, inside the caller's 3D mode; <paramref name="lightAt"/> (world position) tints it.</summary>
+    public void DrawSmoke(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
+    {
         smokeOrder.Clear();
         foreach (var ps in world.Particles)
             if (ps.Blend == ParticleBlend.AlphaBlended && ps.ParticleCount > 0)
                 smokeOrder.Add((-Vector3.DistanceSquared(ps.Transform.Position, view.State.Position), ps));
-        if (smokeOrder.Count > 0)
-        {
-            smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-            Raylib.BeginBlendMode(BlendMode.Alpha);
-            shader.Set("additive", 0);
-            foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt);
-            Flush(smoke);
-            Raylib.EndBlendMode();
-        }
+        if (smokeOrder.Count == 0) return;
+        smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        Begin();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        shader.Set("additive", 0);
+        foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt);
+        Flush(smoke);
+        Raylib.EndBlendMode();
+        End();
+    }
 
+    /// <summary>Starts counting the frame's particle draws.</summary>
+    public void ResetCounters()
+    {
+        DrawCalls = 0;
+        QuadsDrawn = 0;
+    }
+
+    private static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private static void End()
+    {
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
