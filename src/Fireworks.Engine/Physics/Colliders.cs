@@ -49,10 +49,14 @@ public enum ColliderAxis
     Z,
 }
 
-/// <summary>A capsule of total <see cref="Height"/> (caps included) along <see cref="Direction"/>.</summary>
-public sealed class CapsuleCollider : Collider
+/// <summary>A round collider along one local axis: the shared settings of capsules and cylinders.</summary>
+public abstract class AxialCollider : Collider
 {
     [Authored] private float radius = 0.5f;
+    [Authored] private float height;
+    [Authored] private ColliderAxis direction = ColliderAxis.Y;
+
+    private protected AxialCollider(float height) => this.height = height;
 
     public float Radius
     {
@@ -64,8 +68,6 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    [Authored] private float height = 2f;
-
     public float Height
     {
         get => height;
@@ -75,8 +77,6 @@ public sealed class CapsuleCollider : Collider
             Reshape();
         }
     }
-
-    [Authored] private ColliderAxis direction = ColliderAxis.Y;
 
     public ColliderAxis Direction
     {
@@ -88,16 +88,8 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        var (along, across) = AxisScale(Direction, scale);
-        float radius = Positive(Radius * across);
-        float length = MathF.Max(0f, Height * along - 2f * radius);
-        return AlongAxis(new CapsuleShape(radius, Positive(length)), Direction);
-    }
-
     /// <summary>Scale along the axis and the largest scale across it.</summary>
-    internal static (float Along, float Across) AxisScale(ColliderAxis axis, Vector3 s) => axis switch
+    private protected static (float Along, float Across) AxisScale(ColliderAxis axis, Vector3 s) => axis switch
     {
         ColliderAxis.X => (MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))),
         ColliderAxis.Z => (MathF.Abs(s.Z), MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y))),
@@ -105,7 +97,7 @@ public sealed class CapsuleCollider : Collider
     };
 
     /// <summary>Jitter's capsules and cylinders run along y; turn them onto the wanted axis.</summary>
-    internal static RigidBodyShape AlongAxis(RigidBodyShape shape, ColliderAxis axis) => axis switch
+    private protected static RigidBodyShape AlongAxis(RigidBodyShape shape, ColliderAxis axis) => axis switch
     {
         ColliderAxis.X => new TransformedShape(shape, JMatrix.CreateRotationZ(MathF.PI / 2f)),
         ColliderAxis.Z => new TransformedShape(shape, JMatrix.CreateRotationX(MathF.PI / 2f)),
@@ -113,49 +105,25 @@ public sealed class CapsuleCollider : Collider
     };
 }
 
-/// <summary>An upright cylinder of <see cref="Height"/> along <see cref="Direction"/>.</summary>
-public sealed class CylinderCollider : Collider
+/// <summary>A capsule of total <see cref="AxialCollider.Height"/> (caps included) along <see cref="AxialCollider.Direction"/>.</summary>
+public sealed class CapsuleCollider() : AxialCollider(height: 2f)
 {
-    [Authored] private float radius = 0.5f;
-
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            Reshape();
-        }
-    }
-
-    [Authored] private float height = 1f;
-
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            Reshape();
-        }
-    }
-
-    [Authored] private ColliderAxis direction = ColliderAxis.Y;
-
-    public ColliderAxis Direction
-    {
-        get => direction;
-        set
-        {
-            direction = value;
-            Reshape();
-        }
-    }
-
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        var (along, across) = CapsuleCollider.AxisScale(Direction, scale);
-        return CapsuleCollider.AlongAxis(new CylinderShape(Positive(Height * along), Positive(Radius * across)), Direction);
+        var (along, across) = AxisScale(Direction, scale);
+        float radius = Positive(Radius * across);
+        float length = MathF.Max(0f, Height * along - 2f * radius);
+        return AlongAxis(new CapsuleShape(radius, Positive(length)), Direction);
+    }
+}
+
+/// <summary>A cylinder of <see cref="AxialCollider.Height"/> along <see cref="AxialCollider.Direction"/>.</summary>
+public sealed class CylinderCollider() : AxialCollider(height: 1f)
+{
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var (along, across) = AxisScale(Direction, scale);
+        return AlongAxis(new CylinderShape(Positive(Height * along), Positive(Radius * across)), Direction);
     }
 }
 
