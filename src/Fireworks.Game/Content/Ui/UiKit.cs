@@ -87,6 +87,15 @@ public static class UiKit
         return go;
     }
 
+    /// <summary>The focus marker of a control: a gold outline just outside it, hidden until the control has the focus.</summary>
+    private static GameObject FocusRing(GameObject control, float inset, float radius)
+    {
+        var ring = Fill(control, "Focus", inset);
+        Image(ring, Color.Clear, radius, outline: 3f, outlineColor: Accent, blocks: false);
+        ring.SetActive(false);
+        return ring;
+    }
+
     public static UiImage Image(GameObject go, Color color, float radius = 0f, Color? bottom = null, float outline = 0f, Color? outlineColor = null, bool blocks = true) =>
         go.AddComponent<UiImage>(i =>
         {
@@ -134,11 +143,9 @@ public static class UiKit
     {
         var go = Node(parent, name, anchor, position, size);
         var plate = Image(go, Color.White, 14f);
-        var focus = Fill(go, "Focus", -3f);
-        Image(focus, Color.Clear, 17f, outline: 3f, outlineColor: Accent, blocks: false);
+        var focus = FocusRing(go, -3f, 17f);
         var bar = Node(focus, "Bar", Left, new Vector2(10f, 0f), new Vector2(8f, size.Y - 30f));
         Image(bar, Accent, 4f, AccentHot, blocks: false);
-        focus.SetActive(false);
         var caption = Caption(go, fontSize);
         var button = go.AddComponent<Button>(b =>
         {
@@ -185,9 +192,7 @@ public static class UiKit
         Image(fill, Accent, 7f, AccentHot, blocks: false);
         var handle = Node(fillArea, "Handle", Centre, Vector2.Zero, new Vector2(34f, 34f));
         var knob = Image(handle, Color.White, 17f);
-        var ring = Fill(handle, "Focus", -5f);
-        Image(ring, Color.Clear, 22f, outline: 3f, outlineColor: Accent, blocks: false);
-        ring.SetActive(false);
+        var ring = FocusRing(handle, -5f, 22f);
         var slider = go.AddComponent<Slider>(s =>
         {
             s.FillRect = fill.GetComponent<UiRect>();
@@ -207,9 +212,7 @@ public static class UiKit
         var box = Image(go, Color.White, 10f, outline: 2f, outlineColor: Edge);
         var check = Fill(go, "Check", 12f);
         Image(check, Accent, 5f, AccentHot, blocks: false);
-        var focus = Fill(go, "Focus", -4f);
-        Image(focus, Color.Clear, 13f, outline: 3f, outlineColor: Accent, blocks: false);
-        focus.SetActive(false);
+        var focus = FocusRing(go, -4f, 13f);
         var toggle = go.AddComponent<Toggle>(t =>
         {
             t.TargetGraphic = box;
@@ -228,9 +231,7 @@ public static class UiKit
         var plate = Image(button, Color.White, 12f);
         var caption = Label(button, "Caption", Left, new Vector2(22f, 0f), new Vector2(size.X - 80f, size.Y), size.Y * 0.5f);
         Label(button, "Arrow", Right, new Vector2(-22f, 0f), new Vector2(40f, size.Y), size.Y * 0.45f, TextAlign.Right, Accent).Text = "▼";
-        var focus = Fill(button, "Focus", -3f);
-        Image(focus, Color.Clear, 15f, outline: 3f, outlineColor: Accent, blocks: false);
-        focus.SetActive(false);
+        var focus = FocusRing(button, -3f, 15f);
         var dropdown = button.AddComponent<Dropdown>(d =>
         {
             d.TargetGraphic = plate;
