@@ -31,12 +31,16 @@ public static class GameBoot
         return world;
     }
 
-    /// <summary>Requests the first scene; the load completes at the end of the first frame.</summary>
+    /// <summary>
+    /// Requests the boot scene, whose lasting services every other scene relies on, and then the scene asked
+    /// for, if any. Loads complete one a frame, so the asked-for scene is live at the end of the second frame.
+    /// Returns the last load requested.
+    /// </summary>
     public static SceneLoadOperation Start(World world, LaunchOptions options)
     {
-        var first = options.Scene ?? SceneCatalog.Boot;
-        if (!world.Scenes.IsRegistered(first))
-            throw new ArgumentException($"unknown scene '{first}' (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
-        return world.Scenes.LoadSceneAsync(first);
+        if (options.Scene is { } asked && !world.Scenes.IsRegistered(asked))
+            throw new ArgumentException($"unknown scene '{asked}' (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
+        var boot = world.Scenes.LoadSceneAsync(SceneCatalog.Boot);
+        return options.Scene is { } scene && scene != SceneCatalog.Boot ? world.Scenes.LoadSceneAsync(scene) : boot;
     }
 }

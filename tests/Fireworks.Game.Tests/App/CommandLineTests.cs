@@ -23,6 +23,21 @@ public class CommandLineTests
         Assert.Contains(lasting.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
     }
 
+    [Fact]
+    public void A_scene_asked_for_loads_after_the_lasting_services()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-cli-");
+        var dump = Path.Combine(dir.FullName, "out.json");
+
+        int code = GameApp.Main(["--headless", "--scene", "Scene_RenderTest", "--frames", "5", "--data-dir", dir.FullName, "--dump-state", dump]);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Scene_RenderTest", json.RootElement.GetProperty("activeScene").GetString());
+        var lasting = json.RootElement.GetProperty("scenes")[1].GetProperty("objects");
+        Assert.Contains(lasting.EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
