@@ -1,3 +1,4 @@
+using Fireworks.Engine.Physics;
 using Fireworks.Engine.Storage;
 using Fireworks.Game.Content.Scenes;
 
@@ -20,6 +21,7 @@ public static class GameBoot
     {
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
+        world.AddPhysics();
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

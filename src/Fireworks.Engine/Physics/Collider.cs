@@ -1,0 +1,75 @@
+using Fireworks.Engine.Core;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Fireworks.Engine.Physics;
+
+/// <summary>
+/// A collision volume. It belongs to the nearest live <see cref="Rigidbody"/> on its object or an ancestor
+/// (several colliders make one compound body); without one it is static. A trigger takes part in overlap
+/// events and queries only, never in contacts. Enabling, disabling and the trigger flag act at once; moves,
+/// reparenting and scale changes of the object are picked up at the next physics step.
+/// </summary>
+public abstract class Collider : Component
+{
+    [Authored] private bool isTrigger;
+
+    [Authored] private Vector3 center;
+
+    internal PhysicsWorld? Physics;
+    internal Rigidbody? Owner;
+    internal JBody? StaticBody;
+    internal ColliderShape? Shape;
+    internal Vector3 BuiltScale;
+    internal Vector3 BuiltOffset;
+    internal Quaternion BuiltRotation = Quaternion.Identity;
+    internal int Index = -1;
+    internal int Serial = -1;
+
+    /// <summary>The object of the body it last belonged to; events still reach it after the collider goes.</summary>
+    internal GameObject? BodyObject;
+
+    /// <summary>Overlap-only volume: no contacts, trigger events instead.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Physics?.TriggerChanged(this);
+        }
+    }
+
+    /// <summary>Offset of the volume's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Reshape();
+        }
+    }
+
+    /// <summary>The body this collider belongs to; null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => Owner;
+
+    /// <summary>The Jitter body that carries this collider's shape: its owner's, or its own static one.</summary>
+    internal JBody? Carrier => Owner?.Body ?? StaticBody;
+
+    /// <summary>The Jitter shape for the given world-scale factors, centred on the object's origin.</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>A size changed: the shape is rebuilt before the next step or query.</summary>
+    protected void Reshape() => Physics?.Reshape(this);
+
+    protected override void OnEnable() => World.Physics().Register(this);
+
+    protected override void OnDisable() => Physics?.Unregister(this);
+
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    /// <summary>Jitter shapes reject sizes of zero; a volume scaled to nothing keeps a sliver.</summary>
+    internal static float Positive(float value) => MathF.Max(MathF.Abs(value), 1e-4f);
+}

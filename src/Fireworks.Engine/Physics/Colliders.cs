@@ -1,0 +1,184 @@
+using Fireworks.Engine.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Fireworks.Engine.Physics;
+
+/// <summary>A box of <see cref="Size"/> (full edge lengths) around <see cref="Collider.Center"/>.</summary>
+public sealed class BoxCollider : Collider
+{
+    [Authored] private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new BoxShape(Positive(Size.X * scale.X), Positive(Size.Y * scale.Y), Positive(Size.Z * scale.Z));
+}
+
+/// <summary>A sphere; a non-uniform scale takes its largest axis.</summary>
+public sealed class SphereCollider : Collider
+{
+    [Authored] private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(Positive(Radius * MaxAbs(scale)));
+}
+
+/// <summary>The axis a capsule or cylinder runs along in its object's local space.</summary>
+public enum ColliderAxis
+{
+    X,
+    Y,
+    Z,
+}
+
+/// <summary>A capsule of total <see cref="Height"/> (caps included) along <see cref="Direction"/>.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    [Authored] private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshape();
+        }
+    }
+
+    [Authored] private float height = 2f;
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            Reshape();
+        }
+    }
+
+    [Authored] private ColliderAxis direction = ColliderAxis.Y;
+
+    public ColliderAxis Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var (along, across) = AxisScale(Direction, scale);
+        float radius = Positive(Radius * across);
+        float length = MathF.Max(0f, Height * along - 2f * radius);
+        return AlongAxis(new CapsuleShape(radius, Positive(length)), Direction);
+    }
+
+    /// <summary>Scale along the axis and the largest scale across it.</summary>
+    internal static (float Along, float Across) AxisScale(ColliderAxis axis, Vector3 s) => axis switch
+    {
+        ColliderAxis.X => (MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))),
+        ColliderAxis.Z => (MathF.Abs(s.Z), MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y))),
+        _ => (MathF.Abs(s.Y), MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z))),
+    };
+
+    /// <summary>Jitter's capsules and cylinders run along y; turn them onto the wanted axis.</summary>
+    internal static RigidBodyShape AlongAxis(RigidBodyShape shape, ColliderAxis axis) => axis switch
+    {
+        ColliderAxis.X => new TransformedShape(shape, JMatrix.CreateRotationZ(MathF.PI / 2f)),
+        ColliderAxis.Z => new TransformedShape(shape, JMatrix.CreateRotationX(MathF.PI / 2f)),
+        _ => shape,
+    };
+}
+
+/// <summary>An upright cylinder of <see cref="Height"/> along <see cref="Direction"/>.</summary>
+public sealed class CylinderCollider : Collider
+{
+    [Authored] private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Reshape();
+        }
+    }
+
+    [Authored] private float height = 1f;
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            Reshape();
+        }
+    }
+
+    [Authored] private ColliderAxis direction = ColliderAxis.Y;
+
+    public ColliderAxis Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var (along, across) = CapsuleCollider.AxisScale(Direction, scale);
+        return CapsuleCollider.AlongAxis(new CylinderShape(Positive(Height * along), Positive(Radius * across)), Direction);
+    }
+}
+
+/// <summary>The convex hull of <see cref="Points"/> (a mesh's vertices, in the object's local space).</summary>
+public sealed class ConvexMeshCollider : Collider
+{
+    [Authored] private Vector3[] points = [];
+
+    public Vector3[] Points
+    {
+        get => points;
+        set
+        {
+            points = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        if (Points.Length < 4) return new BoxShape(Positive(scale.X) * 0.1f, Positive(scale.Y) * 0.1f, Positive(scale.Z) * 0.1f);
+        var points = new JVector[Points.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = Points[i] * scale;
+        return new PointCloudShape(points) { Shift = JVector.Zero };
+    }
+}

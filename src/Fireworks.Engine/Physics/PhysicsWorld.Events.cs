@@ -1,0 +1,177 @@
+using Fireworks.Engine.Core;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Fireworks.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private enum EventKind
+    {
+        CollisionEnter,
+        TriggerEnter,
+        TriggerStay,
+        TriggerExit,
+    }
+
+    private readonly record struct PhysicsEvent(EventKind Kind, Collider Self, Collider Other, Collision? Collision);
+
+    /// <summary>Two colliders overlapping where at least one is a trigger; the lower serial first.</summary>
+    private readonly record struct TriggerPair(Collider A, Collider B);
+
+    private readonly List<(ulong, ulong)> begunContacts = [];
+    private readonly HashSet<(ulong, ulong)> begunSet = [];
+    private readonly List<PhysicsEvent> pendingEvents = [];
+    private readonly List<IDynamicTreeProxy> candidates = [];
+    private List<TriggerPair> overlaps = [];
+    private List<TriggerPair> lastOverlaps = [];
+    private HashSet<TriggerPair> overlapSet = [];
+    private HashSet<TriggerPair> lastOverlapSet = [];
+    private int nextSerial;
+
+    internal int NewSerial() => nextSerial++;
+
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        var key = arbiter.Handle.Data.Key;
+        var pair = (key.Key1, key.Key2);
+        if (begunSet.Add(pair)) begunContacts.Add(pair);
+    }
+
+    private void RaiseEvents()
+    {
+        CollectCollisions();
+        CollectTriggers();
+        if (pendingEvents.Count == 0) return;
+        var batch = pendingEvents.ToArray();
+        pendingEvents.Clear();
+        foreach (var e in batch) Deliver(e);
+    }
+
+    private void CollectCollisions()
+    {
+        foreach (var (key1, key2) in begunContacts)
+        {
+            if (!shapesById.TryGetValue(key1, out var shapeA) || !shapesById.TryGetValue(key2, out var shapeB)) continue;
+            var a = shapeA.Collider;
+            var b = shapeB.Collider;
+            var pointsA = new List<ContactPoint>(4);
+            var pointsB = new List<ContactPoint>(4);
+            if (world.GetArbiter(key1, key2, out var arbiter))
+            {
+                ref var data = ref arbiter.Handle.Data;
+                bool aIsBody1 = arbiter.Body1 == shapeA.RigidBody;
+                AddContact(ref data.Contact0, data.UsageMask & ContactData.MaskContact0);
+                AddContact(ref data.Contact1, data.UsageMask & ContactData.MaskContact1);
+                AddContact(ref data.Contact2, data.UsageMask & ContactData.MaskContact2);
+                AddContact(ref data.Contact3, data.UsageMask & ContactData.MaskContact3);
+
+                void AddContact(ref ContactData.Contact contact, uint used)
+                {
+                    if (used == 0) return;
+                    Vector3 p1 = arbiter.Body1.Position + contact.RelativePosition1;
+                    Vector3 p2 = arbiter.Body2.Position + contact.RelativePosition2;
+                    Vector3 normal = contact.Normal;
+                    // Jitter's normal points from body 2 towards body 1.
+                    var towardsA = aIsBody1 ? normal : -normal;
+                    float separation = -MathF.Abs(Vector3.Dot(p1 - p2, normal));
+                    var point = (p1 + p2) * 0.5f;
+                    pointsA.Add(new ContactPoint(point, towardsA, separation, a, b));
+                    pointsB.Add(new ContactPoint(point, -towardsA, separation, b, a));
+                }
+            }
+            var va = a.Owner?.StepStartVelocity ?? Vector3.Zero;
+            var vb = b.Owner?.StepStartVelocity ?? Vector3.Zero;
+            pendingEvents.Add(new PhysicsEvent(EventKind.CollisionEnter, a, b, new Collision(a, b, [.. pointsA], vb - va)));
+            pendingEvents.Add(new PhysicsEvent(EventKind.CollisionEnter, b, a, new Collision(b, a, [.. pointsB], va - vb)));
+        }
+        begunContacts.Clear();
+        begunSet.Clear();
+    }
+
+    /// <summary>Finds this step's trigger overlaps and turns the difference to the last step's into events.</summary>
+    private void CollectTriggers()
+    {
+        (overlaps, lastOverlaps) = (lastOverlaps, overlaps);
+        (overlapSet, lastOverlapSet) = (lastOverlapSet, overlapSet);
+        overlaps.Clear();
+        overlapSet.Clear();
+        foreach (var trigger in colliders)
+            if (trigger.IsTrigger && trigger.Shape is not null) FindOverlaps(trigger);
+
+        foreach (var pair in overlaps)
+        {
+            var kind = lastOverlapSet.Contains(pair) ? EventKind.TriggerStay : EventKind.TriggerEnter;
+            pendingEvents.Add(new PhysicsEvent(kind, pair.A, pair.B, null));
+            pendingEvents.Add(new PhysicsEvent(kind, pair.B, pair.A, null));
+        }
+        foreach (var pair in lastOverlaps)
+        {
+            if (overlapSet.Contains(pair)) continue;
+            pendingEvents.Add(new PhysicsEvent(EventKind.TriggerExit, pair.A, pair.B, null));
+            pendingEvents.Add(new PhysicsEvent(EventKind.TriggerExit, pair.B, pair.A, null));
+        }
+    }
+
+    private void FindOverlaps(Collider trigger)
+    {
+        var shape = trigger.Shape!;
+        var box = shape.WorldBoundingBox;
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, box);
+        var carrier = trigger.Carrier!;
+        JVector position = carrier.Position;
+        JQuaternion orientation = carrier.Orientation;
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not ColliderShape other || other == shape) continue;
+            var c = other.Collider;
+            if (c.Owner is null && trigger.Owner is null) continue;
+            if (c.Owner is not null && c.Owner == trigger.Owner) continue;
+            if (!LayersMeet(trigger.GameObject.Layer, c.GameObject.Layer)) continue;
+            var pair = trigger.Serial < c.Serial ? new TriggerPair(trigger, c) : new TriggerPair(c, trigger);
+            if (overlapSet.Contains(pair)) continue;
+            var otherBody = other.RigidBody;
+            JVector otherPosition = otherBody.Position;
+            JQuaternion otherOrientation = otherBody.Orientation;
+            if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition)) continue;
+            overlapSet.Add(pair);
+            overlaps.Add(pair);
+        }
+    }
+
+    /// <summary>Tells the components on the collider's object and on its body's object.</summary>
+    private void Deliver(in PhysicsEvent e)
+    {
+        Send(e.Self.GameObject, e);
+        var bodyObject = e.Self.BodyObject;
+        if (bodyObject is not null && bodyObject != e.Self.GameObject) Send(bodyObject, e);
+    }
+
+    private void Send(GameObject target, in PhysicsEvent e)
+    {
+        if (target.IsDestroyed || target.World != game || !target.ActiveInHierarchy) return;
+        var components = target.Components;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            try
+            {
+                switch (e.Kind)
+                {
+                    case EventKind.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(e.Collision!); break;
+                    case EventKind.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(e.Other); break;
+                    case EventKind.TriggerStay when c is ITriggerStayHandler h: h.OnTriggerStay(e.Other); break;
+                    case EventKind.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(e.Other); break;
+                }
+            }
+            catch (Exception ex) when (!game.RethrowCallbackErrors)
+            {
+                game.ReportCallbackError(c, "On" + e.Kind, ex);
+            }
+        }
+    }
+}

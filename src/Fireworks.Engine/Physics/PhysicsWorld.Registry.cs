@@ -1,0 +1,226 @@
+using Fireworks.Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Fireworks.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // ---- bodies ----
+
+    internal void Register(Rigidbody rb)
+    {
+        Flush();
+        rb.Physics = this;
+        rb.Index = bodies.Count;
+        bodies.Add(rb);
+        rb.Attach(CreateBody());
+        UpdateMass(rb);
+        // Colliders below it may have belonged to an ancestor's body or been static until now.
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
+            if (c.Physics == this) Queue(c);
+        foreach (var hinge in joints) Queue(hinge);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (rb.Physics != this || rb.Body is null) return;
+        Flush();
+        foreach (var c in colliders)
+        {
+            if (c.Owner != rb) continue;
+            ForgetShape(c);
+            c.Owner = null;
+            Queue(c);
+        }
+        foreach (var hinge in joints)
+        {
+            if (hinge.Joint is null || (hinge.Joint.Body1 != rb.Body && hinge.Joint.Body2 != rb.Body)) continue;
+            hinge.Joint = null;
+            Queue(hinge);
+        }
+        RemoveBody(rb.Body);
+        rb.Detach();
+        RemoveAt(bodies, rb.Index, static (b, i) => b.Index = i);
+        rb.Index = -1;
+        rb.Physics = null;
+        massDirty.Remove(rb);
+    }
+
+    internal void Reshape(Collider c) => Queue(c);
+
+    internal static void UpdateMass(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body is null) return;
+        if (rb.ShapeCount > 0) body.SetMassInertia(rb.Mass);
+        else
+        {
+            // A body without volumes turns like a ball of half a unit.
+            float inertia = 0.1f * rb.Mass;
+            body.SetMassInertia(JSymmetricMatrix.CreateScale(inertia, inertia, inertia), rb.Mass, false);
+        }
+    }
+
+    // ---- colliders ----
+
+    internal void Register(Collider c)
+    {
+        c.Physics = this;
+        if (c.Serial < 0) c.Serial = NewSerial();
+        c.Index = colliders.Count;
+        colliders.Add(c);
+        Queue(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Physics != this) return;
+        pendingColliders.Remove(c);
+        DetachShape(c);
+        c.Owner = null;
+        RemoveAt(colliders, c.Index, static (x, i) => x.Index = i);
+        c.Index = -1;
+        c.Physics = null;
+    }
+
+    internal void TriggerChanged(Collider c)
+    {
+        var carrier = c.Carrier;
+        if (c.Shape is null || carrier is null) return;
+        if (c.IsTrigger)
+        {
+            // Contacts it already had would keep pushing until they break; drop them now.
+            var id = c.Shape.ShapeId;
+            var stale = new List<Arbiter>();
+            foreach (var arbiter in carrier.Contacts)
+            {
+                var key = arbiter.Handle.Data.Key;
+                if (key.Key1 == id || key.Key2 == id) stale.Add(arbiter);
+            }
+            foreach (var arbiter in stale)
+            {
+                Wake(arbiter.Body1);
+                Wake(arbiter.Body2);
+                world.Remove(arbiter);
+            }
+        }
+        Wake(carrier);
+    }
+
+    private static void Wake(JBody body)
+    {
+        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
+    }
+
+    private void Queue(Collider c)
+    {
+        if (!pendingColliders.Contains(c)) pendingColliders.Add(c);
+    }
+
+    /// <summary>Gives waiting colliders their bodies and shapes, and waiting hinges their joints. Runs before every step and query.</summary>
+    internal void Flush()
+    {
+        if (pendingColliders.Count > 0)
+        {
+            var batch = pendingColliders.ToArray();
+            pendingColliders.Clear();
+            foreach (var c in batch)
+                if (c.Physics == this) Place(c, FindOwner(c));
+        }
+        if (massDirty.Count > 0)
+        {
+            foreach (var rb in massDirty) UpdateMass(rb);
+            massDirty.Clear();
+        }
+        if (pendingJoints.Count > 0) CreatePendingJoints();
+    }
+
+    /// <summary>The nearest live body on the collider's object or an ancestor.</summary>
+    private static Rigidbody? FindOwner(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Body: not null } rb) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>(Re)builds the collider's shape on its owner's body, or on a static body of its own.</summary>
+    private void Place(Collider c, Rigidbody? owner)
+    {
+        DetachShape(c);
+        c.Owner = owner;
+        c.BodyObject = owner?.GameObject;
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        JBody carrier;
+        if (owner is not null)
+        {
+            carrier = owner.Body!;
+            var inverse = Quaternion.Inverse(owner.Transform.Rotation);
+            c.BuiltOffset = Vector3.Transform(t.TransformPoint(c.Center) - owner.Transform.Position, inverse);
+            c.BuiltRotation = Quaternion.Normalize(inverse * t.Rotation);
+            owner.ShapeCount++;
+            if (!massDirty.Contains(owner)) massDirty.Add(owner);
+        }
+        else
+        {
+            carrier = c.StaticBody = CreateBody();
+            carrier.MotionType = MotionType.Static;
+            carrier.Position = t.Position;
+            carrier.Orientation = t.Rotation;
+            c.BuiltOffset = c.Center * scale;
+            c.BuiltRotation = Quaternion.Identity;
+        }
+        c.BuiltScale = scale;
+        var shape = new ColliderShape(c, c.CreateShape(scale), c.BuiltOffset, c.BuiltRotation);
+        carrier.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        c.Shape = shape;
+        shapesById[shape.ShapeId] = shape;
+        Wake(carrier);
+    }
+
+    private void DetachShape(Collider c)
+    {
+        if (c.Shape is null) return;
+        if (c.StaticBody is not null)
+        {
+            RemoveBody(c.StaticBody);
+            c.StaticBody = null;
+        }
+        else if (c.Owner?.Body is { } body)
+        {
+            WakeTouching(body);
+            Wake(body);
+            body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            c.Owner.ShapeCount--;
+            if (!massDirty.Contains(c.Owner)) massDirty.Add(c.Owner);
+        }
+        shapesById.Remove(c.Shape.ShapeId);
+        c.Shape = null;
+    }
+
+    /// <summary>Drops the collider's shape bookkeeping when its body is being removed with all its shapes.</summary>
+    private void ForgetShape(Collider c)
+    {
+        if (c.Shape is null) return;
+        shapesById.Remove(c.Shape.ShapeId);
+        c.Shape = null;
+    }
+
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        int last = list.Count - 1;
+        if (index < 0 || index > last) return;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+}

@@ -1,0 +1,190 @@
+using Fireworks.Engine.Core;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Fireworks.Engine.Physics;
+
+/// <summary>
+/// A simulated body; its colliders are those on its object and on descendants without a nearer body.
+/// The transform stays the truth for the rest of the engine, by this rule:
+/// - after each physics step a dynamic body's pose is written to its transform;
+/// - before each step, a dynamic body whose transform no longer shows the pose last written (game code
+///   moved it, awake or asleep) is placed at the transform's pose, keeps its velocity and wakes up;
+/// - a kinematic body follows its transform: each step it moves to the transform's pose with the velocity
+///   that takes it there (so it pushes dynamic bodies) and ignores forces, gravity and set velocities.
+/// Forces (continuous modes) act over the next step; impulses and velocity changes act at once. Anything
+/// the game does to a body wakes it, so sleeping never stops a body that is being pushed.
+/// </summary>
+public sealed partial class Rigidbody : Component
+{
+    [Authored] private float mass = 1f;
+    [Authored] private float drag;
+    [Authored] private float angularDrag = 0.05f;
+    [Authored] private bool useGravity = true;
+    [Authored] private bool isKinematic;
+    [Authored] private float maxAngularVelocity = 7f;
+
+    internal JBody? Body;
+    internal PhysicsWorld? Physics;
+    internal int Index = -1;
+    internal int ShapeCount;
+    internal Vector3 WrittenPosition;
+    internal Quaternion WrittenRotation = Quaternion.Identity;
+    internal Vector3 StepStartVelocity;
+    private Vector3 pendingVelocity;
+    private Vector3 pendingAngularVelocity;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(value, 1e-6f);
+            PhysicsWorld.UpdateMass(this);
+        }
+    }
+
+    /// <summary>Linear damping: each step the velocity loses drag x step time of itself.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = MathF.Max(0f, value);
+            ApplyDamping();
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = MathF.Max(0f, value);
+            ApplyDamping();
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body is not null) Body.AffectedByGravity = value;
+            WakeUp();
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            if (Body is null) return;
+            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            if (value) Body.Velocity = Body.AngularVelocity = Vector3.Zero;
+            pendingVelocity = pendingAngularVelocity = Vector3.Zero;
+            PhysicsWorld.UpdateMass(this);
+            WakeUp();
+        }
+    }
+
+    /// <summary>Top angular speed in radians per second.</summary>
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set => maxAngularVelocity = MathF.Max(0f, value);
+    }
+
+    public Vector3 Velocity
+    {
+        get => Body is null ? velocity : (Vector3)Body.Velocity;
+        set
+        {
+            velocity = value;
+            if (Body is null || isKinematic) return;
+            Body.Velocity = value;
+            WakeUp();
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second, world space.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body is null ? angularVelocity : (Vector3)Body.AngularVelocity;
+        set
+        {
+            angularVelocity = value;
+            if (Body is null || isKinematic) return;
+            Body.AngularVelocity = ClampAngular(value);
+            WakeUp();
+        }
+    }
+
+    /// <summary>The body's position as the simulation has it (the transform's, between steps).</summary>
+    public Vector3 Position => Body is null ? Transform.Position : (Vector3)Body.Position;
+    public Quaternion Rotation => Body is null ? Transform.Rotation : (Quaternion)Body.Orientation;
+
+    /// <summary>The point forces without a position act on: the body's origin.</summary>
+    public Vector3 WorldCenterOfMass => Position;
+
+    public bool IsSleeping => Body is not null && !Body.IsActive;
+
+    public void WakeUp() => Body?.SetActivationState(true);
+
+    public void Sleep() => Body?.SetActivationState(false);
+
+    protected override void OnEnable() => World.Physics().Register(this);
+
+    protected override void OnDisable() => Physics?.Unregister(this);
+
+    /// <summary>Called by the physics world once the Jitter body exists.</summary>
+    internal void Attach(JBody body)
+    {
+        Body = body;
+        body.Tag = this;
+        body.Position = Transform.Position;
+        body.Orientation = Transform.Rotation;
+        body.AffectedByGravity = useGravity;
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (!isKinematic)
+        {
+            body.Velocity = velocity;
+            body.AngularVelocity = angularVelocity;
+        }
+        WrittenPosition = Transform.Position;
+        WrittenRotation = Transform.Rotation;
+        ApplyDamping();
+    }
+
+    internal void Detach()
+    {
+        if (Body is not null)
+        {
+            velocity = Body.Velocity;
+            angularVelocity = Body.AngularVelocity;
+        }
+        Body = null;
+        ShapeCount = 0;
+        pendingVelocity = pendingAngularVelocity = Vector3.Zero;
+    }
+
+    private void ApplyDamping()
+    {
+        if (Body is null || Physics is null) return;
+        float dt = Physics.StepLength;
+        Body.Damping = (Math.Clamp(drag * dt, 0f, 1f), Math.Clamp(angularDrag * dt, 0f, 1f));
+    }
+
+    private Vector3 ClampAngular(Vector3 w)
+    {
+        float max = maxAngularVelocity;
+        float speed = w.Length();
+        return speed > max && speed > 0f ? w * (max / speed) : w;
+    }
+}
