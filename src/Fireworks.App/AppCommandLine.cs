@@ -11,6 +11,7 @@ internal sealed record RunOptions
     public long? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? DumpStatePath { get; init; }
+    public string? ScreenshotPath { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -23,13 +24,14 @@ internal static class AppCommandLine
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed for the random numbers." };
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
     {
         var root = new RootCommand("Fireworks Sandbox")
         {
-            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
+            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ScreenshotOption,
         };
         root.SetAction(parse =>
         {
@@ -53,6 +55,7 @@ internal static class AppCommandLine
         Frames = parse.GetValue(FramesOption),
         Seconds = parse.GetValue(SecondsOption),
         DumpStatePath = parse.GetValue(DumpStateOption),
+        ScreenshotPath = parse.GetValue(ScreenshotOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -60,6 +63,8 @@ internal static class AppCommandLine
         { Frames: < 1 } => "--frames must be 1 or more",
         { Seconds: { } s } when !double.IsFinite(s) || s <= 0 => "--seconds must be a positive number",
         { Launch.DataDirectory: "" } => "--data-dir must name a folder",
+        { ScreenshotPath: "" } => "--screenshot must name a file",
+        { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
         _ => null,
     };
 

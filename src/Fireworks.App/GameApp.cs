@@ -30,7 +30,18 @@ public static class GameApp
 
         var limit = new RunLimit(options.Frames, options.Seconds);
         if (options.Headless) RunHeadless(world, limit);
-        else DesktopHost.Run(world, limit);
+        else
+        {
+            try
+            {
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath });
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                Console.Error.WriteLine($"fireworks: {e.Message}");
+                return 1;
+            }
+        }
 
         if (options.DumpStatePath is not { } dump) return 0;
         try

@@ -1,34 +1,44 @@
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
-using Raylib_cs;
+using Fireworks.Engine.Rendering;
 
 namespace Fireworks.App.Desktop;
 
-/// <summary>The game in a desktop window: runs the frame loop on real frame times and presents each frame.</summary>
+/// <summary>What the desktop run should do besides playing: a screenshot at the end, a per-frame report.</summary>
+internal sealed record DesktopOptions
+{
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Called after each presented frame with the frame renderer (benchmarks read its counters).</summary>
+    public Action<FrameRenderer>? FramePresented { get; init; }
+}
+
+/// <summary>
+/// The game in a desktop window. Each frame: apply display settings, poll devices, run the frame loop on
+/// the real frame time, render, feed audio, present. The last picture can be saved as a PNG.
+/// </summary>
 internal static class DesktopHost
 {
-    public const string Title = "Fireworks Sandbox";
+    public const string Title = DesktopWindow.Title;
 
-    public static void Run(World world, RunLimit limit)
+    public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, Title);
-        try
+        var display = RenderWorld.Of(world).Display;
+        using var window = DesktopWindow.Open(display);
+        using var renderer = new FrameRenderer();
+        using var parts = new DesktopParts();
+        using var audio = DesktopAudio.Open(world);
+        while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
-            using var audio = DesktopAudio.Open(world);
-            while (!Raylib.WindowShouldClose() && !world.QuitRequested && !limit.Reached(world))
-            {
-                FrameLoop.RunFrame(world, Raylib.GetFrameTime());
-                audio.Update();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(8, 10, 22, 255));
-                Raylib.EndDrawing();
-            }
+            window.Apply(display);
+            foreach (var input in parts.Inputs) input.Poll(world);
+            FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
+            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+            audio.Update();
+            foreach (var output in parts.Audio) output.Update(world);
+            DesktopWindow.Present(renderer.Picture);
+            options.FramePresented?.Invoke(renderer);
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        if (options.ScreenshotPath is { } path) renderer.SavePicture(path);
     }
 }

@@ -1,0 +1,79 @@
+using Fireworks.Engine.Rendering;
+using Raylib_cs;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>
+/// The game's window: opens at 1280 x 720, resizable; applies the display settings (v-sync, frame cap,
+/// full screen, size) when they change; Alt+Enter toggles full screen; presents the finished picture.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "Fireworks Sandbox";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private int appliedVSync;
+    private int appliedFrameRate = -1;
+    private bool appliedFullScreen;
+
+    private DesktopWindow(DisplaySettings display)
+    {
+        appliedVSync = display.VSyncCount;
+        var flags = ConfigFlags.ResizableWindow;
+        if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
+        // Escape belongs to the game (pause), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public static DesktopWindow Open(DisplaySettings display) => new(display);
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+    public static int Width => Math.Max(1, Raylib.GetRenderWidth());
+    public static int Height => Math.Max(1, Raylib.GetRenderHeight());
+
+    /// <summary>Seconds the last frame took in real time.</summary>
+    public static float FrameTime => Raylib.GetFrameTime();
+
+    public void Apply(DisplaySettings display)
+    {
+        bool altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        if (altEnter) display.FullScreen = !display.FullScreen;
+        if (display.VSyncCount != appliedVSync)
+        {
+            if (display.VSyncCount > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            appliedVSync = display.VSyncCount;
+        }
+        if (display.TargetFrameRate != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(Math.Max(0, display.TargetFrameRate));
+            appliedFrameRate = display.TargetFrameRate;
+        }
+        if (display.FullScreen != appliedFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            appliedFullScreen = display.FullScreen;
+        }
+        if (display.RequestedResolution is { } size && !display.FullScreen)
+        {
+            Raylib.SetWindowSize(size.Width, size.Height);
+            display.RequestedResolution = null;
+        }
+        display.CurrentResolution = new Resolution(Width, Height);
+    }
+
+    public static void Present(Texture2D picture)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        RenderTargets.Blit(picture, Width, Height);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,106 @@
+using Fireworks.Engine.Core;
+using Fireworks.Engine.Rendering;
+using Raylib_cs;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>
+/// Makes one frame's picture: sky, lit surfaces and particles into the HDR target (smaller at low
+/// quality), post effects into the window-sized picture, then the interface drawers over it.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly GpuAssets assets = new();
+    private readonly SceneRenderer scene;
+    private readonly ParticleRenderer particles = new();
+    private readonly PostEffects post = new();
+    private RenderTexture2D hdr;
+    private RenderTexture2D picture;
+
+    public FrameRenderer()
+    {
+        scene = new SceneRenderer(assets);
+        Text = TextRenderer.Load(TextRenderer.DefaultDirectory);
+    }
+
+    public TextRenderer Text { get; }
+
+    /// <summary>The last finished picture, window-sized, stored upside down like every render target.</summary>
+    public Texture2D Picture => picture.Texture;
+
+    public int DrawCalls => scene.DrawCalls + particles.DrawCalls;
+    public int LightsUsed => scene.LightsUsed;
+    public int ParticlesDrawn => particles.QuadsDrawn;
+
+    /// <summary>Share of the window's resolution the 3D scene is drawn at, per quality level.</summary>
+    public static float RenderScale(int qualityLevel) => qualityLevel >= 2 ? 0.75f : 1f;
+
+    public void Render(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
+    {
+        var render = RenderWorld.Of(world);
+        var display = render.Display;
+        float scale = RenderScale(display.QualityLevel);
+        int w = Math.Max(16, (int)(width * scale)), h = Math.Max(16, (int)(height * scale));
+        EnsureTargets(w, h, width, height);
+
+        var view = new ViewCamera(render.Brain.Output, (float)w / h);
+        scene.FogEnabled = display.FogEnabled;
+        Raylib.BeginTextureMode(hdr);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        scene.DrawSky(render, view, w, h);
+        view.Begin();
+        scene.DrawSurfaces(render, view);
+        particles.Draw(render, view, p => scene.LightAt(render, p));
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+
+        post.Apply(hdr, picture, display, render.Lighting);
+
+        Raylib.BeginTextureMode(picture);
+        var surface = new UiSurface(width, height, Text);
+        foreach (var drawer in ui) drawer.Draw(world, surface);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Writes the last picture as a PNG.</summary>
+    public void SavePicture(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot '{path}'");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void EnsureTargets(int sceneWidth, int sceneHeight, int width, int height)
+    {
+        if (hdr.Texture.Width != sceneWidth || hdr.Texture.Height != sceneHeight)
+        {
+            RenderTargets.Unload(hdr);
+            hdr = RenderTargets.Hdr(sceneWidth, sceneHeight, depth: true);
+        }
+        if (picture.Texture.Width != width || picture.Texture.Height != height)
+        {
+            RenderTargets.Unload(picture);
+            picture = RenderTargets.Ldr(width, height);
+        }
+    }
+
+    public void Dispose()
+    {
+        RenderTargets.Unload(hdr);
+        RenderTargets.Unload(picture);
+        post.Dispose();
+        particles.Dispose();
+        scene.Dispose();
+        assets.Dispose();
+        Text.Dispose();
+    }
+}

@@ -1,0 +1,177 @@
+using Fireworks.Engine.Rendering;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+using Mesh = Raylib_cs.Mesh;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>
+/// Draws every particle system as camera-facing quads built on the CPU into one dynamic mesh and drawn
+/// in batches of up to <see cref="BatchQuads"/>: additive sparks first (streaked along their motion when
+/// they trail), then the alpha-blended smoke, farthest system first. Depth is tested, never written.
+/// </summary>
+internal sealed class ParticleRenderer : IDisposable
+{
+    /// <summary>Quads per draw call: 16-bit indices reach 65,536 corners.</summary>
+    public const int BatchQuads = 16384;
+
+    private readonly ShaderUniforms shader;
+    private readonly Material material;
+    private readonly Texture2D spark;
+    private readonly Texture2D smoke;
+    private readonly List<(float Distance, ParticleSystem System)> smokeOrder = [];
+    private Mesh batch;
+    private int quads;
+
+    public ParticleRenderer()
+    {
+        shader = new ShaderUniforms(ShaderLibrary.Load("particle.vs", "particle.fs"));
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        spark = ParticleSprites.Spark();
+        smoke = ParticleSprites.Smoke();
+        batch = new Mesh(BatchQuads * 4, BatchQuads * 2);
+        batch.AllocVertices();
+        batch.AllocTexCoords();
+        batch.AllocTangents();
+        batch.AllocIndices();
+        var uvs = batch.TexCoordsAs<Vector2>();
+        var indices = batch.IndicesAs<ushort>();
+        for (int q = 0; q < BatchQuads; q++)
+        {
+            uvs[q * 4] = new(1f, 0f);
+            uvs[q * 4 + 1] = new(0f, 0f);
+            uvs[q * 4 + 2] = new(0f, 1f);
+            uvs[q * 4 + 3] = new(1f, 1f);
+            int v = q * 4;
+            indices[q * 6] = (ushort)v;
+            indices[q * 6 + 1] = (ushort)(v + 1);
+            indices[q * 6 + 2] = (ushort)(v + 2);
+            indices[q * 6 + 3] = (ushort)v;
+            indices[q * 6 + 4] = (ushort)(v + 2);
+            indices[q * 6 + 5] = (ushort)(v + 3);
+        }
+        Raylib.UploadMesh(ref batch, true);
+    }
+
+    public int DrawCalls { get; private set; }
+    public int QuadsDrawn { get; private set; }
+
+    /// <summary>Draws inside the caller's 3D mode; <paramref name="lightAt"/> tints smoke by the light around it.</summary>
+    public void Draw(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
+    {
+        DrawCalls = 0;
+        QuadsDrawn = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        shader.Set("additive", 1);
+        foreach (var ps in world.Particles)
+            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, Vector3.One);
+        Flush(spark);
+        Raylib.EndBlendMode();
+
+        smokeOrder.Clear();
+        foreach (var ps in world.Particles)
+            if (ps.Blend == ParticleBlend.AlphaBlended && ps.ParticleCount > 0)
+                smokeOrder.Add((-Vector3.DistanceSquared(ps.Transform.Position, view.State.Position), ps));
+        if (smokeOrder.Count > 0)
+        {
+            smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            shader.Set("additive", 0);
+            foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt(ps.Transform.Position));
+            Flush(smoke);
+            Raylib.EndBlendMode();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void AddSystem(ParticleSystem ps, in ViewCamera view, Vector3 tint)
+    {
+        var texture = ps.Blend == ParticleBlend.Additive ? spark : smoke;
+        var toWorld = ps.SimulationToWorld * Space.Mirror;
+        var positions = ps.Positions;
+        var velocities = ps.Velocities;
+        var right = view.Right;
+        var up = view.Up;
+        var eye = view.Position;
+        float trail = ps.TrailLength;
+        var vertices = batch.VerticesAs<Vector3>();
+        var colors = batch.TangentsAs<Vector4>();
+        for (int i = 0; i < positions.Length; i++)
+        {
+            if (quads == BatchQuads)
+            {
+                Flush(texture);
+                vertices = batch.VerticesAs<Vector3>();
+                colors = batch.TangentsAs<Vector4>();
+            }
+            var p = Vector3.Transform(positions[i], toWorld);
+            float half = ps.SizeOf(i) * 0.5f;
+            var c = ps.ColorOf(i);
+            var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
+            var tail = head;
+            int v = quads * 4;
+            var axis = trail > 0f ? Vector3.TransformNormal(velocities[i], toWorld) * trail : Vector3.Zero;
+            float length = axis.Length();
+            if (length > half)
+            {
+                var dir = axis / length;
+                var side = Vector3.Cross(dir, p - eye);
+                float sideLength = side.Length();
+                side = sideLength > 1e-6f ? side * (half / sideLength) : right * half;
+                var front = p + dir * half;
+                var back = p - axis - dir * half;
+                vertices[v] = front + side;
+                vertices[v + 1] = front - side;
+                vertices[v + 2] = back - side;
+                vertices[v + 3] = back + side;
+                tail = new Vector4(head.X, head.Y, head.Z, head.W * 0.15f);
+            }
+            else
+            {
+                var r = right * half;
+                var u = up * half;
+                vertices[v] = p + r + u;
+                vertices[v + 1] = p - r + u;
+                vertices[v + 2] = p - r - u;
+                vertices[v + 3] = p + r - u;
+            }
+            colors[v] = head;
+            colors[v + 1] = head;
+            colors[v + 2] = tail;
+            colors[v + 3] = tail;
+            quads++;
+        }
+    }
+
+    private void Flush(Texture2D texture)
+    {
+        if (quads == 0) return;
+        unsafe
+        {
+            Raylib.UpdateMeshBuffer(batch, Mesh.VboIdIndexVertices, batch.Vertices, quads * 4 * sizeof(Vector3), 0);
+            Raylib.UpdateMeshBuffer(batch, Mesh.VboIdIndexTangents, batch.Tangents, quads * 4 * sizeof(Vector4), 0);
+            material.Maps[0].Texture = texture;
+        }
+        var part = batch;
+        part.TriangleCount = quads * 2;
+        Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+        DrawCalls++;
+        QuadsDrawn += quads;
+        quads = 0;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(batch);
+        Raylib.UnloadTexture(spark);
+        Raylib.UnloadTexture(smoke);
+        shader.Unload();
+    }
+}

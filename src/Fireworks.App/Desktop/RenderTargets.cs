@@ -1,0 +1,69 @@
+using Raylib_cs;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>Off-screen targets: HDR (half-float colour, optional depth) for the scene and bloom, 8-bit for the picture.</summary>
+internal static class RenderTargets
+{
+    public static RenderTexture2D Hdr(int width, int height, bool depth)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) throw new InvalidOperationException("cannot create a framebuffer");
+        Rlgl.EnableFramebuffer(fbo);
+        unsafe
+        {
+            var target = new RenderTexture2D
+            {
+                Id = fbo,
+                Texture = new Texture2D
+                {
+                    Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR16G16B16A16, 1),
+                    Width = width,
+                    Height = height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR16G16B16A16,
+                },
+            };
+            Rlgl.FramebufferAttach(fbo, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (depth)
+            {
+                target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height, Mipmaps = 1 };
+                Rlgl.FramebufferAttach(fbo, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            }
+            bool complete = Rlgl.FramebufferComplete(fbo);
+            Rlgl.DisableFramebuffer();
+            if (!complete) throw new InvalidOperationException("the HDR framebuffer is incomplete on this GL");
+            Prepare(target.Texture);
+            return target;
+        }
+    }
+
+    public static RenderTexture2D Ldr(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Prepare(target.Texture);
+        return target;
+    }
+
+    public static void Unload(RenderTexture2D target)
+    {
+        if (target.Id == 0) return;
+        if (target.Texture.Format == PixelFormat.UncompressedR16G16B16A16)
+        {
+            // Unloading the framebuffer also frees its depth attachment.
+            Rlgl.UnloadTexture(target.Texture.Id);
+            Rlgl.UnloadFramebuffer(target.Id);
+        }
+        else Raylib.UnloadRenderTexture(target);
+    }
+
+    /// <summary>Draws a target's picture over the whole of the current one (targets are stored upside down).</summary>
+    public static void Blit(Texture2D source, int width, int height) =>
+        Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+
+    private static void Prepare(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+}

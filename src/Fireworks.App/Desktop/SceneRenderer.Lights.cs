@@ -1,0 +1,78 @@
+using Fireworks.Engine.Rendering;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.</summary>
+internal sealed partial class SceneRenderer
+{
+    public const int MaxLights = 32;
+
+    private readonly List<(float Distance, Light Light)> candidates = [];
+    private readonly Vector3[] lightPositions = new Vector3[MaxLights];
+    private readonly Vector3[] lightColors = new Vector3[MaxLights];
+    private readonly float[] lightRanges = new float[MaxLights];
+    private Vector3 moonRadiance;
+
+    public int LightsUsed { get; private set; }
+
+    /// <summary>Whether fog is drawn this frame; set by the frame renderer from the display settings.</summary>
+    public bool FogEnabled { get; set; } = true;
+
+    private void SetFrameUniforms(RenderWorld world, in ViewCamera view)
+    {
+        candidates.Clear();
+        Light? moon = null;
+        var eye = view.State.Position;
+        foreach (var light in world.Lights)
+        {
+            if (light.Type == LightType.Directional)
+            {
+                if (moon is null || light.Intensity > moon.Intensity) moon = light;
+                continue;
+            }
+            if (light.Intensity <= 0f || light.Range <= 0f) continue;
+            candidates.Add((Vector3.DistanceSquared(light.Transform.Position, eye), light));
+        }
+        candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        LightsUsed = Math.Min(MaxLights, candidates.Count);
+        for (int i = 0; i < LightsUsed; i++)
+        {
+            var light = candidates[i].Light;
+            lightPositions[i] = Space.ToRaylib(light.Transform.Position);
+            lightColors[i] = Space.Rgb(light.Radiance);
+            lightRanges[i] = light.Range;
+        }
+
+        var shader = lit.Shader;
+        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightPosition"], lightPositions, Raylib_cs.ShaderUniformDataType.Vec3, MaxLights);
+        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightColor"], lightColors, Raylib_cs.ShaderUniformDataType.Vec3, MaxLights);
+        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightRange"], lightRanges, Raylib_cs.ShaderUniformDataType.Float, MaxLights);
+        lit.Set("lightCount", LightsUsed);
+        lit.Set("viewPos", view.Position);
+        lit.Set("ambientColor", Space.Rgb(world.Lighting.AmbientColor));
+        lit.Set("moonDirection", moon is null ? -Vector3.UnitY : Vector3.Normalize(Space.ToRaylib(moon.Transform.Forward)));
+        moonRadiance = moon is null ? Vector3.Zero : Space.Rgb(moon.Radiance);
+        lit.Set("moonColor", moonRadiance);
+        lit.Set("fogDensity", FogEnabled ? world.Lighting.FogDensity : 0f);
+        lit.Set("fogColor", Space.Rgb(world.Lighting.FogColor));
+    }
+
+    /// <summary>
+    /// Light falling on a point this frame (ambient, moon and the chosen point lights, no facing): what
+    /// soft smoke is tinted by.
+    /// </summary>
+    public Vector3 LightAt(RenderWorld world, Vector3 worldPosition)
+    {
+        var total = Space.Rgb(world.Lighting.AmbientColor) + moonRadiance * 0.5f;
+        for (int i = 0; i < LightsUsed; i++)
+        {
+            float d2 = Vector3.DistanceSquared(Space.ToRaylib(worldPosition), lightPositions[i]);
+            float r2 = lightRanges[i] * lightRanges[i];
+            if (d2 >= r2) continue;
+            float fade = 1f - d2 / r2;
+            total += lightColors[i] * (fade * fade / (1f + d2));
+        }
+        return total;
+    }
+}
+

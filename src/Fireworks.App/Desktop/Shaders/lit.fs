@@ -1,0 +1,69 @@
+#version 330
+// Night lighting: hemisphere ambient, one moonlight, up to 32 point lights with a smooth range fade,
+// HDR emission on top and optional distance fog. Output is linear HDR.
+#define MAX_LIGHTS 32
+
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec3 fragNormal;
+
+uniform sampler2D texture0;
+uniform vec4 baseColor;
+uniform vec3 emission;
+uniform vec2 uvScale;
+uniform float smoothness;
+
+uniform vec3 viewPos;
+uniform vec3 ambientColor;
+uniform vec3 moonDirection;
+uniform vec3 moonColor;
+uniform int lightCount;
+uniform vec3 lightPosition[MAX_LIGHTS];
+uniform vec3 lightColor[MAX_LIGHTS];
+uniform float lightRange[MAX_LIGHTS];
+
+uniform float fogDensity;
+uniform vec3 fogColor;
+
+out vec4 finalColor;
+
+void main()
+{
+    vec4 texel = texture(texture0, fragTexCoord * uvScale);
+    vec4 albedo = vec4(pow(texel.rgb * baseColor.rgb, vec3(2.2)), texel.a * baseColor.a);
+    vec3 n = normalize(fragNormal);
+    if (!gl_FrontFacing) n = -n;
+    vec3 toView = viewPos - fragPosition;
+    float viewDistance = length(toView);
+    vec3 v = toView / max(viewDistance, 1e-4);
+    float shininess = 4.0 + 124.0 * smoothness;
+
+    vec3 diffuse = ambientColor * (0.65 + 0.35 * n.y);
+    vec3 specular = vec3(0.0);
+    float moon = max(dot(n, -moonDirection), 0.0);
+    diffuse += moonColor * moon;
+    specular += moonColor * pow(max(dot(n, normalize(v - moonDirection)), 0.0), shininess) * smoothness * moon;
+
+    for (int i = 0; i < lightCount; i++)
+    {
+        vec3 d = lightPosition[i] - fragPosition;
+        float d2 = dot(d, d);
+        float r2 = lightRange[i] * lightRange[i];
+        if (d2 >= r2) continue;
+        vec3 l = d * inversesqrt(max(d2, 1e-6));
+        float fade = 1.0 - d2 / r2;
+        float att = fade * fade / (1.0 + d2);
+        float ndl = max(dot(n, l), 0.0);
+        vec3 c = lightColor[i] * att;
+        diffuse += c * ndl;
+        specular += c * pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness * ndl;
+    }
+
+    vec3 color = albedo.rgb * diffuse + specular + emission;
+    if (fogDensity > 0.0)
+    {
+        float fog = 1.0 - exp(-fogDensity * viewDistance);
+        color = mix(color, fogColor, fog);
+    }
+    finalColor = vec4(color, albedo.a);
+}

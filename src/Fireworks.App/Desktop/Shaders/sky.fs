@@ -1,0 +1,26 @@
+#version 330
+// Night sky behind everything: a gradient from horizon to zenith and a sparse field of stars.
+uniform mat4 invViewProj;
+uniform vec2 screenSize;
+uniform vec3 skyColor;
+uniform vec3 horizonColor;
+out vec4 finalColor;
+
+float hash(vec3 p)
+{
+    p = fract(p * 0.3183099 + 0.1);
+    p *= 17.0;
+    return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+}
+
+void main()
+{
+    vec4 far = invViewProj * vec4(gl_FragCoord.xy / screenSize * 2.0 - 1.0, 1.0, 1.0);
+    vec3 dir = normalize(far.xyz / far.w);
+    float up = clamp(dir.y, 0.0, 1.0);
+    vec3 c = mix(horizonColor, skyColor, pow(up, 0.6));
+    vec3 cell = floor(dir * 300.0);
+    float star = step(0.997, hash(cell)) * smoothstep(0.02, 0.2, dir.y);
+    c += vec3(0.9, 0.95, 1.0) * star * (0.4 + 1.6 * hash(cell + 7.0));
+    finalColor = vec4(c, 1.0);
+}

@@ -1,0 +1,91 @@
+using Fireworks.Engine.Rendering;
+using Raylib_cs;
+using Color = Fireworks.Engine.Rendering.Color;
+
+namespace Fireworks.App.Desktop;
+
+/// <summary>
+/// Screen text in the bundled CJK font, at any size (drawn from the nearest of a few glyph atlases), with
+/// the colour tags and line breaks of the game's texts. Positions and sizes are in window pixels.
+/// </summary>
+internal sealed class TextRenderer : IDisposable
+{
+    public const string FontFile = "GameFont.ttf";
+    public const string CharsFile = "GameFont.chars.txt";
+    private static readonly int[] AtlasSizes = [28, 64];
+
+    private readonly Font[] fonts;
+
+    private TextRenderer(Font[] fonts) => this.fonts = fonts;
+
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Content", "Fonts");
+
+    /// <summary>Loads the font with exactly the glyphs of its character list; fails loudly rather than falling back.</summary>
+    public static TextRenderer Load(string directory)
+    {
+        var fontPath = Path.Combine(directory, FontFile);
+        var chars = File.ReadAllText(Path.Combine(directory, CharsFile)).TrimEnd('\n');
+        var codepoints = chars.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+        var fonts = new Font[AtlasSizes.Length];
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            var font = Raylib.LoadFontEx(fontPath, AtlasSizes[i], codepoints, codepoints.Length);
+            if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount != codepoints.Length)
+                throw new InvalidOperationException($"cannot load the game font '{fontPath}'");
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            fonts[i] = font;
+        }
+        return new TextRenderer(fonts);
+    }
+
+    /// <summary>Width of the widest line and total height, tags not counted.</summary>
+    public Vector2 Measure(string text, float size, float lineSpacing = 1.25f)
+    {
+        var font = FontFor(size);
+        float width = 0f, line = 0f;
+        int lines = 1;
+        foreach (var run in RichText.Parse(text, Color.White))
+        {
+            if (run.LineBreak)
+            {
+                lines++;
+                line = 0f;
+                continue;
+            }
+            line += Raylib.MeasureTextEx(font, run.Text, size, Spacing(size)).X;
+            width = MathF.Max(width, line);
+        }
+        return new Vector2(width, size + (lines - 1) * size * lineSpacing);
+    }
+
+    /// <summary>Draws with the top left of the first line at <paramref name="position"/>.</summary>
+    public void Draw(string text, Vector2 position, float size, Color color, float lineSpacing = 1.25f)
+    {
+        var font = FontFor(size);
+        var pen = position;
+        foreach (var run in RichText.Parse(text, color))
+        {
+            if (run.LineBreak)
+            {
+                pen = new Vector2(position.X, pen.Y + size * lineSpacing);
+                continue;
+            }
+            Raylib.DrawTextEx(font, run.Text, pen, size, Spacing(size), Space.ToBytes(run.Color));
+            pen.X += Raylib.MeasureTextEx(font, run.Text, size, Spacing(size)).X + Spacing(size);
+        }
+    }
+
+    private static float Spacing(float size) => size * 0.02f;
+
+    private Font FontFor(float size)
+    {
+        for (int i = 0; i < fonts.Length; i++)
+            if (AtlasSizes[i] >= size * 0.9f) return fonts[i];
+        return fonts[^1];
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts) Raylib.UnloadFont(font);
+    }
+}

@@ -1,0 +1,112 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.Rendering;
+
+public enum ParticleSpace
+{
+    /// <summary>Particles move with the emitter's object.</summary>
+    Local,
+
+    /// <summary>Particles stay where they were emitted when the emitter moves.</summary>
+    World,
+}
+
+public enum ParticleBlend
+{
+    /// <summary>Glowing light (sparks, flames): adds to what is behind, HDR colours bloom.</summary>
+    Additive,
+
+    /// <summary>Soft matter (smoke, dust): covers what is behind by its alpha.</summary>
+    AlphaBlended,
+}
+
+public enum EmitterShapeKind
+{
+    /// <summary>From a point, in every direction.</summary>
+    Sphere,
+
+    /// <summary>From a point, in the upper half (local up).</summary>
+    Hemisphere,
+
+    /// <summary>From a disc of <see cref="EmitterShape.Radius"/>, within <see cref="EmitterShape.Angle"/> degrees of local up.</summary>
+    Cone,
+
+    /// <summary>From inside a box of <see cref="EmitterShape.BoxSize"/>, along local up.</summary>
+    Box,
+}
+
+/// <summary>Where particles are born and which way they fly, in the emitter's local space.</summary>
+public sealed class EmitterShape
+{
+    public EmitterShapeKind Kind = EmitterShapeKind.Cone;
+    public float Radius;
+    public float Angle = 25f;
+    public Vector3 BoxSize = Vector3.One;
+}
+
+/// <summary>A random value between two ends, both included.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public static implicit operator FloatRange(float value) => new(value, value);
+    public float Pick(Rng random) => Min == Max ? Min : random.Range(Min, Max);
+    public static FloatRange FromSingle(float value) => new(value, value);
+}
+
+/// <summary><paramref name="Count"/> particles at once, <paramref name="Time"/> seconds into each cycle.</summary>
+public readonly record struct ParticleBurst(float Time, int Count);
+
+/// <summary>A piecewise-linear value over a particle's life (0 birth to 1 death).</summary>
+public sealed class ParticleCurve
+{
+    public Vector2[] Keys = [new(0f, 1f), new(1f, 1f)];
+
+    public static ParticleCurve Constant(float value) => new() { Keys = [new(0f, value), new(1f, value)] };
+    public static ParticleCurve Linear(float from, float to) => new() { Keys = [new(0f, from), new(1f, to)] };
+    public static ParticleCurve FromKeys(params Vector2[] keys) => new() { Keys = keys };
+
+    public float Evaluate(float t)
+    {
+        var keys = Keys;
+        if (keys.Length == 0) return 1f;
+        if (t <= keys[0].X) return keys[0].Y;
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (t > keys[i].X) continue;
+            var a = keys[i - 1];
+            var b = keys[i];
+            float span = b.X - a.X;
+            return span <= 0f ? b.Y : a.Y + (b.Y - a.Y) * (t - a.X) / span;
+        }
+        return keys[^1].Y;
+    }
+}
+
+/// <summary>A colour key of a <see cref="ParticleGradient"/>.</summary>
+public readonly record struct GradientKey(float Time, Color Color);
+
+/// <summary>A colour (and alpha) over a particle's life, multiplied onto its start colour.</summary>
+public sealed class ParticleGradient
+{
+    public GradientKey[] Keys = [new(0f, Color.White), new(1f, Color.White)];
+
+    public static ParticleGradient FromKeys(params GradientKey[] keys) => new() { Keys = keys };
+
+    /// <summary>White with alpha fading from 1 to 0.</summary>
+    public static ParticleGradient FadeOut() => FromKeys(new(0f, Color.White), new(1f, Color.White.WithAlpha(0f)));
+
+    public Color Evaluate(float t)
+    {
+        var keys = Keys;
+        if (keys.Length == 0) return Color.White;
+        if (t <= keys[0].Time) return keys[0].Color;
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (t > keys[i].Time) continue;
+            var a = keys[i - 1];
+            var b = keys[i];
+            float span = b.Time - a.Time;
+            return span <= 0f ? b.Color : Color.Lerp(a.Color, b.Color, (t - a.Time) / span);
+        }
+        return keys[^1].Color;
+    }
+}

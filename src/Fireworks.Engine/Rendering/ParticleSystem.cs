@@ -1,0 +1,110 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.Rendering;
+
+/// <summary>
+/// A particle emitter simulated on the CPU each frame (after LateUpdate) and drawn by the host as
+/// camera-facing billboards: sparks stretch along their motion by <see cref="TrailLength"/>.
+/// Emission runs in cycles of <see cref="Duration"/> seconds (repeating while <see cref="Looping"/>):
+/// <see cref="RateOverTime"/> particles a second plus the <see cref="Bursts"/> of each cycle.
+/// </summary>
+public sealed partial class ParticleSystem : Component
+{
+    public bool PlayOnAwake = true;
+    public bool Looping = true;
+    public float Duration = 5f;
+    public int MaxParticles = 1000;
+
+    public float RateOverTime = 10f;
+    public List<ParticleBurst> Bursts = [];
+    public EmitterShape Shape = new();
+
+    public FloatRange StartLifetime = new(1f, 1f);
+    public FloatRange StartSpeed = new(5f, 5f);
+    public FloatRange StartSize = new(0.1f, 0.1f);
+    public Color StartColor = Color.White;
+
+    /// <summary>Multiplier of the world's gravity (9.81 down).</summary>
+    public float GravityModifier;
+
+    /// <summary>Fraction of speed lost per second (air drag).</summary>
+    public float Drag;
+
+    public ParticleCurve SizeOverLifetime = ParticleCurve.Constant(1f);
+    public ParticleGradient ColorOverLifetime = new();
+    public ParticleSpace SimulationSpace = ParticleSpace.World;
+    public ParticleBlend Blend = ParticleBlend.Additive;
+
+    /// <summary>Seconds of motion each particle trails behind it as a streak; 0 draws round sprites.</summary>
+    public float TrailLength;
+
+    /// <summary>Another emitter that gets <see cref="SubEmitterCount"/> particles where each of ours dies.</summary>
+    public ParticleSystem? SubEmitter;
+    public int SubEmitterCount = 5;
+
+    /// <summary>When set, the child's particles take the dying particle's colour instead of their own start colour.</summary>
+    public bool SubEmitterInheritsColor;
+
+    public const float Gravity = 9.81f;
+
+    private bool playing;
+    private bool emitting;
+    private float cycleTime;
+    private float emitDebt;
+
+    /// <summary>Playing from <see cref="Play"/> until <see cref="Stop"/>, or until a one-shot cycle ended and its last particle died.</summary>
+    public bool IsPlaying => playing;
+
+    /// <summary>Still making new particles (playing and inside its cycle).</summary>
+    public bool IsEmitting => emitting;
+
+    public int ParticleCount => count;
+
+    public void Play()
+    {
+        if (emitting) return;
+        playing = true;
+        emitting = true;
+        cycleTime = 0f;
+        emitDebt = 0f;
+        FireBursts(-1f, 0f);
+    }
+
+    /// <summary>Stops emitting; live particles fly out their lives unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        emitting = false;
+        playing = false;
+        if (clear) Clear();
+    }
+
+    public void Clear() => count = 0;
+
+    /// <summary>Emits <paramref name="n"/> particles from the shape at once, playing or not.</summary>
+    public void Emit(int n)
+    {
+        for (int i = 0; i < n; i++) EmitFromShape();
+    }
+
+    /// <summary>Emits <paramref name="n"/> particles at a world position, flying in every direction.</summary>
+    public void EmitAt(Vector3 worldPosition, int n, Color? color = null)
+    {
+        var at = SimulationSpace == ParticleSpace.World ? worldPosition : Transform.InverseTransformPoint(worldPosition);
+        for (int i = 0; i < n; i++) Spawn(at, Random.OnUnitSphere() * StartSpeed.Pick(Random), color ?? StartColor);
+    }
+
+    /// <summary>World matrix of the stored particle positions.</summary>
+    public Matrix4x4 SimulationToWorld => SimulationSpace == ParticleSpace.World ? Matrix4x4.Identity : Transform.LocalToWorld;
+
+    protected override void OnEnable()
+    {
+        RenderWorld.Of(World).Particles.Add(this);
+        if (PlayOnAwake) Play();
+    }
+
+    protected override void OnDisable()
+    {
+        RenderWorld.Of(World).Particles.Remove(this);
+        Stop(clear: true);
+    }
+}

@@ -1,0 +1,41 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.Rendering;
+
+/// <summary>
+/// Everything a host needs to draw a world: the live renderers, lights, particle systems, cameras and
+/// captions (each joins while live), the camera brain, the scene lighting and the display settings.
+/// As a frame system it advances the particles and the camera brain after LateUpdate.
+/// </summary>
+public sealed class RenderWorld : IFrameSystem
+{
+    public LiveSet<MeshRenderer> Renderers { get; } = new();
+    public LiveSet<Light> Lights { get; } = new();
+    public LiveSet<ParticleSystem> Particles { get; } = new();
+    public LiveSet<VirtualCamera> Cameras { get; } = new();
+    public LiveSet<OverlayText> Overlays { get; } = new();
+    public CameraBrain Brain { get; } = new();
+    public DisplaySettings Display { get; } = new();
+    public SceneLighting Lighting { get; set; } = new();
+
+    /// <summary>The world's render model, made on first use.</summary>
+    public static RenderWorld Of(World world) => world.GetSystem<RenderWorld>() ?? world.AddSystem(new RenderWorld());
+
+    /// <summary>Live particles over every system.</summary>
+    public int ParticleCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var p in Particles) n += p.ParticleCount;
+            return n;
+        }
+    }
+
+    public void AfterUpdate(float dt, float unscaledDt)
+    {
+        // A sub-emitter may receive particles from a system stepped after it; they start moving next frame.
+        for (int i = 0; i < Particles.Count; i++) Particles[i].Simulate(dt);
+        Brain.Update(Cameras, unscaledDt);
+    }
+}

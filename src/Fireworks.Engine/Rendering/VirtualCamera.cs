@@ -1,0 +1,47 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.Engine.Rendering;
+
+/// <summary>The lens of a camera: vertical field of view in degrees and clip distances.</summary>
+public sealed class LensSettings
+{
+    public float FieldOfView = 60f;
+    public float NearClipPlane = 0.05f;
+    public float FarClipPlane = 500f;
+}
+
+/// <summary>
+/// A candidate view from its object's transform. The camera brain shows the live one with the highest
+/// priority; among equals, the one most recently enabled or given its priority.
+/// </summary>
+public sealed class VirtualCamera : Component
+{
+    private static long liveCounter;
+
+    [Authored] private int priority = 10;
+
+    public LensSettings Lens = new();
+
+    public int Priority
+    {
+        get => priority;
+        set
+        {
+            priority = value;
+            MadeLiveAt = ++liveCounter;
+        }
+    }
+
+    /// <summary>Order stamp of the last time it was enabled or had its priority set; later wins ties.</summary>
+    internal long MadeLiveAt { get; private set; }
+
+    public CameraState State => new(Transform.Position, Transform.Rotation, Lens.FieldOfView, Lens.NearClipPlane, Lens.FarClipPlane);
+
+    protected override void OnEnable()
+    {
+        MadeLiveAt = ++liveCounter;
+        RenderWorld.Of(World).Cameras.Add(this);
+    }
+
+    protected override void OnDisable() => RenderWorld.Of(World).Cameras.Remove(this);
+}

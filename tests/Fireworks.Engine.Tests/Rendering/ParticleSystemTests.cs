@@ -1,0 +1,222 @@
+using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Rendering;
+
+namespace Fireworks.Engine.Tests.Rendering;
+
+public class ParticleSystemTests
+{
+    private static (HeadlessHost Host, ParticleSystem System) Emitter(Action<ParticleSystem> author, Vector3 position = default)
+    {
+        var host = new HeadlessHost();
+        ParticleSystem? made = null;
+        host.World.Scenes.Register("T", scene => made = scene.Create("Emitter", position).AddComponent(author));
+        host.LoadScene("T");
+        return (host, made!);
+    }
+
+    [Fact]
+    public void Rate_and_bursts_emit_per_cycle_and_a_one_shot_stops_playing_after_its_last_particle()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.Looping = false;
+            p.Duration = 1f;
+            p.RateOverTime = 60f;
+            p.Bursts = [new ParticleBurst(0f, 10), new ParticleBurst(0.5f, 20)];
+            p.StartLifetime = 10f;
+        });
+        // The load frame played it: burst at 0 and one frame of rate.
+        Assert.True(ps.IsPlaying);
+        host.Advance(0.6f);
+        Assert.InRange(ps.ParticleCount, 10 + 20 + 36, 10 + 20 + 39);
+
+        host.Advance(0.6f);
+        Assert.False(ps.IsEmitting);
+        Assert.InRange(ps.ParticleCount, 88, 91);
+        Assert.True(ps.IsPlaying, "particles are still alive");
+
+        host.Advance(10f);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
+    }
+
+    [Fact]
+    public void Looping_repeats_bursts_and_stop_lets_live_particles_finish_unless_cleared()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.Duration = 0.5f;
+            p.RateOverTime = 0f;
+            p.Bursts = [new ParticleBurst(0f, 5)];
+            p.StartLifetime = 5f;
+        });
+        host.Advance(1.1f);
+        Assert.Equal(15, ps.ParticleCount);
+
+        ps.Stop();
+        Assert.False(ps.IsPlaying);
+        host.Advance(1f);
+        Assert.Equal(15, ps.ParticleCount);
+
+        ps.Play();
+        ps.Stop(clear: true);
+        Assert.Equal(0, ps.ParticleCount);
+    }
+
+    [Fact]
+    public void Max_particles_caps_emission()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.MaxParticles = 50;
+            p.RateOverTime = 10000f;
+            p.StartLifetime = 5f;
+        });
+        host.Advance(0.5f);
+        Assert.Equal(50, ps.ParticleCount);
+    }
+
+    [Fact]
+    public void Gravity_and_drag_move_particles_and_world_particles_stay_when_the_emitter_moves()
+    {
+        var (host, world) = Emitter(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSpeed = 0f;
+            p.StartLifetime = 10f;
+            p.GravityModifier = 1f;
+            p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0f };
+        }, new Vector3(0f, 10f, 0f));
+        world.Emit(1);
+        host.Advance(1f);
+        float fallen = 10f - world.Positions[0].Y;
+        Assert.InRange(fallen, 4.5f, 5.3f);
+
+        world.Drag = 1f;
+        world.GravityModifier = 0f;
+        float speed = world.Velocities[0].Length();
+        host.Advance(0.5f);
+        Assert.InRange(world.Velocities[0].Length(), speed * 0.55f, speed * 0.65f);
+
+        var before = world.Positions[0];
+        world.Drag = 100f;
+        host.StepFrame();
+        world.Transform.Position += new Vector3(5f, 0f, 0f);
+        host.StepFrame();
+        Assert.Equal(before.X, world.Positions[0].X, 3);
+    }
+
+    [Fact]
+    public void Local_space_particles_follow_the_emitter()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.PlayOnAwake = false;
+            p.SimulationSpace = ParticleSpace.Local;
+            p.StartSpeed = 0f;
+            p.StartLifetime = 10f;
+            p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0f };
+        });
+        ps.Emit(1);
+        ps.Transform.Position = new Vector3(3f, 0f, 0f);
+        host.StepFrame();
+        var world = Vector3.Transform(ps.Positions[0], ps.SimulationToWorld);
+        Assert.Equal(3f, world.X, 3);
+    }
+
+    [Fact]
+    public void A_child_emitter_gets_particles_where_each_parent_particle_dies_in_the_parents_colour()
+    {
+        var host = new HeadlessHost();
+        ParticleSystem parent = null!, child = null!;
+        host.World.Scenes.Register("T", scene =>
+        {
+            var root = scene.Create("Root", new Vector3(0f, 2f, 0f));
+            child = root.AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.StartLifetime = 5f;
+                p.StartColor = Color.Blue;
+            });
+            var go = scene.Create("Parent", new Vector3(0f, 2f, 0f));
+            parent = go.AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.StartSpeed = 0f;
+                p.StartLifetime = 0.1f;
+                p.StartColor = new Color(3f, 0.5f, 0.5f);
+                p.SubEmitter = child;
+                p.SubEmitterCount = 4;
+                p.SubEmitterInheritsColor = true;
+                p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere };
+            });
+        });
+        host.LoadScene("T");
+        parent.Emit(3);
+        host.Advance(0.3f);
+        Assert.Equal(0, parent.ParticleCount);
+        Assert.Equal(12, child.ParticleCount);
+        Assert.All(child.StartColors.ToArray(), c => Assert.Equal(3f, c.R, 3));
+    }
+
+    [Fact]
+    public void Size_and_colour_over_life_shape_each_particle_and_disabling_clears_it()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartLifetime = 1f;
+            p.StartSize = 2f;
+            p.StartColor = new Color(4f, 2f, 1f);
+            p.SizeOverLifetime = ParticleCurve.Linear(1f, 0f);
+            p.ColorOverLifetime = ParticleGradient.FadeOut();
+        });
+        ps.Emit(1);
+        host.Advance(0.5f);
+        Assert.InRange(ps.SizeOf(0), 0.9f, 1.1f);
+        var c = ps.ColorOf(0);
+        Assert.Equal(4f, c.R, 3);
+        Assert.InRange(c.A, 0.45f, 0.55f);
+
+        ps.GameObject.SetActive(false);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.DoesNotContain(ps, RenderWorld.Of(host.World).Particles.ToList());
+    }
+
+    [Fact]
+    public void Template_copies_keep_the_authored_settings_with_their_own_curves()
+    {
+        var template = new GameObject("Fountain");
+        var original = template.AddComponent<ParticleSystem>(p =>
+        {
+            p.RateOverTime = 123f;
+            p.StartColor = new Color(2f, 1f, 0f);
+            p.Bursts = [new ParticleBurst(0.2f, 7)];
+            p.Shape = new EmitterShape { Kind = EmitterShapeKind.Box, BoxSize = new Vector3(2f) };
+            p.SizeOverLifetime = ParticleCurve.Linear(1f, 3f);
+        });
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("T", _ => { });
+        host.LoadScene("T");
+
+        var copy = host.World.Instantiate(template).GetComponent<ParticleSystem>()!;
+
+        Assert.Equal(123f, copy.RateOverTime);
+        Assert.Equal(new Color(2f, 1f, 0f), copy.StartColor);
+        Assert.Equal([new ParticleBurst(0.2f, 7)], copy.Bursts);
+        Assert.Equal(EmitterShapeKind.Box, copy.Shape.Kind);
+        Assert.NotSame(original.Shape, copy.Shape);
+        Assert.NotSame(original.SizeOverLifetime, copy.SizeOverLifetime);
+        Assert.Equal(3f, copy.SizeOverLifetime.Evaluate(1f));
+    }
+}
+
+internal static class LiveSetExtensions
+{
+    public static List<T> ToList<T>(this LiveSet<T> set) where T : class
+    {
+        var list = new List<T>();
+        foreach (var item in set) list.Add(item);
+        return list;
+    }
+}
