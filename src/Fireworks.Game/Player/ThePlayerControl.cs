@@ -17,7 +17,11 @@ public sealed partial class ThePlayerControl : Component
     protected override void Awake() => script = this;
 
     /// <summary>Lets go of the held object.</summary>
-    public void DropFirework() { }
+    public void DropFirework()
+    {
+        heldObject = null;
+        heldFirework = AllFireworks.none;
+    }
 
     /// <summary>Pushes the player away from a blast at <paramref name="pos"/>.</summary>
     public void GotExploded(Vector3 pos) { }

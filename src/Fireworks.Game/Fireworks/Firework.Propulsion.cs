@@ -1,0 +1,106 @@
+namespace Fireworks.Game.Fireworks;
+
+// Thrust phases. Each sets the strengths and the step timer that ends its step; the sequencer zeroes the
+// strengths at the next step. Kinds without a row of their own thrust with the plane's timing.
+public sealed partial class Firework
+{
+    public void Jet()
+    {
+        StartExtraSmokeShort();
+        PlaceTakeOffMark(forget: false);
+        switch (whichFirework)
+        {
+            case AllFireworks.romanCandle:
+                thrust = IsHeld ? 400f : Random.Range(150f, 800f);
+                SetStepTimer(1f, 4f);
+                randomGOs[1].SetActive(false);
+                break;
+            case AllFireworks.smallShooter or AllFireworks.mediumShooter:
+                thrust = Random.Range(150f, 800f);
+                SetStepTimer(1.5f, 4f);
+                randomGOs[0].SetActive(false);
+                break;
+            case AllFireworks.bottleRocket:
+                thrust = isMissionStage ? 450f : Random.Range(200f, 600f);
+                howLongActivated = isMissionStage ? 2f : Random.Range(1f, 2.5f);
+                break;
+            case AllFireworks.sevenBarrel:
+                FireBarrelJet();
+                return;
+            default:
+                if (whichFirework == AllFireworks.jet) thrust = Random.Range(100f, 240f);
+                SetStepTimer(1.5f, 4f);
+                break;
+        }
+        LightOn(FireworkPalette.White);
+        flare.SetActive(true);
+        PlayPart(0);
+        SetBurnTrigger(true);
+        PlaySoundUnlessPlaying(4, Sounds?.jet);
+    }
+
+    // The lowest loaded barrel jets and keeps pushing until the seven-barrel is spent.
+    private void FireBarrelJet()
+    {
+        if (TakeNextBarrel() is not { } barrel) return;
+        PlaySound(barrel.theSources[4], Sounds?.jet);
+        barrel.flare.SetActive(true);
+        barrel.thrustActive = true;
+        barrel.PlayPart(0);
+        barrel.LightOn(FireworkPalette.OverBrightWhite);
+        barrel.SetBurnTrigger(true);
+        SetStepTimer(2.5f, 4f);
+    }
+
+    public void Spin(PowderColors thecolor)
+    {
+        StartExtraSmokeShort();
+        PlaceTakeOffMark(forget: false);
+        switch (whichFirework)
+        {
+            case AllFireworks.smallTube:
+                SpinAlongGround(6f, 200f, 150f);
+                break;
+            case AllFireworks.mediumTube:
+                SpinAlongGround(8f, 250f, 200f);
+                break;
+            case AllFireworks.helicopter:
+                SetStepTimer(1f, 5f);
+                thrust = Random.Range(50f, 350f);
+                spin = Random.Range(50f, 300f);
+                flare.SetActive(true);
+                PlayPart(0);
+                break;
+            default:
+                SetStepTimer(2f, 4f);
+                if (whichFirework == AllFireworks.jet)
+                {
+                    spin = Random.Range(1, 15);
+                    flare.SetActive(true);
+                }
+                break;
+        }
+        SetBurnTrigger(true);
+        LightOn(FireworkPalette.LightColor(thecolor));
+        PlaySoundUnlessPlaying(5, Sounds?.spin);
+    }
+
+    private void SpinAlongGround(float maxTime, float maxThrust, float maxSpin)
+    {
+        SetStepTimer(2f, maxTime);
+        thrust = Random.Range(50f, maxThrust);
+        spin = Random.Range(10f, maxSpin);
+        thrustDirection = new Vector3(Random.Range(-1f, 1f), 0f, Random.Range(-1f, 1f));
+        flare.SetActive(true);
+        PlayPart(0);
+    }
+
+    // A copy of the take-off mark on the ground, turned at random; the bee's and capsule's own mark is left once.
+    private void PlaceTakeOffMark(bool forget)
+    {
+        if (takeOffMarkDecal is null) return;
+        var rotation = forget ? takeOffMarkDecal.Transform.LocalRotation : MathX.Euler(90f, 0f, Random.Range(0, 360));
+        World.Instantiate(takeOffMarkDecal, Transform.Position, rotation, GameObject.Scene);
+        if (forget) takeOffMarkDecal = null;
+    }
+}
