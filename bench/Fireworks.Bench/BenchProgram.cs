@@ -6,6 +6,8 @@ internal static class BenchProgram
     private static readonly Dictionary<string, (string Usage, Func<string[], Figures> Run)> Scenarios = new()
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
+        ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
+        ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
     };
 
     public static int Run(string[] args)

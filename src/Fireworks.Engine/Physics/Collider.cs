@@ -15,6 +15,8 @@ public abstract class Collider : Component
     [Authored] private bool isTrigger;
 
     [Authored] private Vector3 center;
+    [Authored] private float friction = 0.2f;
+    [Authored] private float bounciness;
 
     internal PhysicsWorld? Physics;
     internal Rigidbody? Owner;
@@ -25,6 +27,7 @@ public abstract class Collider : Component
     internal Quaternion BuiltRotation = Quaternion.Identity;
     internal int Index = -1;
     internal int Serial = -1;
+    internal bool Queued;
 
     /// <summary>The object of the body it last belonged to; events still reach it after the collider goes.</summary>
     internal GameObject? BodyObject;
@@ -49,6 +52,28 @@ public abstract class Collider : Component
         {
             center = value;
             Reshape();
+        }
+    }
+
+    /// <summary>Resistance to sliding, 0 for ice. A body made of several colliders takes the largest value.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = MathF.Max(0f, value);
+            Physics?.SurfaceChanged(this);
+        }
+    }
+
+    /// <summary>How much of an impact speed comes back, 0 to 1. A body takes the largest of its colliders.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = Math.Clamp(value, 0f, 1f);
+            Physics?.SurfaceChanged(this);
         }
     }
 

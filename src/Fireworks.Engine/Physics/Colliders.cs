@@ -176,9 +176,23 @@ public sealed class ConvexMeshCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        if (Points.Length < 4) return new BoxShape(Positive(scale.X) * 0.1f, Positive(scale.Y) * 0.1f, Positive(scale.Z) * 0.1f);
-        var points = new JVector[Points.Length];
-        for (int i = 0; i < points.Length; i++) points[i] = Points[i] * scale;
-        return new PointCloudShape(points) { Shift = JVector.Zero };
+        var scaled = new JVector[points.Length];
+        for (int i = 0; i < scaled.Length; i++) scaled[i] = points[i] * scale;
+        if (scaled.Length >= 4)
+        {
+            try
+            {
+                return new PointCloudShape(scaled) { Shift = JVector.Zero };
+            }
+            catch (InvalidOperationException)
+            {
+                // A flat or degenerate point set has no volume; its bounds stand in below.
+            }
+        }
+        World.Log.Warning($"{this} has no volume to wrap; it stands in as the box of its points.");
+        var bounds = scaled.Length > 0 ? JBoundingBox.CreateFromPoints(scaled) : new JBoundingBox(JVector.Zero, JVector.Zero);
+        var size = (Vector3)bounds.Max - bounds.Min;
+        var box = new BoxShape(MathF.Max(size.X, 0.05f), MathF.Max(size.Y, 0.05f), MathF.Max(size.Z, 0.05f));
+        return new TransformedShape(box, bounds.Center);
     }
 }

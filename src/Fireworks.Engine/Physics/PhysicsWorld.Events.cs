@@ -73,8 +73,8 @@ public sealed partial class PhysicsWorld
                     Vector3 p1 = arbiter.Body1.Position + contact.RelativePosition1;
                     Vector3 p2 = arbiter.Body2.Position + contact.RelativePosition2;
                     Vector3 normal = contact.Normal;
-                    // Jitter's normal points from body 2 towards body 1.
-                    var towardsA = aIsBody1 ? normal : -normal;
+                    // Jitter's normal points from body 1 towards body 2.
+                    var towardsA = aIsBody1 ? -normal : normal;
                     float separation = -MathF.Abs(Vector3.Dot(p1 - p2, normal));
                     var point = (p1 + p2) * 0.5f;
                     pointsA.Add(new ContactPoint(point, towardsA, separation, a, b));

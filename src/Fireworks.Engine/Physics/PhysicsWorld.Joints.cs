@@ -41,7 +41,14 @@ public sealed partial class PhysicsWorld
         for (int i = pendingJoints.Count - 1; i >= 0; i--)
         {
             var hinge = pendingJoints[i];
-            var own = hinge.GameObject.GetComponent<Rigidbody>()?.Body;
+            var ownBody = hinge.GameObject.GetComponent<Rigidbody>();
+            if (ownBody is null)
+            {
+                game.Log.Warning($"{hinge} has no Rigidbody on its object; it holds nothing.");
+                pendingJoints.RemoveAt(i);
+                continue;
+            }
+            var own = ownBody.Body;
             var connected = hinge.ConnectedBody is null ? world.NullBody : hinge.ConnectedBody.Body;
             if (own is null || connected is null) continue;
             var t = hinge.Transform;

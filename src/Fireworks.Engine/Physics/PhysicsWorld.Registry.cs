@@ -11,7 +11,6 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Rigidbody rb)
     {
-        Flush();
         rb.Physics = this;
         rb.Index = bodies.Count;
         bodies.Add(rb);
@@ -26,10 +25,9 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Rigidbody rb)
     {
         if (rb.Physics != this || rb.Body is null) return;
-        Flush();
-        foreach (var c in colliders)
+        foreach (var shape in rb.Body.Shapes.ToArray())
         {
-            if (c.Owner != rb) continue;
+            if (shape is not ColliderShape { Collider: var c }) continue;
             ForgetShape(c);
             c.Owner = null;
             Queue(c);
@@ -40,27 +38,67 @@ public sealed partial class PhysicsWorld
             hinge.Joint = null;
             Queue(hinge);
         }
-        RemoveBody(rb.Body);
+        var body = rb.Body;
         rb.Detach();
+        RemoveBody(body);
         RemoveAt(bodies, rb.Index, static (b, i) => b.Index = i);
         rb.Index = -1;
         rb.Physics = null;
-        massDirty.Remove(rb);
     }
 
     internal void Reshape(Collider c) => Queue(c);
 
+    /// <summary>Mass and inertia from the body's shapes, and its surface from its colliders.</summary>
     internal static void UpdateMass(Rigidbody rb)
     {
         var body = rb.Body;
         if (body is null) return;
-        if (rb.ShapeCount > 0) body.SetMassInertia(rb.Mass);
-        else
+        if (rb.ShapeCount == 0 || !TrySetMassFromShapes(body, rb.Mass))
         {
             // A body without volumes turns like a ball of half a unit.
             float inertia = 0.1f * rb.Mass;
             body.SetMassInertia(JSymmetricMatrix.CreateScale(inertia, inertia, inertia), rb.Mass, false);
         }
+        float friction = 0f, bounciness = 0f;
+        foreach (var shape in body.Shapes)
+        {
+            if (shape is not ColliderShape { Collider: var c }) continue;
+            friction = MathF.Max(friction, c.Friction);
+            bounciness = MathF.Max(bounciness, c.Bounciness);
+        }
+        body.Friction = rb.ShapeCount > 0 ? friction : 0.2f;
+        body.Restitution = bounciness;
+    }
+
+    /// <summary>Inertia from the shapes; false when they give none that can be inverted (slivers).</summary>
+    private static bool TrySetMassFromShapes(JBody body, float mass)
+    {
+        try
+        {
+            body.SetMassInertia(mass);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    internal void SurfaceChanged(Collider c)
+    {
+        if (c.StaticBody is { } body)
+        {
+            body.Friction = c.Friction;
+            body.Restitution = c.Bounciness;
+        }
+        else if (c.Owner is { } owner) MarkMassDirty(owner);
+    }
+
+    private void MarkMassDirty(Rigidbody rb)
+    {
+        if (rb.MassDirty) return;
+        rb.MassDirty = true;
+        massDirty.Add(rb);
     }
 
     // ---- colliders ----
@@ -77,7 +115,6 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Collider c)
     {
         if (c.Physics != this) return;
-        pendingColliders.Remove(c);
         DetachShape(c);
         c.Owner = null;
         RemoveAt(colliders, c.Index, static (x, i) => x.Index = i);
@@ -116,7 +153,9 @@ public sealed partial class PhysicsWorld
 
     private void Queue(Collider c)
     {
-        if (!pendingColliders.Contains(c)) pendingColliders.Add(c);
+        if (c.Queued) return;
+        c.Queued = true;
+        pendingColliders.Add(c);
     }
 
     /// <summary>Gives waiting colliders their bodies and shapes, and waiting hinges their joints. Runs before every step and query.</summary>
@@ -127,11 +166,18 @@ public sealed partial class PhysicsWorld
             var batch = pendingColliders.ToArray();
             pendingColliders.Clear();
             foreach (var c in batch)
+            {
+                c.Queued = false;
                 if (c.Physics == this) Place(c, FindOwner(c));
+            }
         }
         if (massDirty.Count > 0)
         {
-            foreach (var rb in massDirty) UpdateMass(rb);
+            foreach (var rb in massDirty)
+            {
+                rb.MassDirty = false;
+                UpdateMass(rb);
+            }
             massDirty.Clear();
         }
         if (pendingJoints.Count > 0) CreatePendingJoints();
@@ -165,7 +211,7 @@ public sealed partial class PhysicsWorld
             c.BuiltOffset = Vector3.Transform(t.TransformPoint(c.Center) - owner.Transform.Position, inverse);
             c.BuiltRotation = Quaternion.Normalize(inverse * t.Rotation);
             owner.ShapeCount++;
-            if (!massDirty.Contains(owner)) massDirty.Add(owner);
+            MarkMassDirty(owner);
         }
         else
         {
@@ -173,6 +219,8 @@ public sealed partial class PhysicsWorld
             carrier.MotionType = MotionType.Static;
             carrier.Position = t.Position;
             carrier.Orientation = t.Rotation;
+            carrier.Friction = c.Friction;
+            carrier.Restitution = c.Bounciness;
             c.BuiltOffset = c.Center * scale;
             c.BuiltRotation = Quaternion.Identity;
         }
@@ -198,7 +246,7 @@ public sealed partial class PhysicsWorld
             Wake(body);
             body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
             c.Owner.ShapeCount--;
-            if (!massDirty.Contains(c.Owner)) massDirty.Add(c.Owner);
+            MarkMassDirty(c.Owner);
         }
         shapesById.Remove(c.Shape.ShapeId);
         c.Shape = null;

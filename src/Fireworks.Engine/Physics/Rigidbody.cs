@@ -11,7 +11,8 @@ namespace Fireworks.Engine.Physics;
 /// - before each step, a dynamic body whose transform no longer shows the pose last written (game code
 ///   moved it, awake or asleep) is placed at the transform's pose, keeps its velocity and wakes up;
 /// - a kinematic body follows its transform: each step it moves to the transform's pose with the velocity
-///   that takes it there (so it pushes dynamic bodies) and ignores forces, gravity and set velocities.
+///   that takes it there (so it pushes dynamic bodies) and ignores forces, gravity and set velocities;
+///   it starts from rest whenever it turns kinematic or dynamic.
 /// Forces (continuous modes) act over the next step; impulses and velocity changes act at once. Anything
 /// the game does to a body wakes it, so sleeping never stops a body that is being pushed.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed partial class Rigidbody : Component
     internal PhysicsWorld? Physics;
     internal int Index = -1;
     internal int ShapeCount;
+    internal bool MassDirty;
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation = Quaternion.Identity;
     internal Vector3 StepStartVelocity;
@@ -87,9 +89,9 @@ public sealed partial class Rigidbody : Component
             isKinematic = value;
             if (Body is null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            if (value) Body.Velocity = Body.AngularVelocity = Vector3.Zero;
+            // A body driven by its transform has no velocity of its own to keep.
+            Body.Velocity = Body.AngularVelocity = Vector3.Zero;
             pendingVelocity = pendingAngularVelocity = Vector3.Zero;
-            PhysicsWorld.UpdateMass(this);
             WakeUp();
         }
     }
