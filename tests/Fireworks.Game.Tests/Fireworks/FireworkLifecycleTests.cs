@@ -83,7 +83,8 @@ public class FireworkLifecycleTests
         stage.LightAndWaitForActivation(firecracker);
         float activatedAt = stage.Now;
         stage.StepUntil(() => firecracker.firecrackerPopped, 2f);
-        Assert.InRange(stage.Now - activatedAt, 1f - Frame, 1f + Frame);
+        // The phase ends on the first frame its timer is below zero.
+        Assert.InRange(stage.Now - activatedAt, 1f, 1f + 2 * Frame);
 
         stage.LightAndWaitForActivation(candle);
         Assert.Equal(3f, candle.howLongActivated);
