@@ -8,6 +8,7 @@ internal static class BenchProgram
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
         ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
+        ["sounds"] = ("sounds", Sounds.Run),
     };
 
     public static int Run(string[] args)

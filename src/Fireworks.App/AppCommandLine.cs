@@ -12,6 +12,7 @@ internal sealed record RunOptions
     public double? Seconds { get; init; }
     public string? DumpStatePath { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? ExportSoundsDirectory { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -25,13 +26,14 @@ internal static class AppCommandLine
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
+    private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
     {
         var root = new RootCommand("Fireworks Sandbox")
         {
-            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ScreenshotOption,
+            SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption, ScreenshotOption, ExportSoundsOption,
         };
         root.SetAction(parse =>
         {
@@ -56,6 +58,7 @@ internal static class AppCommandLine
         Seconds = parse.GetValue(SecondsOption),
         DumpStatePath = parse.GetValue(DumpStateOption),
         ScreenshotPath = parse.GetValue(ScreenshotOption),
+        ExportSoundsDirectory = parse.GetValue(ExportSoundsOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -65,6 +68,7 @@ internal static class AppCommandLine
         { Launch.DataDirectory: "" } => "--data-dir must name a folder",
         { ScreenshotPath: "" } => "--screenshot must name a file",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
+        { ExportSoundsDirectory: "" } => "--export-sounds must name a folder",
         _ => null,
     };
 

@@ -1,7 +1,9 @@
 using Fireworks.App.Desktop;
+using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
 using Fireworks.Game.Content;
+using Fireworks.Game.Content.Sounds;
 
 namespace Fireworks.App;
 
@@ -12,6 +14,7 @@ public static class GameApp
 
     private static int Run(RunOptions options)
     {
+        if (options.ExportSoundsDirectory is { } soundsDir) return ExportSounds(soundsDir);
         World world;
         try
         {
@@ -52,6 +55,22 @@ public static class GameApp
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"fireworks: cannot write the state dump to '{dump}': {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int ExportSounds(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            foreach (var (name, thing) in SoundCatalogue.Entries)
+                WavFile.WriteFile(Path.Combine(directory, name + ".wav"), thing.theClip!);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fireworks: cannot write the sounds to '{directory}': {e.Message}");
             return 1;
         }
     }

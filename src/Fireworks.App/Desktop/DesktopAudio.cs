@@ -14,38 +14,35 @@ internal sealed unsafe class DesktopAudio : IDisposable
     private const int SampleRate = 44100;
     private const int FramesPerBuffer = 1470;
 
-    private readonly World world;
     private readonly AudioMixer mixer = new(SampleRate);
     private readonly float[] buffer = new float[FramesPerBuffer * 2];
     private readonly AudioStream stream;
     private readonly bool open;
 
-    private DesktopAudio(World world)
+    private DesktopAudio(Log log)
     {
-        this.world = world;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            world.Log.Warning("audio: no sound device could be opened; the game runs silently");
+            log.Warning("audio: no sound device could be opened; the game runs silently");
             return;
         }
         Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
         stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
         if (!Raylib.IsAudioStreamValid(stream))
         {
-            world.Log.Warning("audio: the sound device gave no output stream; the game runs silently");
+            log.Warning("audio: the sound device gave no output stream; the game runs silently");
             Raylib.CloseAudioDevice();
             return;
         }
         open = true;
-        Update();
-        Raylib.PlayAudioStream(stream);
     }
 
-    public static DesktopAudio Open(World world) => new(world);
+    /// <summary>Opens the device; without one every call after this does nothing.</summary>
+    public static DesktopAudio Open(Log log) => new(log);
 
-    /// <summary>Tops up the device's buffers from the current voices; call once after each frame.</summary>
-    public void Update()
+    /// <summary>Tops up the device's buffers from the world's current voices; call once after each frame.</summary>
+    public void Update(World world)
     {
         if (!open) return;
         var audio = AudioSystem.Of(world);
@@ -54,6 +51,7 @@ internal sealed unsafe class DesktopAudio : IDisposable
             mixer.Mix(audio, buffer);
             fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, FramesPerBuffer);
         }
+        if (!Raylib.IsAudioStreamPlaying(stream)) Raylib.PlayAudioStream(stream);
     }
 
     public void Dispose()

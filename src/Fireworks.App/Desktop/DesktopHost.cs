@@ -27,14 +27,14 @@ internal static class DesktopHost
         using var window = DesktopWindow.Open(display);
         using var renderer = new FrameRenderer();
         using var parts = new DesktopParts();
-        using var audio = DesktopAudio.Open(world);
+        using var audio = DesktopAudio.Open(world.Log);
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
             renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
-            audio.Update();
+            audio.Update(world);
             foreach (var output in parts.Audio) output.Update(world);
             DesktopWindow.Present(renderer.Picture);
             options.FramePresented?.Invoke(renderer);

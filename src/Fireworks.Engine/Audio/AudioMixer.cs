@@ -80,16 +80,18 @@ public sealed class AudioMixer
         var samples = clip.Samples;
         int count = samples.Length;
         double step = (double)clip.SampleRate / SampleRate;
+        if (count == 0) return 0;
         for (int i = 0; i < stereo.Length; i += 2)
         {
-            if (position >= count - 1)
+            if (position >= count)
             {
-                if (!loop || count < 2) return count;
-                position -= count;
+                if (!loop) return count;
+                position %= count;
             }
             int index = (int)position;
+            int next = index + 1 < count ? index + 1 : loop ? 0 : index;
             float t = (float)(position - index);
-            float s = samples[index] + (samples[index + 1] - samples[index]) * t;
+            float s = samples[index] + (samples[next] - samples[index]) * t;
             stereo[i] += s * left;
             stereo[i + 1] += s * right;
             position += step;

@@ -12,6 +12,8 @@ public sealed class AudioSystem : IFrameSystem
 {
     private readonly List<AudioSource> voices = [];
     private readonly World world;
+    private Vector3 hostPosition;
+    private Quaternion hostRotation = Quaternion.Identity;
 
     private AudioSystem(World world) => this.world = world;
 
@@ -24,11 +26,19 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>While set, only voices that ignore the listener pause are heard and move on.</summary>
     public bool Pause { get; set; }
 
-    /// <summary>The live listener; without one, placed sounds are heard as if the listener stood at the origin facing forward.</summary>
+    /// <summary>The live listener component; while there is one, placed sounds are heard from it.</summary>
     public AudioListener? Listener { get; internal set; }
 
-    public Vector3 ListenerPosition => Listener is { IsLive: true } l ? l.Transform.Position : Vector3.Zero;
-    public Quaternion ListenerRotation => Listener is { IsLive: true } l ? l.Transform.Rotation : Quaternion.Identity;
+    /// <summary>Where placed sounds are heard from: the live listener, or else the pose the host last set (the live camera).</summary>
+    public Vector3 ListenerPosition => Listener is { IsLive: true } l ? l.Transform.Position : hostPosition;
+    public Quaternion ListenerRotation => Listener is { IsLive: true } l ? l.Transform.Rotation : hostRotation;
+
+    /// <summary>The host's listener pose, used while no listener component is live.</summary>
+    public void SetListener(Vector3 position, Quaternion rotation)
+    {
+        hostPosition = position;
+        hostRotation = rotation;
+    }
 
     /// <summary>The emitters playing now, oldest first.</summary>
     public IReadOnlyList<AudioSource> Voices => voices;

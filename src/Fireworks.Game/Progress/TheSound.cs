@@ -1,6 +1,6 @@
 namespace Fireworks.Game.Progress;
 
-/// <summary>The sound service and its catalogue: one named entry per sound.</summary>
+/// <summary>The sound service and its catalogue: one named entry per sound (the playback is in TheSound.Playback.cs).</summary>
 public sealed partial class TheSound : Component
 {
     public static TheSound script = null!;
@@ -102,21 +102,4 @@ public sealed partial class TheSound : Component
     public SoundThing ambSlab;
     public SoundThing ambHangar;
     public SoundThing ambFactory;
-
-    protected override void Awake() => script = this;
-
-    /// <summary>Plays an entry on the next pooled emitter.</summary>
-    public void PlayASound(SoundThing thing) { }
-
-    /// <summary>The volume an entry plays at under the current settings.</summary>
-    public float GetTheVolume(SoundThing thing) => thing.theVolume;
-
-    /// <summary>Plays a footstep of ground type 0 to 3.</summary>
-    public void PlayFootstep(int what) { }
-
-    /// <summary>Starts music or ambience on the music emitter.</summary>
-    public void PlayMainMusic(SoundThing thing) { }
-
-    /// <summary>Re-applies the music emitter's volume.</summary>
-    public void AdjustMusicVolume() { }
 }

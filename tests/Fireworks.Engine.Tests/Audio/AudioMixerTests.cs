@@ -38,6 +38,22 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void The_host_pose_places_the_listener_until_a_listener_component_is_live()
+    {
+        var (host, audio) = Stage();
+        var speaker = Speaker(host, new Vector3(0f, 0f, 30f));
+        audio.SetListener(new Vector3(0f, 0f, 30f), MathX.Euler(0f, 90f, 0f));
+        var (left, right) = AudioMixer.Gains(audio, speaker);
+        Assert.Equal(left, right, 4);
+        Assert.Equal(MathF.Sqrt(2f), Energy((left, right)), 4);
+
+        var ears = host.World.Scenes.ActiveScene.Create("ears").AddComponent<AudioListener>();
+        Assert.True(Energy(AudioMixer.Gains(audio, speaker)) < 0.1f);
+        ears.Enabled = false;
+        Assert.Equal(MathF.Sqrt(2f), Energy(AudioMixer.Gains(audio, speaker)), 4);
+    }
+
+    [Fact]
     public void The_listener_turning_moves_the_pan_and_distance_lowers_the_gain_to_silence()
     {
         var (host, audio) = Stage();
@@ -92,6 +108,26 @@ public class AudioMixerTests
         Assert.Equal(0.1f, first[2], 4);
         Assert.Equal(0.5f, first[10], 4);
         Assert.Equal(0f, second[8], 4);
+    }
+
+    [Fact]
+    public void A_looping_voice_runs_on_round_its_clip_and_a_slower_clip_is_stretched_to_the_output_rate()
+    {
+        var (host, audio) = Stage();
+        var ramp = new AudioClip("ramp", [.. Enumerable.Range(0, 10).Select(i => i / 10f)], 50);
+        var source = Speaker(host, Vector3.Zero, blend: 0f);
+        source.Clip = ramp;
+        source.Loop = true;
+        source.Play();
+        var mixer = new AudioMixer(100);
+
+        var mixed = new float[80];
+        mixer.Mix(audio, mixed);
+
+        Assert.Equal(0.05f, mixed[2], 4);
+        Assert.Equal(0.45f, mixed[38], 4);
+        Assert.Equal(0f, mixed[40], 4);
+        Assert.Equal(0.2f, mixed[48], 4);
     }
 
     private static float Energy((float Left, float Right) g) => MathF.Sqrt(g.Left * g.Left + g.Right * g.Right);

@@ -1,3 +1,4 @@
+using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 
@@ -13,7 +14,8 @@ public static class BootScene
         var services = scene.Create(LastingObjectName);
         scene.World.DontDestroyOnLoad(services);
         services.AddComponent<ThePlayerStats>(AuthorFirstRunSettings);
-        services.AddComponent<TheSound>();
+        SoundService.AddTo(services);
+        services.AddComponent<AllText>();
         services.AddComponent<TheUIManager>();
         services.AddComponent<TheGameController>();
     }

@@ -1,0 +1,140 @@
+namespace Fireworks.Game.Content.Sounds;
+
+/// <summary>Buffers, envelopes and building blocks shared by the sound recipes (mono floats at <see cref="Rate"/>).</summary>
+internal static class Synth
+{
+    public const int Rate = 44100;
+    public const float Dt = 1f / Rate;
+
+    public static float[] Buffer(float seconds) => new float[Samples(seconds)];
+
+    public static int Samples(float seconds) => Math.Max(1, (int)(seconds * Rate));
+
+    /// <summary>Exponential decay with time constant <paramref name="tau"/>.</summary>
+    public static float Decay(float t, float tau) => MathF.Exp(-t / tau);
+
+    /// <summary>A linear rise over <paramref name="attack"/> seconds, then exponential decay.</summary>
+    public static float Hit(float t, float attack, float tau) =>
+        t < attack ? t / attack : MathF.Exp(-(t - attack) / tau);
+
+    /// <summary>1 in the middle, fading in and out linearly over the given times at the ends.</summary>
+    public static float Edges(int i, int length, float fadeIn, float fadeOut)
+    {
+        float t = i * Dt, left = (length - i) * Dt;
+        float gain = 1f;
+        if (fadeIn > 0f && t < fadeIn) gain = t / fadeIn;
+        if (fadeOut > 0f && left < fadeOut) gain = Math.Min(gain, left / fadeOut);
+        return gain;
+    }
+
+    public static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>Note frequency from a MIDI number (69 is A 440 Hz).</summary>
+    public static float Note(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
+
+    /// <summary>Adds <paramref name="src"/> at <paramref name="offset"/>, dropping what falls outside.</summary>
+    public static void Add(float[] dst, float[] src, int offset, float gain = 1f)
+    {
+        for (int i = Math.Max(0, -offset); i < src.Length && offset + i < dst.Length; i++)
+            dst[offset + i] += src[i] * gain;
+    }
+
+    /// <summary>Adds <paramref name="src"/> at <paramref name="offset"/>, wrapping past the end to the start (for loops).</summary>
+    public static void AddWrapped(float[] dst, float[] src, int offset, float gain = 1f)
+    {
+        for (int i = 0; i < src.Length; i++) dst[((offset + i) % dst.Length + dst.Length) % dst.Length] += src[i] * gain;
+    }
+
+    /// <summary>A decaying sine partial added from <paramref name="offset"/>, pitch gliding by <paramref name="glide"/> per second (factor).</summary>
+    public static void Partial(float[] dst, int offset, float hz, float amp, float tau, float glide = 1f, float attack = 0.001f)
+    {
+        float phase = 0f;
+        int length = Math.Min(dst.Length - offset, Samples(tau * 7f + attack));
+        for (int i = 0; i < length; i++)
+        {
+            float t = i * Dt;
+            float f = glide == 1f ? hz : hz * MathF.Pow(glide, t);
+            phase += 2f * MathF.PI * f * Dt;
+            dst[offset + i] += MathF.Sin(phase) * amp * Hit(t, attack, tau);
+        }
+    }
+
+    /// <summary>A burst of band-passed noise added from <paramref name="offset"/>.</summary>
+    public static void NoiseBurst(float[] dst, SynthRandom rng, int offset, float hz, float q, float amp, float attack, float tau)
+    {
+        var filter = new Svf(hz, q);
+        int length = Math.Min(dst.Length - offset, Samples(tau * 7f + attack));
+        for (int i = 0; i < length; i++)
+            dst[offset + i] += filter.BandPass(rng.Noise()) * amp * Hit(i * Dt, attack, tau);
+    }
+
+    /// <summary>
+    /// Feedback echoes: a cheap sense of space for caves, hangars and blasts. A <paramref name="looped"/>
+    /// buffer first hears itself once, so its start carries the echoes of its own end.
+    /// </summary>
+    public static void Echo(float[] buffer, float delay, float feedback, float wet, bool looped = false)
+    {
+        int d = Samples(delay);
+        var line = new float[d];
+        int p = 0;
+        if (looped)
+            for (; p < buffer.Length; p++) line[p % d] = buffer[p] + line[p % d] * feedback;
+        for (int i = 0; i < buffer.Length; i++, p++)
+        {
+            float delayed = line[p % d];
+            line[p % d] = buffer[i] + delayed * feedback;
+            buffer[i] += delayed * wet;
+        }
+    }
+
+    /// <summary>Scales to the given peak; a silent buffer stays silent.</summary>
+    public static float[] Normalize(float[] buffer, float peak)
+    {
+        float max = 0f;
+        foreach (var s in buffer) max = Math.Max(max, Math.Abs(s));
+        if (max <= 0f) return buffer;
+        float gain = peak / max;
+        for (int i = 0; i < buffer.Length; i++) buffer[i] *= gain;
+        return buffer;
+    }
+
+    /// <summary>Makes a loop without a click: the last <paramref name="fade"/> seconds are cross-faded into the start and cut off.</summary>
+    public static float[] Seamless(float[] buffer, float fade)
+    {
+        int n = Samples(fade);
+        int length = buffer.Length - n;
+        var loop = buffer[..length];
+        for (int i = 0; i < n; i++)
+        {
+            float t = (float)i / n;
+            loop[i] = loop[i] * MathF.Sqrt(t) + buffer[length + i] * MathF.Sqrt(1f - t);
+        }
+        return loop;
+    }
+
+    /// <summary>
+    /// A smooth random curve from <paramref name="min"/> to <paramref name="max"/> that drifts to a new
+    /// value about <paramref name="rate"/> times a second: gusts, swells and wobbles.
+    /// </summary>
+    public static float[] Wander(SynthRandom rng, int length, float rate, float min, float max)
+    {
+        var curve = new float[length];
+        int span = Math.Max(1, Samples(1f / rate));
+        float from = rng.Range(min, max), to = rng.Range(min, max);
+        for (int i = 0; i < length; i++)
+        {
+            int k = i % span;
+            if (k == 0 && i > 0)
+            {
+                from = to;
+                to = rng.Range(min, max);
+            }
+            float x = (float)k / span;
+            curve[i] = Lerp(from, to, x * x * (3f - 2f * x));
+        }
+        return curve;
+    }
+
+    /// <summary>Soft saturation for grit.</summary>
+    public static float Drive(float x, float amount) => MathF.Tanh(x * amount) / MathF.Tanh(amount);
+}

@@ -1,0 +1,88 @@
+using System.Reflection;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Tests.Progress;
+
+[Collection(nameof(ServicesCollection))]
+public class AllTextTests
+{
+    /// <summary>Every getter with every argument worth trying: each value of its key, or a range of counts.</summary>
+    private static IEnumerable<(string Call, Func<AllText, string> Get)> EveryCall()
+    {
+        foreach (var m in typeof(AllText).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+        {
+            if (m.ReturnType != typeof(string)) continue;
+            var parameters = m.GetParameters();
+            if (parameters.Length == 0)
+            {
+                yield return (m.Name, t => (string)m.Invoke(t, null)!);
+                continue;
+            }
+            var type = parameters[0].ParameterType;
+            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>() : Enumerable.Range(-2, 15).Cast<object>();
+            foreach (var arg in args) yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg])!);
+        }
+    }
+
+    [Fact]
+    public void The_second_language_empties_every_getter_while_the_first_fills_them()
+    {
+        var stage = new ServiceStage();
+        var calls = EveryCall().ToList();
+        Assert.True(calls.Count > 250);
+        Assert.All(calls.Where(c => !c.Call.Contains('(')), c => Assert.NotEqual("", c.Get(stage.Text)));
+
+        stage.Stats.whichLanguage = TheLanguages.spanish;
+        Assert.All(calls, c => Assert.True(c.Get(stage.Text) == "", $"{c.Call} gave '{c.Get(stage.Text)}'"));
+    }
+
+    [Fact]
+    public void Counting_lines_turn_green_only_at_the_goal()
+    {
+        var text = new ServiceStage().Text;
+        Assert.Equal("", text.HUDMPopBallon1(2));
+        Assert.Equal("", text.HUDMPopBallon1(-1));
+        Assert.Equal("使用手持烟花击破一个气球.<color=grey>\n0 / 1</color>", text.HUDMPopBallon1(0));
+        Assert.Equal("使用手持烟花击破一个气球.<color=green>\n1 / 1</color>", text.HUDMPopBallon1(1));
+        Assert.Equal("使用手持烟花击破三个气球.<color=grey>\n4 / 3</color>", text.HUDMPopBallon2(4));
+        Assert.Equal("使用手持烟花击破三个气球.<color=green>\n3 / 3</color>", text.HUDMPopBallon2(3));
+        Assert.Equal("使用手持烟花击破六个气球.<color=grey>\n-1 / 6</color>", text.HUDMPopBallon3(-1));
+        Assert.Equal("找到并弹出每个气球!<color=green>\n10 / 10</color>", text.HUDMBalloonCourse(10));
+        Assert.Equal("找到并弹出每个气球!<color=grey>\n11 / 10</color>", text.HUDMBalloonCourse(11));
+    }
+
+    [Fact]
+    public void Keyed_getters_give_the_table_texts_and_keys_without_a_row_the_empty_text()
+    {
+        var text = new ServiceStage().Text;
+        Assert.Equal("", text.GetAreaName(WhichArea.start));
+        Assert.Equal("", text.GetAreaName(WhichArea.none));
+        Assert.Equal("9号机库", text.GetAreaName(WhichArea.hangar));
+        Assert.Equal("", text.GetMissionName(TheMissions.none));
+        Assert.Equal("", text.GetMissionDesc((TheMissions)99));
+        Assert.Equal("", text.GetPowderTypeName(PowderType.burst));
+        Assert.Equal("", text.GetPowderTypeName(PowderType.mortar));
+        Assert.Equal("闪光", text.GetPowderTypeName(PowderType.flare));
+        Assert.Equal("火炬（需要打开雾）", text.GetSettingsName(SettingName.fogVolumetric));
+        Assert.Equal("库存 4", text.GetControlsName(ControlType.inv4));
+        Assert.Equal("", text.GetUIPowderTexts(2));
+        Assert.Equal("立刻触发?", text.GetUIPowderTexts(1));
+        Assert.Equal(text.GetMissionName(TheMissions.platformToPlatform), text.GetMissionName(TheMissions.platformJetting));
+        Assert.Equal(text.GetMissionDesc(TheMissions.platformToPlatform), text.GetMissionDesc(TheMissions.platformJetting));
+        Assert.Equal(text.GetMissionDesc(TheMissions.lightFireworkClose), text.GetMissionDesc(TheMissions.lightFireworkFar));
+        Assert.Equal("在气球飞得太高之前，把它撑开.", text.GetMissionDesc(TheMissions.popescapingBalloon));
+    }
+
+    [Fact]
+    public void Fixed_texts_keep_their_tags_line_breaks_and_punctuation()
+    {
+        var text = new ServiceStage().Text;
+        Assert.Equal("<color=yellow>挑战</color>:\n", text.Challenge());
+        Assert.Equal("在气球飞得太高之前,把它挤爆.", text.HUDMPopEscapingBalloon());
+        Assert.Equal("发现秘密!\n你找到了所有的金水豚！阿尔法工厂解锁!", text.SecretYouFoundAllCapybaras());
+        Assert.Equal("集装箱已锁定\n完成3个挑战以解锁.", text.LockedCylText());
+        Assert.Equal(text.FireworkFirecracker(), text.FireworkCrackler());
+        Assert.Equal(text.FireworkRoman(), text.ContainerRomanCandle());
+        Assert.Equal(text.MakeYourOwnFireowrk(), text.IConstruction());
+    }
+}

@@ -1,0 +1,89 @@
+using System.Reflection;
+using Fireworks.Engine.Hosting;
+using Fireworks.Game.Content;
+using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Sounds;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Tests.Sounds;
+
+[Collection(nameof(Progress.ServicesCollection))]
+public class SoundCatalogueTests
+{
+    public static TheoryData<string> Names => [.. SoundCatalogue.Entries.Select(e => e.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_entry_is_audible_unclipped_and_of_a_sensible_length(string name)
+    {
+        var (_, thing) = SoundCatalogue.Entries.Single(e => e.Name == name);
+        var clip = thing.theClip!;
+        bool isLoop = thing.type is WhatSoundType.music or WhatSoundType.ambience;
+
+        Assert.InRange(clip.Peak(), 0.5f, 0.99f);
+        Assert.InRange(clip.Length, isLoop ? 5f : 0.03f, isLoop ? 15f : 4.5f);
+        Assert.InRange(thing.theVolume, 0.1f, 1f);
+        float rms = MathF.Sqrt(clip.Samples.ToArray().Average(s => s * s));
+        Assert.True(rms > 0.005f, $"{name} is nearly silent (rms {rms})");
+    }
+
+    [Theory]
+    [InlineData("musicStart")]
+    [InlineData("musicChallengeBasic")]
+    [InlineData("musicChallengeTimed")]
+    [InlineData("ambAlley")]
+    [InlineData("ambPit")]
+    [InlineData("ambSlab")]
+    [InlineData("ambHangar")]
+    [InlineData("ambFactory")]
+    [InlineData("fuse")]
+    [InlineData("jet")]
+    [InlineData("spin")]
+    [InlineData("sparkles")]
+    [InlineData("bee")]
+    [InlineData("capsule")]
+    public void Loops_join_their_end_to_their_start_without_a_click(string name)
+    {
+        var samples = SoundCatalogue.Entries.Single(e => e.Name == name).Thing.theClip!.Samples;
+        float typicalStep = 0f;
+        for (int i = 1; i < samples.Length; i++) typicalStep = Math.Max(typicalStep, Math.Abs(samples[i] - samples[i - 1]));
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= typicalStep, $"{name} jumps by {samples[0] - samples[^1]} at its seam");
+    }
+
+    [Fact]
+    public void Synthesis_is_the_same_on_every_run()
+    {
+        foreach (var recipe in SoundCatalogue.Recipes.Where(r => r.Field is "explode" or "crackles" or "rockFoot" or "ambPit"))
+        {
+            var first = recipe.Make(new SynthRandom(SynthRandom.SeedOf(recipe.Name)));
+            var again = recipe.Make(new SynthRandom(SynthRandom.SeedOf(recipe.Name)));
+            Assert.Equal(first, again);
+        }
+    }
+
+    [Fact]
+    public void The_boot_scene_gives_the_sound_service_every_entry_and_its_emitters()
+    {
+        var world = GameBoot.CreateWorld(new LaunchOptions { Seed = 1, DataDirectory = Directory.CreateTempSubdirectory("fw-snd-").FullName });
+        world.RethrowCallbackErrors = true;
+        GameBoot.Start(world, new LaunchOptions());
+        new HeadlessHost(world).StepFrames(2);
+        var services = world.Scenes.LastingScene.Roots.Single(r => r.Name == BootScene.LastingObjectName);
+        var sound = services.GetComponent<TheSound>()!;
+
+        Assert.Same(sound, TheSound.script);
+        Assert.NotNull(services.GetComponent<AllText>());
+        Assert.Equal(SoundService.EffectEmitters, sound.audioThings.Length);
+        Assert.Equal(SoundService.FootstepEmitters, sound.footThings.Length);
+        Assert.True(sound.mainLoop.Loop);
+        foreach (var field in typeof(TheSound).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.GetValue(sound) is SoundThing one) Assert.True(one.theClip is not null, $"{field.Name} has no clip");
+            if (field.GetValue(sound) is SoundThing[] many)
+            {
+                Assert.True(many.Length >= 2, $"{field.Name} has {many.Length} entries");
+                Assert.All(many, m => Assert.NotNull(m.theClip));
+            }
+        }
+    }
+}
