@@ -8,11 +8,6 @@ namespace Fireworks.Game.Tests.Fireworks;
 [Collection(FireworkCollection.Name)]
 public class FireworkLifecycleTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static GameObject Template(string name) =>
-        (GameObject)typeof(FireworkTemplates).GetField(name)!.GetValue(null)!;
-
     [Fact]
     public void A_firework_lit_twice_ignores_the_second_lighting()
     {

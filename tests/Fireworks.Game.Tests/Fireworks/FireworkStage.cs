@@ -4,6 +4,7 @@ using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Physics;
 using Fireworks.Game.Content;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
@@ -25,6 +26,7 @@ public sealed class FireworkCollection
 internal sealed class FireworkStage
 {
     public const string SceneName = "Test_FireworkYard";
+    public const float Frame = HeadlessHost.FrameSeconds;
 
     public FireworkStage(TheMissions mission = TheMissions.none, bool isMission = false, int seed = 7)
     {
@@ -65,6 +67,9 @@ internal sealed class FireworkStage
         Host.StepFrame();
         return firework;
     }
+
+    public static GameObject Template(string name) =>
+        (GameObject)typeof(FireworkTemplates).GetField(name)!.GetValue(null)!;
 
     public static Powder Charge(PowderType powder, PowderColors color = PowderColors.white, bool instant = false) => new()
     {

@@ -7,11 +7,6 @@ namespace Fireworks.Game.Tests.Fireworks;
 [Collection(FireworkCollection.Name)]
 public class SequencerTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static GameObject Template(string name) =>
-        (GameObject)typeof(FireworkTemplates).GetField(name)!.GetValue(null)!;
-
     [Theory]
     [InlineData("SmallTube", PowderType.sparkles, 4f, 8f)]
     [InlineData("SmallTube", PowderType.crackles, 3f, 8f)]
