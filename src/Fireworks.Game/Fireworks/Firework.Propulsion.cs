@@ -1,3 +1,5 @@
+using Fireworks.Engine.Physics;
+
 namespace Fireworks.Game.Fireworks;
 
 // Thrust phases. Each sets the strengths and the step timer that ends its step; the sequencer zeroes the
@@ -102,5 +104,108 @@ public sealed partial class Firework
         var rotation = forget ? takeOffMarkDecal.Transform.LocalRotation : MathX.Euler(90f, 0f, Random.Range(0, 360));
         World.Instantiate(takeOffMarkDecal, Transform.Position, rotation, GameObject.Scene);
         if (forget) takeOffMarkDecal = null;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (activated) CurrentlyActive();
+    }
+
+    /// <summary>The kind's thrust, spin and push for one physics step while it runs.</summary>
+    private void CurrentlyActive()
+    {
+        float dt = Time.DeltaTime;
+        var forward = Transform.Forward;
+        switch (whichFirework)
+        {
+            case AllFireworks.bee:
+                rb.AddTorque(forward * dt * spin);
+                if (CountDownBeforeThrust(dt)) return;
+                rb.AddForce(forward * dt * thrust);
+                PlaceTakeOffMark(forget: true);
+                break;
+            case AllFireworks.capsule:
+                rb.AddTorque(forward * dt * spin);
+                if (CountDownBeforeThrust(dt)) return;
+                LaunchCapsule(forward);
+                break;
+            case AllFireworks.smallTube or AllFireworks.mediumTube:
+                rb.AddForceAtPosition(thrustDir.Up * dt * thrust * -2f, thrustDir.Position);
+                rb.AddForce(thrustDirection * dt * spin);
+                break;
+            case AllFireworks.sevenBarrel:
+                PushWithBarrels(dt);
+                break;
+            case AllFireworks.romanCandle:
+                var recoil = thrustDir.Up * dt * thrust;
+                rb.AddForce(-recoil);
+                if (IsHeld && Live(player)?.rb is { } body)
+                {
+                    body.AddForce(recoil * -2f);
+                    SetBurnTrigger(false);
+                }
+                break;
+            case AllFireworks.bottleRocket:
+                rb.AddTorque(spinAxis.Up * dt * spin);
+                rb.AddForce(thrustDir.Up * dt * thrust);
+                break;
+            case AllFireworks.helicopter when broken:
+                rb.AddForceAtPosition(thrustDir.Up * dt * thrust * -2f, thrustDir.Position);
+                break;
+            case AllFireworks.helicopter:
+                // The thrust value turns a helicopter and the spin value lifts it.
+                rb.AddTorque(forward * dt * thrust);
+                rb.AddForce(forward * dt * spin);
+                break;
+            case AllFireworks.jet:
+                rb.AddTorque(spinAxis.Up * dt * spin);
+                rb.AddForce(thrustDir.Up * dt * thrust);
+                rb.AddForceAtPosition(thrustDir.Up * dt * thrust * 0.1f, thrustDir.Position);
+                break;
+            case AllFireworks.smallShooter or AllFireworks.mediumShooter:
+                rb.AddForce(thrustDir.Forward * dt * thrust * -1f);
+                break;
+        }
+    }
+
+    /// <summary>True while a bee or capsule still waits to thrust (a negative wait thrusts at once).</summary>
+    private bool CountDownBeforeThrust(float dt)
+    {
+        if (waitBeforeThrust <= 0f) return false;
+        waitBeforeThrust -= dt;
+        return true;
+    }
+
+    // The capsule's spin-up is over: it shoots off backwards once, unless it was wrecked.
+    private void LaunchCapsule(Vector3 forward)
+    {
+        activated = false;
+        flare.SetActive(false);
+        SetBurnTrigger(false);
+        sources[0].Stop();
+        PlayPart(2);
+        waitABit = 2f;
+        if (broken) return;
+        PlaySound(1, Sounds?.capsuleTakeOff);
+        rb.AddForce(-forward * thrust, ForceMode.Impulse);
+        PlaceTakeOffMark(forget: true);
+    }
+
+    // Every barrel that has jetted keeps pushing; the last one pushes harder and straight.
+    private void PushWithBarrels(float dt)
+    {
+        var push = thrustDir.Forward * dt;
+        for (int b = 0; b < theBarrels.Length; b++)
+        {
+            if (!theBarrels[b].thrustActive) continue;
+            if (b == theBarrels.Length - 1)
+            {
+                rb.AddForce(push * -100f);
+                continue;
+            }
+            rb.AddForce(push * -60f);
+            var marker = randomGOs[b + 1].Transform;
+            rb.AddForceAtPosition(marker.Up * dt * -20f, marker.Position + marker.Forward);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Physics;
+
 namespace Fireworks.Game.Player;
 
 /// <summary>The first-person player controller.</summary>
@@ -13,6 +15,9 @@ public sealed partial class ThePlayerControl : Component
 
     /// <summary>The interactable under the aim, if any.</summary>
     public Interactable? interactLooking;
+
+    /// <summary>The player's body; a roman candle in the hand pushes it.</summary>
+    public Rigidbody? rb;
 
     protected override void Awake() => script = this;
 

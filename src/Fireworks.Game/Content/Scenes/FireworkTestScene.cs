@@ -41,6 +41,7 @@ public static class FireworkTestScene
         Place(scene, FireworkTemplates.Roman, new Vector3(2.4f, 0f, 1f), 1.2f);
         Place(scene, FireworkTemplates.Dreamer, new Vector3(-0.6f, 0f, 0f), 1.5f);
         Place(scene, FireworkTemplates.Firecracker, new Vector3(0.6f, 0f, 0f), 1.8f);
+        Place(scene, FireworkTemplates.Bee, new Vector3(1.8f, 0.02f, -0.4f), 2.1f, MathX.Euler(-90f, 0f, 0f));
 
         var camera = scene.Create("Camera", new Vector3(0f, 1.8f, -4.5f));
         camera.Transform.LookAt(new Vector3(0f, 0.9f, 1.5f));
@@ -53,9 +54,9 @@ public static class FireworkTestScene
         });
     }
 
-    private static void Place(Scene scene, GameObject template, Vector3 at, float lightAfter)
+    private static void Place(Scene scene, GameObject template, Vector3 at, float lightAfter, Quaternion? rotation = null)
     {
-        var copy = scene.Instantiate(template, at, Quaternion.Identity);
+        var copy = scene.Instantiate(template, at, rotation ?? Quaternion.Identity);
         copy.AddComponent<TimedLighter>(l => l.delay = lightAfter);
     }
 }

@@ -16,13 +16,13 @@ internal sealed class FireworkRig
     public const int EffectSlots = 7;
     public const int SoundSlots = 9;
 
-    public FireworkRig(string name, AllFireworks kind, FireworkNames product, float mass)
+    public FireworkRig(string name, AllFireworks kind, FireworkNames product, float mass, float drag = 0.05f)
     {
         Root = new GameObject(name) { Layer = FireworkLayer, Tag = "Firework" };
         Body = Root.AddComponent<Rigidbody>(rb =>
         {
             rb.Mass = mass;
-            rb.Drag = 0.05f;
+            rb.Drag = drag;
             rb.AngularDrag = 0.3f;
         });
         Firework = Root.AddComponent<Firework>(f =>

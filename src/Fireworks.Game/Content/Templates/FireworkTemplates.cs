@@ -180,7 +180,7 @@ public static class FireworkTemplates
     private static GameObject BuildBottleRocket()
     {
         const float r = 0.022f, body = 0.14f, stick = 0.5f;
-        var rig = new FireworkRig("BottleRocket", AllFireworks.bottleRocket, FireworkNames.custom, mass: 0.08f);
+        var rig = new FireworkRig("BottleRocket", AllFireworks.bottleRocket, FireworkNames.custom, mass: 0.4f, drag: 0.4f);
         rig.Solid<CapsuleCollider>(c =>
         {
             c.Radius = r;
@@ -217,7 +217,7 @@ public static class FireworkTemplates
     /// <summary>A winged disc that whirls about its forward axis and flies along it.</summary>
     private static GameObject BuildBee()
     {
-        var rig = new FireworkRig("Bee", AllFireworks.bee, FireworkNames.bee, mass: 0.05f);
+        var rig = new FireworkRig("Bee", AllFireworks.bee, FireworkNames.bee, mass: 0.1f, drag: 1f);
         rig.Solid<CylinderCollider>(c =>
         {
             c.Radius = 0.04f;
@@ -234,7 +234,7 @@ public static class FireworkTemplates
     /// <summary>A plastic capsule that spins up on the ground and then shoots off backwards along its axis.</summary>
     private static GameObject BuildCapsule()
     {
-        var rig = new FireworkRig("Capsule", AllFireworks.capsule, FireworkNames.capsule, mass: 0.12f);
+        var rig = new FireworkRig("Capsule", AllFireworks.capsule, FireworkNames.capsule, mass: 0.8f, drag: 0.2f);
         rig.Solid<CapsuleCollider>(c =>
         {
             c.Radius = 0.035f;
