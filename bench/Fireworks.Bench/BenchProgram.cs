@@ -9,6 +9,7 @@ internal static class BenchProgram
         ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
         ["sounds"] = ("sounds", Sounds.Run),
+        ["fireworks"] = ("fireworks N", FireworkShow.Run),
     };
 
     public static int Run(string[] args)
