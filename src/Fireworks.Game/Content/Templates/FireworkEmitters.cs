@@ -102,6 +102,16 @@ internal static class FireworkEmitters
         p.SubEmitterCount = 5;
     }
 
+    /// <summary>The great round burst of a mortar shell high in the sky.</summary>
+    public static void ShellBurst(ParticleSystem p)
+    {
+        Shell(p, 320, new FloatRange(7f, 10f), new FloatRange(1.4f, 2.2f));
+        p.StartColor = new Color(6f, 3.5f, 1.5f);
+        p.SubEmitter = Add(p.GameObject, "Glitter", Glitter);
+        p.SubEmitterCount = 2;
+        p.SubEmitterInheritsColor = true;
+    }
+
     /// <summary>The fireball of an explosion; the firework scales it by the explosion's power.</summary>
     public static void Explosion(ParticleSystem p)
     {

@@ -16,6 +16,11 @@ internal sealed class FireworkRig
     public const int EffectSlots = 7;
     public const int SoundSlots = 9;
 
+    /// <summary>Turns of effects and axes: as built, upside down, and forward pointing up.</summary>
+    public static readonly Vector3 Upright = Vector3.Zero;
+    public static readonly Vector3 Downward = new(180f, 0f, 0f);
+    public static readonly Vector3 ForwardUp = new(-90f, 0f, 0f);
+
     public FireworkRig(string name, AllFireworks kind, FireworkNames product, float mass, float drag = 0.05f)
     {
         Root = new GameObject(name) { Layer = FireworkLayer, Tag = "Firework" };
