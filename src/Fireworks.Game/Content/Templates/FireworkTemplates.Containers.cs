@@ -195,7 +195,7 @@ public static partial class FireworkTemplates
     /// <summary>A round shell for the mortar base: kicked out along its forward axis, it bursts high up.</summary>
     private static GameObject BuildMortarShell()
     {
-        var rig = new FireworkRig("MortarShell", AllFireworks.mortar, FireworkNames.custom, mass: 0.7f);
+        var rig = new FireworkRig("MortarShell", AllFireworks.mortar, FireworkNames.custom, mass: 0.3f, drag: 0.1f);
         rig.Solid<SphereCollider>(c => c.Radius = 0.06f);
         FireworkRig.Piece(rig.Model, "Shell", Meshes.Sphere(0.06f, 16, 10), FireworkLooks.Cardboard);
         FireworkRig.Piece(rig.Model, "Band", Meshes.Cylinder(0.062f, 0.02f), FireworkLooks.RedWrap, euler: new Vector3(90f, 0f, 0f));
