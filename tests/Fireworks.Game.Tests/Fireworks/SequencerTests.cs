@@ -116,6 +116,8 @@ public class SequencerTests
         stage.LightAndWaitForActivation(firework);
         Assert.Equal(1, Fired());
         Assert.False(firework.randomGOs[0].ActiveSelf);
+        Assert.All(firework.theBarrels, b => Assert.Same(firework.Transform, b.flare.Transform.Root));
+        Assert.True(firework.theBarrels[0].thrustActive && firework.theBarrels[0].flare.ActiveSelf);
 
         var seen = new List<int> { 1 };
         stage.StepUntil(() =>
