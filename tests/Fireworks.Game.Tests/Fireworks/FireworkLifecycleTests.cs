@@ -31,6 +31,23 @@ public class FireworkLifecycleTests
     }
 
     [Fact]
+    public void A_burning_fountain_lights_a_firework_standing_in_its_burn_zone()
+    {
+        var stage = new FireworkStage();
+        var fountain = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.sparkles));
+        var neighbour = stage.Place(FireworkTemplates.SmallTube, new Vector3(0.2f, 0f, 0f), Charge(PowderType.sparkles));
+        var far = stage.Place(FireworkTemplates.SmallTube, new Vector3(2f, 0f, 0f), Charge(PowderType.sparkles));
+        stage.Host.Advance(0.5f);
+        Assert.False(neighbour.lit);
+
+        stage.LightAndWaitForActivation(fountain);
+        stage.Host.Advance(0.1f);
+
+        Assert.True(neighbour.lit);
+        Assert.False(far.lit);
+    }
+
+    [Fact]
     public void The_fuse_hisses_and_sparks_until_its_burn_animation_ends()
     {
         var stage = new FireworkStage();
