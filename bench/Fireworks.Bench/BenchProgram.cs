@@ -10,6 +10,8 @@ internal static class BenchProgram
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
         ["sounds"] = ("sounds", Sounds.Run),
         ["fireworks"] = ("fireworks N", FireworkShow.Run),
+        ["particles"] = ("particles N", Particles.Run),
+        ["render-scene"] = ("render-scene N L", RenderScene.Run),
     };
 
     public static int Run(string[] args)

@@ -14,4 +14,18 @@ internal static class Warmup
         var watch = Stopwatch.StartNew();
         for (int frames = 0; frames < 300 || watch.ElapsedMilliseconds < 500; frames++) host.StepFrame();
     }
+
+    /// <summary>Median wall time of <paramref name="frames"/> further frames, in milliseconds.</summary>
+    public static double MedianFrameMs(HeadlessHost host, int frames)
+    {
+        var samples = new List<double>(frames);
+        var watch = new Stopwatch();
+        for (int f = 0; f < frames; f++)
+        {
+            watch.Restart();
+            host.StepFrame();
+            samples.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return Stats.Median(samples);
+    }
 }

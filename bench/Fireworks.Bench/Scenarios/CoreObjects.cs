@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Bench;
@@ -32,15 +31,7 @@ internal static class CoreObjects
         });
         host.LoadScene("Bench");
         Warmup.Run(host);
-        var samples = new List<double>(MeasuredFrames);
-        var watch = new Stopwatch();
-        for (int f = 0; f < MeasuredFrames; f++)
-        {
-            watch.Restart();
-            host.StepFrame();
-            samples.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        return Stats.Median(samples);
+        return Warmup.MedianFrameMs(host, MeasuredFrames);
     }
 
     private sealed class Spinner : Component

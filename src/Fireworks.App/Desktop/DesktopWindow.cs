@@ -28,6 +28,15 @@ internal sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
         // Escape belongs to the game (pause), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
+        display.AvailableResolutions = ResolutionsFor(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+    }
+
+    /// <summary>The usual 16:9 sizes that fit the monitor, never fewer than the default one.</summary>
+    private static Resolution[] ResolutionsFor(int monitorWidth, int monitorHeight)
+    {
+        Resolution[] all = [new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
+        var fitting = all.Where(r => r.Width <= monitorWidth && r.Height <= monitorHeight).ToArray();
+        return fitting.Length > 0 ? fitting : all[..1];
     }
 
     public static DesktopWindow Open(DisplaySettings display) => new(display);

@@ -6,7 +6,8 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// Makes one frame's picture: sky, lit surfaces and particles into the HDR target (smaller at low
-/// quality), post effects into the window-sized picture, then the interface drawers over it.
+/// quality), post effects into the window-sized picture, then the interface drawers over it. At low
+/// quality the sparks are drawn at half size (over a depth-only copy of the scene) and added on top.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly PostEffects post = new();
     private RenderTexture2D hdr;
+    private RenderTexture2D halfSparks;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
     private RenderTexture2D picture;
 
     public FrameRenderer()
@@ -45,13 +49,27 @@ internal sealed class FrameRenderer : IDisposable
 
         var view = new ViewCamera(render.Brain.Output, (float)w / h);
         scene.FogEnabled = display.FogEnabled;
+        scene.ResetCounters();
+        particles.ResetCounters();
+        bool halfSize = HalfSizeSparks(display.QualityLevel);
+        if (halfSize) DrawHalfSizeSparks(render, view, w / 2, h / 2);
+
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.DrawSky(render, view, w, h);
         view.Begin();
         scene.DrawSurfaces(render, view);
-        particles.Draw(render, view, p => scene.LightAt(render, p));
+        if (!halfSize) particles.DrawAdditive(render, view);
+        particles.DrawSmoke(render, view, p => scene.LightAt(render, p));
         Raylib.EndMode3D();
+        if (halfSize)
+        {
+            // Plain addition: the half-size target's alpha has summed up past 1 and must not weigh in.
+            Rlgl.SetBlendFactors(GlOne, GlOne, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            RenderTargets.Blit(halfSparks.Texture, w, h);
+            Raylib.EndBlendMode();
+        }
         Raylib.EndTextureMode();
 
         post.Apply(hdr, picture, display, render.Lighting);
@@ -59,6 +77,24 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(picture);
         var surface = new UiSurface(width, height, Text);
         foreach (var drawer in ui) drawer.Draw(world, surface);
+        Raylib.EndTextureMode();
+    }
+
+    public static bool HalfSizeSparks(int qualityLevel) => qualityLevel >= 2;
+
+    private void DrawHalfSizeSparks(RenderWorld render, in ViewCamera view, int w, int h)
+    {
+        if (halfSparks.Texture.Width != w || halfSparks.Texture.Height != h)
+        {
+            RenderTargets.Unload(halfSparks);
+            halfSparks = RenderTargets.Hdr(w, h, depth: true);
+        }
+        Raylib.BeginTextureMode(halfSparks);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        view.Begin();
+        scene.DrawDepth(render, view);
+        particles.DrawAdditive(render, view);
+        Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }
 
@@ -96,6 +132,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         RenderTargets.Unload(hdr);
+        RenderTargets.Unload(halfSparks);
         RenderTargets.Unload(picture);
         post.Dispose();
         particles.Dispose();

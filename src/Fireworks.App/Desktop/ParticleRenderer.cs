@@ -7,13 +7,16 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// Draws every particle system as camera-facing quads built on the CPU into one dynamic mesh and drawn
-/// in batches of up to <see cref="BatchQuads"/>: additive sparks first (streaked along their motion when
-/// they trail), then the alpha-blended smoke, farthest system first. Depth is tested, never written.
+/// in batches of up to <see cref="BatchQuads"/>: additive sparks (streaked along their motion when they
+/// trail) and alpha-blended smoke, farthest system first. Depth is tested, never written.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
     /// <summary>Quads per draw call: 16-bit indices reach 65,536 corners.</summary>
     public const int BatchQuads = 16384;
+
+    /// <summary>Smoke is matter, not light: however close a lamp, it never shines brighter than this.</summary>
+    private const float MaxSmokeLight = 0.9f;
 
     private readonly ShaderUniforms shader;
     private readonly Material material;
@@ -57,42 +60,61 @@ internal sealed class ParticleRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int QuadsDrawn { get; private set; }
 
-    /// <summary>Draws inside the caller's 3D mode; <paramref name="lightAt"/> tints smoke by the light around it.</summary>
-    public void Draw(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
+    /// <summary>The glowing particles, inside the caller's 3D mode.</summary>
+    public void DrawAdditive(RenderWorld world, in ViewCamera view)
     {
-        DrawCalls = 0;
-        QuadsDrawn = 0;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-
+        Begin();
         Raylib.BeginBlendMode(BlendMode.Additive);
         shader.Set("additive", 1);
         foreach (var ps in world.Particles)
-            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, Vector3.One);
+            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null);
         Flush(spark);
         Raylib.EndBlendMode();
+        End();
+    }
 
+    /// <summary>The smoke, farthest system first, inside the caller's 3D mode; <paramref name="lightAt"/> (world position) tints it.</summary>
+    public void DrawSmoke(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
+    {
         smokeOrder.Clear();
         foreach (var ps in world.Particles)
             if (ps.Blend == ParticleBlend.AlphaBlended && ps.ParticleCount > 0)
                 smokeOrder.Add((-Vector3.DistanceSquared(ps.Transform.Position, view.State.Position), ps));
-        if (smokeOrder.Count > 0)
-        {
-            smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-            Raylib.BeginBlendMode(BlendMode.Alpha);
-            shader.Set("additive", 0);
-            foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt(ps.Transform.Position));
-            Flush(smoke);
-            Raylib.EndBlendMode();
-        }
+        if (smokeOrder.Count == 0) return;
+        smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        Begin();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        shader.Set("additive", 0);
+        foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt);
+        Flush(smoke);
+        Raylib.EndBlendMode();
+        End();
+    }
 
+    /// <summary>Starts counting the frame's particle draws.</summary>
+    public void ResetCounters()
+    {
+        DrawCalls = 0;
+        QuadsDrawn = 0;
+    }
+
+    private static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private static void End()
+    {
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    private void AddSystem(ParticleSystem ps, in ViewCamera view, Vector3 tint)
+    /// <summary>Adds a system's quads; <paramref name="lightAt"/>, when given, tints each particle by the light where it is.</summary>
+    private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt)
     {
+        var fromWorld = ps.SimulationToWorld;
         var texture = ps.Blend == ParticleBlend.Additive ? spark : smoke;
         var toWorld = ps.SimulationToWorld * Space.Mirror;
         var positions = ps.Positions;
@@ -114,6 +136,7 @@ internal sealed class ParticleRenderer : IDisposable
             var p = Vector3.Transform(positions[i], toWorld);
             float half = ps.SizeOf(i) * 0.5f;
             var c = ps.ColorOf(i);
+            var tint = lightAt is null ? Vector3.One : Vector3.Min(lightAt(Vector3.Transform(positions[i], fromWorld)), new Vector3(MaxSmokeLight));
             var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
             var tail = head;
             int v = quads * 4;

@@ -2,7 +2,10 @@ using Fireworks.Engine.Rendering;
 
 namespace Fireworks.App.Desktop;
 
-/// <summary>The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.</summary>
+/// <summary>
+/// The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.
+/// Each object is drawn with only those of the 32 whose range reaches its bounding sphere.
+/// </summary>
 internal sealed partial class SceneRenderer
 {
     public const int MaxLights = 32;
@@ -11,6 +14,12 @@ internal sealed partial class SceneRenderer
     private readonly Vector3[] lightPositions = new Vector3[MaxLights];
     private readonly Vector3[] lightColors = new Vector3[MaxLights];
     private readonly float[] lightRanges = new float[MaxLights];
+    private readonly Vector3[] objectPositions = new Vector3[MaxLights];
+    private readonly Vector3[] objectColors = new Vector3[MaxLights];
+    private readonly float[] objectRanges = new float[MaxLights];
+    private readonly int[] objectLights = new int[MaxLights];
+    private readonly int[] uploadedLights = new int[MaxLights];
+    private int uploadedCount = -1;
     private Vector3 moonRadiance;
 
     public int LightsUsed { get; private set; }
@@ -43,11 +52,7 @@ internal sealed partial class SceneRenderer
             lightRanges[i] = light.Range;
         }
 
-        var shader = lit.Shader;
-        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightPosition"], lightPositions, Raylib_cs.ShaderUniformDataType.Vec3, MaxLights);
-        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightColor"], lightColors, Raylib_cs.ShaderUniformDataType.Vec3, MaxLights);
-        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightRange"], lightRanges, Raylib_cs.ShaderUniformDataType.Float, MaxLights);
-        lit.Set("lightCount", LightsUsed);
+        uploadedCount = -1;
         lit.Set("viewPos", view.Position);
         lit.Set("ambientColor", Space.Rgb(world.Lighting.AmbientColor));
         lit.Set("moonDirection", moon is null ? -Vector3.UnitY : Vector3.Normalize(Space.ToRaylib(moon.Transform.Forward)));
@@ -74,5 +79,33 @@ internal sealed partial class SceneRenderer
         }
         return total;
     }
-}
 
+    /// <summary>Uploads the lights that reach a sphere (raylib space), unless the last draw had the same ones.</summary>
+    private void SetObjectLights(Vector3 centre, float radius)
+    {
+        int count = 0;
+        for (int i = 0; i < LightsUsed; i++)
+        {
+            float reach = radius + lightRanges[i];
+            if (Vector3.DistanceSquared(centre, lightPositions[i]) < reach * reach) objectLights[count++] = i;
+        }
+        if (count == uploadedCount && objectLights.AsSpan(0, count).SequenceEqual(uploadedLights.AsSpan(0, count))) return;
+        for (int k = 0; k < count; k++)
+        {
+            int i = objectLights[k];
+            objectPositions[k] = lightPositions[i];
+            objectColors[k] = lightColors[i];
+            objectRanges[k] = lightRanges[i];
+            uploadedLights[k] = i;
+        }
+        uploadedCount = count;
+        var shader = lit.Shader;
+        if (count > 0)
+        {
+            Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightPosition"], objectPositions, Raylib_cs.ShaderUniformDataType.Vec3, count);
+            Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightColor"], objectColors, Raylib_cs.ShaderUniformDataType.Vec3, count);
+            Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightRange"], objectRanges, Raylib_cs.ShaderUniformDataType.Float, count);
+        }
+        lit.Set("lightCount", count);
+    }
+}

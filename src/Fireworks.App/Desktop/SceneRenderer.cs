@@ -13,7 +13,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly GpuAssets assets;
     private readonly ShaderUniforms lit;
     private readonly ShaderUniforms sky;
+    private readonly ShaderUniforms depth;
     private readonly Material material;
+    private readonly Material depthMaterial;
     private readonly List<MeshRenderer> transparent = [];
 
     public SceneRenderer(GpuAssets assets)
@@ -21,11 +23,16 @@ internal sealed partial class SceneRenderer : IDisposable
         this.assets = assets;
         lit = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs"));
         sky = new ShaderUniforms(ShaderLibrary.Load(null, "sky.fs"));
+        depth = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "depth.fs"));
         material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depth.Shader;
     }
 
     public int DrawCalls { get; private set; }
+
+    public void ResetCounters() => DrawCalls = 0;
 
     public void DrawSky(RenderWorld world, in ViewCamera view, int width, int height)
     {
@@ -41,17 +48,19 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws inside the caller's 3D mode.</summary>
     public void DrawSurfaces(RenderWorld world, in ViewCamera view)
     {
-        DrawCalls = 0;
         SetFrameUniforms(world, view);
         transparent.Clear();
+        // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var r in world.Renderers)
         {
             if (r.Mesh is null || r.Materials.Length == 0) continue;
             if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(r);
             else Draw(r, view, SurfaceBlend.Opaque);
         }
+        Rlgl.EnableColorBlend();
         if (transparent.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         foreach (var r in transparent) Draw(r, view, SurfaceBlend.Transparent);
@@ -59,17 +68,37 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void Draw(MeshRenderer renderer, in ViewCamera view, SurfaceBlend pass)
+    /// <summary>Only the depth of the solid surfaces (drawn black), inside the caller's 3D mode.</summary>
+    public void DrawDepth(RenderWorld world, in ViewCamera view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var r in world.Renderers)
+        {
+            if (r.Mesh is null || r.Materials.Length == 0 || r.Materials[0].Blend == SurfaceBlend.Transparent) continue;
+            if (!InView(r, view, out _, out _)) continue;
+            Raylib.DrawMesh(assets.MeshFor(r.Mesh), depthMaterial, Space.ModelMatrix(r.Transform.LocalToWorld));
+            DrawCalls++;
+        }
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The renderer's bounding sphere in raylib space, and whether any of it is in view.</summary>
+    private static bool InView(MeshRenderer renderer, in ViewCamera view, out Vector3 centre, out float radius)
     {
         var mesh = renderer.Mesh!;
-        var toWorld = renderer.Transform.LocalToWorld;
-        var centre = Space.ToRaylib(Vector3.Transform(mesh.BoundsCenter, toWorld));
+        centre = Space.ToRaylib(Vector3.Transform(mesh.BoundsCenter, renderer.Transform.LocalToWorld));
         var scale = renderer.Transform.LossyScale;
-        float radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (!view.Sees(centre, radius)) return;
+        radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return view.Sees(centre, radius);
+    }
 
-        var gpuMesh = assets.MeshFor(mesh);
-        var model = Space.ModelMatrix(toWorld);
+    private void Draw(MeshRenderer renderer, in ViewCamera view, SurfaceBlend pass)
+    {
+        if (!InView(renderer, view, out var centre, out float radius)) return;
+        SetObjectLights(centre, radius);
+        var gpuMesh = assets.MeshFor(renderer.Mesh!);
+        var model = Space.ModelMatrix(renderer.Transform.LocalToWorld);
         foreach (var m in renderer.Materials)
         {
             if (m is null || m.IsDestroyed || (m.Blend == SurfaceBlend.Transparent) != (pass == SurfaceBlend.Transparent)) continue;
@@ -94,6 +123,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         lit.Unload();
+        depth.Unload();
         sky.Unload();
     }
 }

@@ -29,8 +29,9 @@ public sealed partial class ParticleSystem
     internal void Simulate(float dt)
     {
         if (dt <= 0f) return;
-        if (emitting) AdvanceEmission(dt);
+        // Move and age first, then emit: new particles start at the emitter, and a full pool stays full.
         StepParticles(dt);
+        if (emitting) AdvanceEmission(dt);
         if (playing && !emitting && count == 0) playing = false;
     }
 

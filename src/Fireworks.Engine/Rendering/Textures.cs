@@ -70,7 +70,7 @@ public static class Textures
         float dx = u - 0.5f, dy = v - 0.5f;
         float r = MathF.Sqrt(dx * dx + dy * dy) * 2f + (n.Fbm(u, v, 8, 4) - 0.5f) * 0.5f;
         float a = Math.Clamp(1f - r, 0f, 1f);
-        return new Color(0.05f, 0.04f, 0.035f, MathF.Min(1f, a * 1.6f) * 0.9f);
+        return new Color(0.04f, 0.035f, 0.03f, MathF.Min(1f, a * 2.5f) * 0.95f);
     }));
 
     public static Texture Concrete => ConcreteTexture.Value;

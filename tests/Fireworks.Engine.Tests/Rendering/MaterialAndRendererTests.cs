@@ -89,3 +89,25 @@ public class MaterialAndRendererTests
         Assert.Equal(0, render.Lights.Count);
     }
 }
+
+public class DecalTests
+{
+    [Fact]
+    public void Scorch_decals_lie_on_their_surface_and_the_oldest_go_beyond_the_limit()
+    {
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("T", _ => { });
+        host.LoadScene("T");
+        var decals = Decals.Of(host.World);
+
+        var wall = decals.Place(host.World, new Vector3(0f, 1f, 5f), new Vector3(0f, 0f, -1f), 2f);
+        Assert.Equal(new Vector3(0f, 1f, 4.99f), wall.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -1f), wall.Transform.Up) < 1e-4f);
+        Assert.Same(Decals.Scorch, wall.GetComponent<MeshRenderer>()!.Material);
+
+        for (int i = 0; i < Decals.MaxPerWorld; i++) decals.Place(host.World, new Vector3(i, 0f, 0f), MathX.Up, 1f);
+        host.StepFrame();
+        Assert.True(wall.IsDestroyed);
+        Assert.Equal(Decals.MaxPerWorld, decals.Count);
+    }
+}

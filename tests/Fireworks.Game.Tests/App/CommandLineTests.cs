@@ -29,6 +29,7 @@ public class CommandLineTests
     [InlineData("--seconds", "-1")]
     [InlineData("--scene", "Scene_Nowhere")]
     [InlineData("--no-such-option")]
+    [InlineData("--screenshot", "out.png")]
     public void Bad_options_give_one_error_line_and_a_non_zero_exit(params string[] args)
     {
         var error = new StringWriter();

@@ -27,6 +27,9 @@ uniform vec3 fogColor;
 
 out vec4 finalColor;
 
+// Schlick's cheap stand-in for pow(x, n): one division instead of a log and an exp per light.
+float highlight(float x, float n) { return x / (n - n * x + x); }
+
 void main()
 {
     vec4 texel = texture(texture0, fragTexCoord * uvScale);
@@ -36,13 +39,14 @@ void main()
     vec3 toView = viewPos - fragPosition;
     float viewDistance = length(toView);
     vec3 v = toView / max(viewDistance, 1e-4);
-    float shininess = 4.0 + 124.0 * smoothness;
+    float shininess = 2.0 + 60.0 * smoothness;
 
     vec3 diffuse = ambientColor * (0.65 + 0.35 * n.y);
     vec3 specular = vec3(0.0);
     float moon = max(dot(n, -moonDirection), 0.0);
     diffuse += moonColor * moon;
-    specular += moonColor * pow(max(dot(n, normalize(v - moonDirection)), 0.0), shininess) * smoothness * moon;
+    vec3 r = reflect(-v, n);
+    specular += moonColor * highlight(max(dot(r, -moonDirection), 0.0), shininess) * moon;
 
     for (int i = 0; i < lightCount; i++)
     {
@@ -56,10 +60,10 @@ void main()
         float ndl = max(dot(n, l), 0.0);
         vec3 c = lightColor[i] * att;
         diffuse += c * ndl;
-        specular += c * pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness * ndl;
+        specular += c * highlight(max(dot(r, l), 0.0), shininess) * ndl;
     }
 
-    vec3 color = albedo.rgb * diffuse + specular + emission;
+    vec3 color = albedo.rgb * diffuse + specular * smoothness + emission;
     if (fogDensity > 0.0)
     {
         float fog = 1.0 - exp(-fogDensity * viewDistance);

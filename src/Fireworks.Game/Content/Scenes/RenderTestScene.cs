@@ -1,4 +1,5 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 
 namespace Fireworks.Game.Content.Scenes;
 
@@ -14,7 +15,7 @@ public static class RenderTestScene
     public static void Build(Scene scene)
     {
         var concrete = new Material("Concrete", Color.White, Textures.Concrete) { TextureScale = new Vector2(0.25f) };
-        Prop(scene, "Floor", Meshes.Plane(40f, 40f), concrete, Vector3.Zero);
+        FloorTiles.Lay(scene, "Floor", concrete, new Vector2(40f, 40f));
         Prop(scene, "Wall", Meshes.Box(new Vector3(12f, 3f, 0.4f)), new Material("Brick", Color.White, Textures.Brick) { TextureScale = new Vector2(0.33f) }, new Vector3(0f, 1.5f, 6f));
 
         var wood = new Material("Wood", Color.White, Textures.Wood) { TextureScale = new Vector2(0.8f) };
@@ -23,8 +24,9 @@ public static class RenderTestScene
         Prop(scene, "Box", Meshes.Box(new Vector3(0.9f, 0.6f, 0.7f)), new Material("Cardboard", Color.White, Textures.Cardboard), new Vector3(3.4f, 0.3f, 1.2f), 35f);
         Prop(scene, "Barrel", Meshes.Cylinder(0.45f, 1.2f), new Material("Metal", new Color(0.55f, 0.62f, 0.75f), Textures.Metal) { Smoothness = 0.7f }, new Vector3(3.6f, 0.6f, 3.4f));
         Prop(scene, "Cone", Meshes.Cone(0.3f, 0.8f), new Material("Paper", new Color(1f, 0.45f, 0.1f), Textures.Paper), new Vector3(1.8f, 0.4f, -1.2f));
-        var scorch = new Material("Scorch", Color.White, Textures.Scorch) { Blend = SurfaceBlend.Transparent };
-        Prop(scene, "Scorch", Meshes.Plane(2.2f, 2.2f, uvScale: 2.2f), scorch, new Vector3(-1.2f, 0.01f, -0.8f));
+        var decals = Decals.Of(scene.World);
+        decals.Place(scene.World, new Vector3(-1.2f, 0f, -0.8f), MathX.Up, 2.2f, scene: scene);
+        decals.Place(scene.World, new Vector3(-1.8f, 1.1f, 5.8f), MathX.Back, 1.6f, scene: scene);
 
         var orb = new Material("Orb", new Color(0.2f, 0.3f, 0.5f)) { EmissionColor = new Color(0.6f, 2.2f, 6f) };
         Prop(scene, "Glowing Orb", Meshes.Sphere(0.45f), orb, new Vector3(-3.2f, 1.65f, 2.5f));
@@ -89,10 +91,9 @@ public static class RenderTestScene
             p.MaxParticles = 4000;
             p.StartLifetime = new FloatRange(0.15f, 0.35f);
             p.StartSpeed = new FloatRange(0.8f, 2f);
-            p.StartSize = new FloatRange(0.04f, 0.07f);
+            p.StartSize = new FloatRange(0.08f, 0.14f);
             p.StartColor = new Color(1.5f, 4f, 1.2f);
             p.Drag = 2f;
-            p.TrailLength = 0.03f;
             p.ColorOverLifetime = ParticleGradient.FadeOut();
         });
         crackle.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -133,7 +134,7 @@ public static class RenderTestScene
             p.StartLifetime = new FloatRange(3f, 4.5f);
             p.StartSpeed = new FloatRange(0.5f, 1.1f);
             p.StartSize = new FloatRange(0.7f, 1.1f);
-            p.StartColor = new Color(0.6f, 0.6f, 0.65f, 0.4f);
+            p.StartColor = new Color(0.6f, 0.6f, 0.65f, 0.3f);
             p.GravityModifier = -0.03f;
             p.Drag = 0.3f;
             p.SizeOverLifetime = ParticleCurve.Linear(1f, 3.5f);
