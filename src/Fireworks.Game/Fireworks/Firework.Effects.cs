@@ -182,7 +182,7 @@ public sealed partial class Firework
         FireRemainingCharges();
         activated = false;
         StartCoroutine(WaitBeforePlayingSmoke());
-        if (explodeMarkDecal is not null) World.Instantiate(explodeMarkDecal, Transform.Position, explodeMarkDecal.Transform.LocalRotation, GameObject.Scene);
+        PlaceMark(explodeMarkDecal);
         if (Live(stats)?.turnOffExtraFlashes != true) FlashExplodeLight(power);
     }
 

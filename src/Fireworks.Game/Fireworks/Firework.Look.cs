@@ -1,4 +1,5 @@
 using System.Collections;
+using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 
 namespace Fireworks.Game.Fireworks;
@@ -8,6 +9,9 @@ namespace Fireworks.Game.Fireworks;
 // firework makes are recorded in heldMats and destroyed with it.
 public sealed partial class Firework
 {
+    // How far below the firework a surface still takes its scorch mark.
+    private const float MarkReach = 0.6f;
+
     private int PartCount => parts.Length;
 
     private void PlayPart(int slot) => parts[slot].Play();
@@ -95,6 +99,18 @@ public sealed partial class Firework
         explodeLight.Enabled = false;
         yield return new WaitForSeconds(1f);
         explodeLight.Transform.SetParent(Transform);
+    }
+
+    /// <summary>
+    /// Lays a scorch mark like <paramref name="template"/> (its material, its width as its scale) on the surface
+    /// just below the firework, turned at random; up in the air there is nothing to mark.
+    /// </summary>
+    private void PlaceMark(GameObject? template)
+    {
+        if (template?.GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { Material: { } look }) return;
+        var from = Transform.Position + MathX.Up * 0.1f;
+        if (!World.Physics().Raycast(from, MathX.Down, out var ground, MarkReach, triggers: QueryTriggers.Ignore)) return;
+        Decals.Of(World).Place(World, ground.Point, ground.Normal, template.Transform.LocalScale.X, look, GameObject.Scene);
     }
 
     /// <summary>Hides the lowest loaded barrel's marker and gives its barrel; none once every barrel has fired.</summary>

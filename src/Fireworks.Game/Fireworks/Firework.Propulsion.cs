@@ -97,12 +97,10 @@ public sealed partial class Firework
         PlayPart(0);
     }
 
-    // A copy of the take-off mark on the ground, turned at random; the bee's and capsule's own mark is left once.
+    // The take-off mark; the bee's and capsule's own mark is left once, then forgotten.
     private void PlaceTakeOffMark(bool forget)
     {
-        if (takeOffMarkDecal is null) return;
-        var rotation = forget ? takeOffMarkDecal.Transform.LocalRotation : MathX.Euler(90f, 0f, Random.Range(0, 360));
-        World.Instantiate(takeOffMarkDecal, Transform.Position, rotation, GameObject.Scene);
+        PlaceMark(takeOffMarkDecal);
         if (forget) takeOffMarkDecal = null;
     }
 

@@ -1,3 +1,4 @@
+using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using static Fireworks.Game.Tests.Fireworks.FireworkStage;
@@ -151,6 +152,19 @@ public class SequencerTests
         Assert.InRange(stage.Now - activatedAt, spinTimer - Frame, spinTimer + Frame);
         stage.Host.Advance(8f);
         Assert.Equal(0, stage.World.Routines.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(20f, 0)]
+    public void An_explosion_scorches_the_ground_below_and_nothing_up_in_the_air(float height, int marks)
+    {
+        var stage = new FireworkStage();
+        var bomb = stage.Place(FireworkTemplates.SmallTube, new Vector3(0f, height, 0f), Charge(PowderType.explode));
+        bomb.rb.UseGravity = false;
+        stage.LightAndWaitForActivation(bomb);
+
+        Assert.Equal(marks, Decals.Of(stage.World).Count);
     }
 
     [Fact]

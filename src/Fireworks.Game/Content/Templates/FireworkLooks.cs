@@ -10,7 +10,7 @@ internal static class FireworkLooks
     public static readonly Mesh FuseMesh = Meshes.Cylinder(0.004f, FuseLength, 8);
     public static readonly Mesh FuseStubMesh = Meshes.Cylinder(0.005f, 0.01f, 8);
     public static readonly Mesh FlareMesh = Meshes.Cone(0.018f, 0.07f, 12);
-    public static readonly Mesh MarkMesh = Meshes.Plane(0.6f, 0.6f);
+    public static readonly Mesh MarkMesh = Meshes.Plane(1f, 1f);
 
     public static readonly Material FuseCord = new("Fuse cord", new Color(0.45f, 0.62f, 0.28f));
     public static readonly Material Clay = new("Clay cap", new Color(0.78f, 0.7f, 0.58f), Textures.Cardboard);
@@ -31,10 +31,10 @@ internal static class FireworkLooks
     public static readonly Material BlackWrap = Wrap("Black wrap", new Color(0.08f, 0.08f, 0.09f));
 
     /// <summary>The scorch left where a firework exploded.</summary>
-    public static readonly GameObject ExplodeMark = Mark("ExplodeMark", 1f);
+    public static readonly GameObject ExplodeMark = Mark("ExplodeMark", 0.9f);
 
     /// <summary>The smaller scorch left where a firework took off.</summary>
-    public static readonly GameObject TakeOffMark = Mark("TakeOffMark", 0.5f);
+    public static readonly GameObject TakeOffMark = Mark("TakeOffMark", 0.4f);
 
     private static Material Wrap(string name, Color color) => new(name, color, Textures.Paper) { Smoothness = 0.15f };
 
@@ -45,14 +45,16 @@ internal static class FireworkLooks
         return m;
     }
 
-    // The mark's root is turned 90 degrees about x as the fireworks place it; its plane lies flat under that turn.
+    // A mark is its scorch material at its width; the fireworks lay it on the ground below them.
     private static GameObject Mark(string name, float size)
     {
-        var root = new GameObject(name);
-        root.Transform.LocalRotation = MathX.Euler(90f, 0f, 0f);
-        var scorch = new Material(name, new Color(1f, 1f, 1f, 0.85f), Textures.Scorch) { Blend = SurfaceBlend.Transparent };
-        var plane = FireworkRig.Piece(root, "Scorch", MarkMesh, scorch, new Vector3(0f, 0f, -0.01f), new Vector3(-90f, 0f, 0f));
-        plane.Transform.LocalScale = new Vector3(size);
-        return root;
+        var mark = new GameObject(name);
+        mark.Transform.LocalScale = new Vector3(size, 1f, size);
+        mark.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MarkMesh;
+            r.Material = Decals.Scorch;
+        });
+        return mark;
     }
 }
