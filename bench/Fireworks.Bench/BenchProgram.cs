@@ -10,6 +10,7 @@ internal static class BenchProgram
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
         ["sounds"] = ("sounds", Sounds.Run),
         ["fireworks"] = ("fireworks N", FireworkShow.Run),
+        ["chain"] = ("chain N", ExplosionChain.Run),
         ["particles"] = ("particles N", Particles.Run),
         ["render-scene"] = ("render-scene N L", RenderScene.Run),
     };

@@ -2,11 +2,8 @@ using System.Diagnostics;
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
-using Fireworks.Game.Content;
-using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
-using Fireworks.Game.Missions;
 
 namespace Fireworks.Bench;
 
@@ -15,7 +12,6 @@ internal static class FireworkShow
 {
     private const int Repeats = 3;
     private const float Seconds = 15f;
-    private const string YardName = "Bench_FireworkYard";
 
     private static readonly GameObject[] Products =
         [FireworkTemplates.Razzle, FireworkTemplates.Potion, FireworkTemplates.MoltenFountain, FireworkTemplates.Roman, FireworkTemplates.SevenSalute, FireworkTemplates.Dreamer];
@@ -45,12 +41,8 @@ internal static class FireworkShow
 
     private static (List<double> Samples, int PeakParticles, int PeakBodies) Show(int n)
     {
-        var world = GameBoot.CreateWorld(new LaunchOptions { Seed = 11 });
-        var host = new HeadlessHost(world);
-        host.LoadScene(SceneCatalog.Boot);
-        world.Scenes.Register(YardName, scene => BuildYard(scene, n));
-        host.LoadScene(YardName);
-        host.StepFrame();
+        var host = FireworkYard.Open(seed: 11, size: 200f, Vector3.Zero, scene => FillYard(scene, n));
+        var world = host.World;
         foreach (var root in world.Scenes.ActiveScene.Roots) root.GetComponent<Firework>()?.Activate();
 
         int frames = HeadlessHost.FramesFor(Seconds);
@@ -72,14 +64,8 @@ internal static class FireworkShow
     }
 
     // A square grid, one metre apart, cycling through the products.
-    private static void BuildYard(Scene scene, int n)
+    private static void FillYard(Scene scene, int n)
     {
-        scene.Create("SceneControl").AddComponent<TheSceneControl>();
-        scene.Create("Ground").AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(200f, 1f, 200f);
-            c.Center = new Vector3(0f, -0.5f, 0f);
-        });
         int side = (int)Math.Ceiling(Math.Sqrt(n));
         for (int i = 0; i < n; i++)
             scene.Instantiate(Products[i % Products.Length], new Vector3(i % side, 0f, i / side), Quaternion.Identity);
