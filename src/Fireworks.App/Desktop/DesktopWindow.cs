@@ -19,6 +19,8 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(DisplaySettings display)
     {
+        // Raylib crashes rather than fails when GLFW finds no display, so look first.
+        if (DisplayProblem() is { } problem) throw new InvalidOperationException($"cannot open a window: {problem} (run under Xvfb, or use --headless)");
         appliedVSync = display.VSyncCount;
         var flags = ConfigFlags.ResizableWindow;
         if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
@@ -40,6 +42,18 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     public static DesktopWindow Open(DisplaySettings display) => new(display);
+
+    /// <summary>Why no window can be opened here, or null when a display looks reachable (Linux: X11 or Wayland).</summary>
+    public static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (!string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var display = System.Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
+        if (!display.StartsWith(':')) return null;
+        var socket = $"/tmp/.X11-unix/X{display[1..].Split('.')[0]}";
+        return File.Exists(socket) || Directory.Exists(socket) ? null : $"no X server listens on {display}";
+    }
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
     public static int Width => Math.Max(1, Raylib.GetRenderWidth());

@@ -5,7 +5,7 @@ namespace Fireworks.App.Desktop;
 /// <summary>Simple measures of a saved picture, for checks that a frame really shows something.</summary>
 internal sealed record PictureStats(int Width, int Height, double MeanLuma, double LumaDeviation, double BrightShare, double RedShare, double GreenShare)
 {
-    /// <summary>Reads a PNG (no window needed) and measures it; <paramref name="region"/> limits the bright count to part of it.</summary>
+    /// <summary>Reads a PNG (no window needed) and measures it.</summary>
     public static PictureStats Measure(string path)
     {
         var image = Raylib.LoadImage(path);

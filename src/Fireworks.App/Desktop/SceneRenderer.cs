@@ -6,7 +6,7 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// Draws the sky and the world's mesh renderers with the forward-lit shader: opaque first, then the
-/// transparent surfaces (decals) blended over them without writing depth.
+/// transparent surfaces (decals), farthest first, blended over them without writing depth.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -61,6 +61,8 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         Rlgl.EnableColorBlend();
         if (transparent.Count == 0) return;
+        var eye = view.State.Position;
+        transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         foreach (var r in transparent) Draw(r, view, SurfaceBlend.Transparent);
