@@ -9,6 +9,8 @@ internal static class BenchProgram
         ["sounds"] = ("sounds", Sounds.Run),
         ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
+        ["fireworks"] = ("fireworks N", FireworkShow.Run),
+        ["chain"] = ("chain N", ExplosionChain.Run),
         ["particles"] = ("particles N", Particles.Run),
         ["render-scene"] = ("render-scene N L", RenderScene.Run),
     };

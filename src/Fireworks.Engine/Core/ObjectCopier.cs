@@ -48,8 +48,8 @@ internal static class ObjectCopier
             if (c.IsDestroyed) continue;
             var clone = (Component)(Activator.CreateInstance(c.GetType(), nonPublic: true)
                 ?? throw new InvalidOperationException($"{c.GetType().Name} cannot be created."));
-            clone.Enabled = c.Enabled;
             go.AddComponent(clone);
+            clone.Enabled = c.Enabled;
             map[c] = clone;
             pairs.Add((c, clone));
         }

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Rendering;
+
 namespace Fireworks.Game.Missions;
 
 /// <summary>The per-scene controller: area, challenge, cameras, score and timers.</summary>
@@ -16,6 +18,9 @@ public sealed partial class TheSceneControl : Component
 
     /// <summary>The running challenge has been won or failed; never cleared within the scene.</summary>
     public bool missionOver;
+
+    /// <summary>Camera of the firework stand view.</summary>
+    public VirtualCamera? fireworkCam;
 
     /// <summary>Where crafted fireworks are placed.</summary>
     public Transform? constructPos;

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Physics;
+
 namespace Fireworks.Game.Player;
 
 /// <summary>The first-person player controller.</summary>
@@ -17,10 +19,17 @@ public sealed partial class ThePlayerControl : Component
     /// <summary>Blur over the view, shown by the menu manager while the pause menu is open.</summary>
     public GameObject? blurThing;
 
+    /// <summary>The player's body; a roman candle in the hand pushes it.</summary>
+    public Rigidbody? rb;
+
     protected override void Awake() => script = this;
 
     /// <summary>Lets go of the held object.</summary>
-    public void DropFirework() { }
+    public void DropFirework()
+    {
+        heldObject = null;
+        heldFirework = AllFireworks.none;
+    }
 
     /// <summary>Pushes the player away from a blast at <paramref name="pos"/>.</summary>
     public void GotExploded(Vector3 pos) { }

@@ -1,3 +1,4 @@
+using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Game.Input;
 
@@ -63,7 +64,7 @@ public class MainControlsTests
         controls.Menu.SetCallbacks(null);
         controls.Menu.SetCallbacks(second);
 
-        var host = new Fireworks.Engine.Hosting.HeadlessHost();
+        var host = new HeadlessHost();
         var input = InputSystem.For(host.World);
         input.Attach(controls.asset);
         controls.Enable();

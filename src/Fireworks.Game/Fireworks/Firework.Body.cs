@@ -1,0 +1,147 @@
+using Fireworks.Engine.Physics;
+using Fireworks.Game.Player;
+
+namespace Fireworks.Game.Fireworks;
+
+// The firework's body in the world: its rigid body, burn zone, pushes and the blasts that reach others.
+public sealed partial class Firework
+{
+    private readonly List<Collider> overlaps = [];
+
+    private void SetMaxAngularSpeed(float radiansPerSecond) => rb.MaxAngularVelocity = radiansPerSecond;
+
+    private void MakeBodyDynamic()
+    {
+        if (rb.IsKinematic) rb.IsKinematic = false;
+    }
+
+    private void CountFallingTime(float dt)
+    {
+        if (rb.Velocity.Y >= 0f) return;
+        timeInAir += dt;
+        if (timeInAir > 0.25f) playHit = true;
+    }
+
+    private void SetBurnTrigger(bool on)
+    {
+        if (burnTrigger is not null) burnTrigger.Enabled = on;
+    }
+
+    private List<Collider> OverlapAround(float radius)
+    {
+        overlaps.Clear();
+        World.Physics().OverlapSphere(Transform.Position, radius, overlaps);
+        return overlaps;
+    }
+
+    /// <summary>Pushes every body near the firework, its own too, once per volume it is reached through.</summary>
+    public void BurstForce(float radius, float power, float upward)
+    {
+        var centre = Transform.Position;
+        foreach (var volume in OverlapAround(radius))
+            volume.AttachedRigidbody?.AddExplosionForce(power, centre, radius, upward, ForceMode.Impulse);
+    }
+
+    private void Kick(Vector3 impulse) => rb.AddForce(impulse, ForceMode.Impulse);
+
+    private Vector3 RandomAxes() => new(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
+
+    // A pop knocks the firework sideways and sets it tumbling.
+    private void PopKick()
+    {
+        float m = Random.Range(1f, 4f);
+        Kick(new Vector3(Random.Range(-1f, 1f) * m, 0f, Random.Range(-1f, 1f) * m));
+        rb.AddTorque(RandomAxes() * Random.Range(1f, 5f), ForceMode.Impulse);
+    }
+
+    private void KickRandomly(int power)
+    {
+        Kick(RandomAxes() * (Random.Range(0.1f, 2.5f) * power));
+        rb.AddTorque(RandomAxes() * (Random.Range(0.1f, 2.5f) * power), ForceMode.Impulse);
+    }
+
+    private void ReportBlastInside(int power)
+    {
+        if (interactableTrigger is null) return;
+        interactableTrigger.ExplodedFromInside(Transform.Position, power);
+        interactableTrigger = null;
+    }
+
+    // Sets off other fireworks, hurts the player and damages interactables within twice the power.
+    private void Blast(int power)
+    {
+        var centre = Transform.Position;
+        foreach (var volume in OverlapAround(2f * power).ToArray())
+        {
+            if (volume.GetComponentInParent<Firework>() is { } other && other != this) other.GotExploded();
+            volume.GetComponentInParent<ThePlayerControl>()?.GotExploded(centre);
+            volume.GetComponentInParent<Interactable>()?.Exploded(power);
+        }
+    }
+
+    private void HitPlayerNearShell()
+    {
+        var centre = Transform.Position;
+        foreach (var volume in OverlapAround(5f).ToArray())
+            volume.GetComponentInParent<ThePlayerControl>()?.HitByMortar(centre);
+    }
+
+    private void NotifyFirecrackerNeighbours()
+    {
+        foreach (var volume in OverlapAround(0.5f).ToArray())
+        {
+            if (volume.GetComponentInParent<Firework>() is { } other && other != this) other.HitByFirecracker();
+            volume.GetComponentInParent<Interactable>()?.HitByFirecracker();
+        }
+    }
+
+    private void DisableOwnMeshCollider()
+    {
+        if (GetComponent<ConvexMeshCollider>() is { } mesh) mesh.Enabled = false;
+    }
+
+    // The crackler's two halves fly apart as bodies of their own.
+    private void SplitCrackler(float radius, float power, float upward)
+    {
+        if (GetComponent<SphereCollider>() is { } sphere) sphere.Enabled = false;
+        rb.IsKinematic = true;
+        BreakOff(randomGOs[0]);
+        BreakOff(randomGOs[1]);
+        randomGOs[0].GetComponent<Rigidbody>()?.AddForce(randomGOs[0].Transform.Forward * 2f, ForceMode.Impulse);
+        BurstForce(radius, power, upward);
+        PlaySound(0, Sounds?.crackler);
+        PlaySound(2, Sounds?.cracklerPop);
+    }
+
+    private static void BreakOff(GameObject piece)
+    {
+        piece.Transform.SetParent(null);
+        if (piece.GetComponent<ConvexMeshCollider>() is { } mesh) mesh.Enabled = true;
+        if (piece.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+    }
+
+    private static void DetachAndShow(GameObject piece)
+    {
+        piece.Transform.SetParent(null);
+        piece.SetActive(true);
+    }
+
+    private void DestroyCapsule()
+    {
+        randomGOs[2].SetActive(false);
+        DetachAndShow(randomGOs[0]);
+        DetachAndShow(randomGOs[1]);
+        if (randomGOs[3].GetComponent<ConvexMeshCollider>() is { } mesh) mesh.Enabled = true;
+        PlaySound(3, Sounds?.plasticWreak);
+        BurstForce(1f, 2f, 1f);
+        broken = true;
+    }
+
+    private void DestroyHelicopter()
+    {
+        randomGOs[0].SetActive(false);
+        DetachAndShow(randomGOs[1]);
+        BurstForce(1f, 2f, 1f);
+        broken = true;
+    }
+}

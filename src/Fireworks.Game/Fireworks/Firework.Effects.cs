@@ -1,0 +1,255 @@
+namespace Fireworks.Game.Fireworks;
+
+// Effect charges: pops, fountains, the paper-ball shot, the mortar kick and the explosion.
+public sealed partial class Firework
+{
+    public void Burst()
+    {
+        if (whichFirework == AllFireworks.sevenBarrel) return;
+        BurstForce(1f, 1f, 0.25f);
+    }
+
+    public void PopSparkles(PowderColors thecolor)
+    {
+        ColorPart(4, thecolor);
+        PlayPart(4);
+        FinishPop(PowderType.popSparkle, Sounds?.popSparkle);
+    }
+
+    public void PopCrackles()
+    {
+        PlayPart(6);
+        FinishPop(PowderType.popCrackle, Sounds?.popCrackle);
+    }
+
+    private void FinishPop(PowderType kind, SoundThing? sound)
+    {
+        Burst();
+        GoNextWait(kind);
+        StopUnessSounds();
+        flare.SetActive(false);
+        PlaySound(3, sound);
+        StartBurnTriggerTimed(0.25f);
+        PopKick();
+        PlayPopSmoke();
+    }
+
+    public void Sparkles(PowderColors thecolor)
+    {
+        extraLight?.SetActive(true);
+        extraSmokeTimer += 5;
+        if (whichFirework == AllFireworks.sevenBarrel)
+        {
+            if (TakeNextBarrel() is not { } barrel) return;
+            PlaySound(barrel.theSources[0], Sounds?.sparkles);
+            barrel.SetBurnTrigger(true);
+            ColorEmitter(barrel.theParts[2], thecolor);
+            barrel.PlayPart(2);
+            barrel.LightOn(FireworkPalette.LightColor(thecolor));
+            GoNextWait(PowderType.sparkles);
+            return;
+        }
+        ColorPart(2, thecolor);
+        PlayPart(2);
+        LightOn(FireworkPalette.LightColor(thecolor));
+        PlayPart(0);
+        SetBurnTrigger(true);
+        GoNextWait(PowderType.sparkles);
+        PlaySoundUnlessPlaying(0, Sounds?.sparkles);
+    }
+
+    public void Crackles()
+    {
+        extraLight?.SetActive(true);
+        extraSmokeTimer += 5;
+        if (whichFirework == AllFireworks.sevenBarrel)
+        {
+            if (TakeNextBarrel() is not { } barrel) return;
+            PlaySound(barrel.theSources[1], Sounds?.crackles);
+            barrel.SetBurnTrigger(true);
+            barrel.PlayPart(3);
+            barrel.LightOn(FireworkPalette.White);
+            GoNextWait(PowderType.crackles);
+            return;
+        }
+        SetBurnTrigger(true);
+        LightOn(FireworkPalette.White);
+        PlayPart(0);
+        PlayPart(3);
+        GoNextWait(PowderType.crackles);
+        PlaySoundUnlessPlaying(1, Sounds?.crackles);
+    }
+
+    public void PaperBall(PowderType p1, PowderType p2, PowderColors c1, PowderColors c2)
+    {
+        extraSmokeTimer += 1;
+        switch (whichFirework)
+        {
+            case AllFireworks.sevenBarrel:
+                int marker = NextLoadedBarrelMarker();
+                if (TakeNextBarrel() is not { } barrel) return;
+                PlaySound(barrel.theSources[7], Sounds?.paperBallShoot);
+                var muzzle = randomGOs[marker - 1].Transform;
+                LoadPaperBall(projectile!, muzzle.Position, muzzle.Rotation, 0.7f, p1, p2, c1, c2);
+                SetStepTimer(1.5f, 2.5f);
+                return;
+            case AllFireworks.romanCandle:
+                PlaySound(7, Sounds?.paperBallShoot);
+                LoadPaperBall(randomGOs[0], spinAxis.Position, spinAxis.Rotation, 0.3f, p1, p2, c1, c2);
+                howLongActivated = isMissionStage ? 3f : Random.Range(1.5f, 4f);
+                randomGOs[1].SetActive(false);
+                return;
+            case AllFireworks.smallShooter or AllFireworks.mediumShooter:
+                PlaySound(7, Sounds?.paperBallShoot);
+                float scale = whichFirework == AllFireworks.smallShooter ? 0.3f : 1f;
+                LoadPaperBall(projectile!, spinAxis.Position, spinAxis.Rotation, scale, p1, p2, c1, c2);
+                SetStepTimer(1.5f, 4f);
+                randomGOs[0].SetActive(false);
+                return;
+            default:
+                // No ball to fire from this container: the shot is heard and the step lasts as a shooter's.
+                PlaySound(7, Sounds?.paperBallShoot);
+                SetStepTimer(1.5f, 4f);
+                return;
+        }
+    }
+
+    private void LoadPaperBall(GameObject template, Vector3 position, Quaternion rotation, float scale,
+        PowderType p1, PowderType p2, PowderColors c1, PowderColors c2)
+    {
+        var ball = World.Instantiate(template, position, rotation, GameObject.Scene);
+        ball.Transform.LocalScale = new Vector3(scale);
+        if (ball.GetComponent<Projectile>() is not { } shot) return;
+        shot.powders.Add(p1);
+        shot.powders.Add(p2);
+        shot.thecolors.Add(c1);
+        shot.thecolors.Add(c2);
+        shot.Activate();
+    }
+
+    public void Mortar()
+    {
+        StartExtraSmokeShort();
+        StartCoroutine(SetToIgnoreInteractablesForSeconds());
+        thrust = Random.Range(4f, 17f);
+        if (interactableTrigger is not null) thrust *= 0.5f;
+        SetStepTimer(1.5f, 4.5f);
+        Kick(Transform.Forward * thrust);
+        PlayPart(1);
+        PlayPart(0);
+        flare.SetActive(true);
+        BurstForce(2f, 3f, 1f);
+        PlaySound(0, Sounds?.mortarBlastOff);
+        StartBurnTriggerTimed(0.25f);
+    }
+
+    /// <summary>The shell's blast at the end of its flight: it ends the shell without smoke.</summary>
+    private void MortarBlast()
+    {
+        activated = false;
+        BlowUpShell();
+        HitPlayerNearShell();
+    }
+
+    private void BlowUpShell()
+    {
+        PlayPart(2);
+        StopPart(0);
+        StopPart(1);
+        BurstForce(7f, 25f, 5f);
+        StartCoroutine(TurnOffLight(2f));
+        PlaySound(1, Sounds?.mortarExplode);
+        foreach (var piece in randomGOs) piece.SetActive(false);
+    }
+
+    public void Explode()
+    {
+        StopAllParts();
+        if (whichFirework == AllFireworks.smallTube && RunningMission == TheMissions.dodgeExplosive && randomGOs.Length > 2)
+            randomGOs[2].SetActive(false);
+        StopUnessSounds();
+        flare.SetActive(false);
+        int power = Math.Max(1, addedPowders.Count(p => p.thePowder == PowderType.explode));
+        ReportBlastInside(power);
+        if (Sounds is { } s) PlaySound(sources[6], s.explode, Math.Clamp(s.explode.theVolume + power * 0.1f, 0f, 2f));
+        GrowExplosion(power);
+        Blast(power);
+        BurstForce(power, power * 0.75f, power * 0.15f);
+        KickRandomly(power);
+        ShowWreckedModel();
+        ApplyBurnMaterial();
+        PlayPart(5);
+        FireRemainingCharges();
+        activated = false;
+        StartCoroutine(WaitBeforePlayingSmoke());
+        PlaceMark(explodeMarkDecal);
+        if (Live(stats)?.turnOffExtraFlashes != true) FlashExplodeLight(power);
+    }
+
+    // What had not gone off goes off in the blast; fountains turn into pops.
+    private void FireRemainingCharges()
+    {
+        foreach (var charge in addedPowders)
+        {
+            if (charge.used) continue;
+            charge.used = true;
+            switch (charge.thePowder)
+            {
+                case PowderType.burst: Burst(); break;
+                case PowderType.jet: Jet(); break;
+                case PowderType.spin: Spin(charge.whichColor); break;
+                case PowderType.popSparkle or PowderType.sparkles: PopSparkles(charge.whichColor); break;
+                case PowderType.popCrackle or PowderType.crackles: PopCrackles(); break;
+                case PowderType.mortar: Mortar(); break;
+            }
+        }
+    }
+
+    private void ShowWreckedModel()
+    {
+        switch (whichFirework)
+        {
+            case AllFireworks.smallTube or AllFireworks.mediumTube:
+                SwapModel(0, 1);
+                break;
+            case AllFireworks.helicopter:
+                WreckHelicopterModel();
+                break;
+            case AllFireworks.sevenBarrel:
+                foreach (var piece in randomGOs) piece.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>Hides one model piece and shows the one that replaces it.</summary>
+    private void SwapModel(int before, int after)
+    {
+        randomGOs[before].SetActive(false);
+        randomGOs[after].SetActive(true);
+    }
+
+    private void WreckHelicopterModel()
+    {
+        SwapModel(2, 3);
+        DestroyHelicopter();
+    }
+
+    /// <summary>The firecracker's pop, once: it shreds, bangs and leaves its remains as a plain object.</summary>
+    public void FirecrackerPop()
+    {
+        if (firecrackerPopped) return;
+        firecrackerPopped = true;
+        fuse.GameObject.SetActive(false);
+        fuseSource.Stop();
+        SwapModel(0, 1);
+        GameObject.Layer = 0;
+        PlayPart(0);
+        BurstForce(0.5f, 0.2f, 0.1f);
+        DisableOwnMeshCollider();
+        StartCoroutine(TurnOffLight(0.4f));
+        PlaySound(0, Sounds?.firecracker);
+        StartBurnTriggerTimed(0.1f);
+        StartCoroutine(TurnOffFirecracker());
+        NotifyFirecrackerNeighbours();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Fireworks.Game.Fireworks;
+
+// Short timed effects: lights, burn zones, layers and smoke that switch back after a moment.
+public sealed partial class Firework
+{
+    private const int FireworkLayer = 8;
+    private const int IgnoreInteractablesLayer = 13;
+
+    private IEnumerator TurnOffLight(float t)
+    {
+        MainLightEnabled(true);
+        yield return new WaitForSeconds(t);
+        MainLightEnabled(false);
+    }
+
+    private IEnumerator SetToIgnoreInteractablesForSeconds()
+    {
+        GameObject.Layer = IgnoreInteractablesLayer;
+        yield return new WaitForSeconds(1f);
+        GameObject.Layer = FireworkLayer;
+    }
+
+    private void StartBurnTriggerTimed(float t) => StartCoroutine(ActiveBurnTriggerTimed(t));
+
+    private IEnumerator ActiveBurnTriggerTimed(float t)
+    {
+        SetBurnTrigger(true);
+        yield return new WaitForSeconds(t);
+        SetBurnTrigger(false);
+    }
+
+    private IEnumerator TurnOffFirecracker()
+    {
+        yield return new WaitForSeconds(0.5f);
+        Destroy(this);
+    }
+
+    private void StartExtraSmokeShort()
+    {
+        if (HasExtraSmoke) StartCoroutine(PlayExtraSmokeShort());
+    }
+
+    private IEnumerator PlayExtraSmokeShort()
+    {
+        PlayExtraSmoke();
+        yield return new WaitForSeconds(1f);
+        StopExtraSmoke();
+    }
+
+    private IEnumerator WaitBeforePop()
+    {
+        yield return new WaitForSeconds(Random.Range(0f, 0.2f));
+        FirecrackerPop();
+    }
+}

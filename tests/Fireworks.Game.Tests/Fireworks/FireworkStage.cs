@@ -1,0 +1,123 @@
+using System.Reflection;
+using Fireworks.Engine.Audio;
+using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Physics;
+using Fireworks.Game.Content;
+using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+using Fireworks.Game.Missions;
+using Fireworks.Game.Player;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Tests.Fireworks;
+
+/// <summary>Static services: the firework tests share them and run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class FireworkCollection
+{
+    public const string Name = "Fireworks";
+}
+
+/// <summary>
+/// A booted game with a flat yard, a scene controller and a player, where tests place fireworks from the real
+/// templates and step time. Every catalogue sound gets a short clip of its own so tests can tell which one played.
+/// </summary>
+internal sealed class FireworkStage
+{
+    public const string SceneName = "Test_FireworkYard";
+    public const float Frame = HeadlessHost.FrameSeconds;
+
+    public FireworkStage(TheMissions mission = TheMissions.none, bool isMission = false, int seed = 7)
+    {
+        var world = GameBoot.CreateWorld(new LaunchOptions { Seed = seed });
+        world.RethrowCallbackErrors = true;
+        Host = new HeadlessHost(world);
+        Host.LoadScene(SceneCatalog.Boot);
+        GiveEverySoundAClip(TheSound.script);
+        world.Scenes.Register(SceneName, scene =>
+        {
+            scene.Create("SceneControl").AddComponent<TheSceneControl>(c =>
+            {
+                c.isMission = isMission || mission != TheMissions.none;
+                c.whichMission = mission;
+            });
+            scene.Create("Player", new Vector3(0f, 0f, -5f)).AddComponent<ThePlayerControl>();
+            scene.Create("Ground").AddComponent<BoxCollider>(c =>
+            {
+                c.Size = new Vector3(40f, 1f, 40f);
+                c.Center = new Vector3(0f, -0.5f, 0f);
+            });
+        });
+        Host.LoadScene(SceneName);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public float Now => World.Time.Time;
+    public static TheSound Sound => TheSound.script;
+    public static ThePlayerStats Stats => ThePlayerStats.script;
+    public static ThePlayerControl ThePlayer => ThePlayerControl.script;
+
+    /// <summary>A copy of a template on the ground, with the given powder list; it starts on the next frame.</summary>
+    public Firework Place(GameObject template, Vector3 at = default, params Powder[] charges)
+    {
+        var firework = World.Instantiate(template, at, Quaternion.Identity).GetComponent<Firework>()!;
+        if (charges.Length > 0) firework.addedPowders = [.. charges];
+        Host.StepFrame();
+        return firework;
+    }
+
+    public static GameObject Template(string name) =>
+        (GameObject)typeof(FireworkTemplates).GetField(name)!.GetValue(null)!;
+
+    public static Powder Charge(PowderType powder, PowderColors color = PowderColors.white, bool instant = false) => new()
+    {
+        thePowder = powder,
+        whichColor = color,
+        instant = instant,
+        paperBallPowders = [PowderType.flare, PowderType.popSparkle],
+        paperBallColors = [PowderColors.red, PowderColors.red],
+    };
+
+    /// <summary>Lights the firework and steps until it activates (an explosion at once ends it again); returns the time the fuse burnt down.</summary>
+    public float LightAndWaitForActivation(Firework firework)
+    {
+        firework.Activate();
+        StepUntil(() => !firework.fuse.graphics.ActiveSelf, 5f);
+        float fuseDone = Now;
+        StepUntil(() => firework.activated || firework.addedPowders is [{ used: true }, ..], 5f);
+        return fuseDone;
+    }
+
+    /// <summary>Steps frames until the condition holds; fails the test after <paramref name="seconds"/>.</summary>
+    public void StepUntil(Func<bool> condition, float seconds)
+    {
+        float end = Now + seconds;
+        while (!condition())
+        {
+            Assert.True(Now < end, $"still waiting after {seconds} s");
+            Host.StepFrame();
+        }
+    }
+
+    public static bool Played(AudioSource source, SoundThing entry) => source.IsPlaying && source.Clip == entry.theClip;
+
+    private static void GiveEverySoundAClip(TheSound sound)
+    {
+        foreach (var field in typeof(TheSound).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType == typeof(SoundThing))
+                field.SetValue(sound, Entry(field.Name));
+            else if (field.FieldType == typeof(SoundThing[]))
+                field.SetValue(sound, new[] { Entry(field.Name + "0"), Entry(field.Name + "1") });
+        }
+    }
+
+    private static SoundThing Entry(string name) => new()
+    {
+        theClip = new AudioClip(name, new float[44100 * 3], 44100),
+        theVolume = 0.8f,
+        type = WhatSoundType.effect,
+    };
+}

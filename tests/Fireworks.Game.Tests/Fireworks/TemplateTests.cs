@@ -1,0 +1,64 @@
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+
+namespace Fireworks.Game.Tests.Fireworks;
+
+[Collection(FireworkCollection.Name)]
+public class TemplateTests
+{
+    public static TheoryData<string> Names()
+    {
+        var names = new TheoryData<string>();
+        foreach (var template in FireworkTemplates.All) names.Add(template.Name);
+        return names;
+    }
+
+    private static GameObject Named(string name) => FireworkTemplates.All.Single(t => t.Name == name);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_template_carries_the_pieces_its_kind_relies_on(string name)
+    {
+        var f = Named(name).GetComponent<Firework>()!;
+
+        Assert.Equal(FireworkRig.EffectSlots, f.parts.Length);
+        Assert.Equal(FireworkRig.SoundSlots, f.sources.Length);
+        Assert.All(f.parts, Assert.NotNull);
+        Assert.NotNull(f.fuse.anim.Controller?.Find(SmallFuse.BurnState));
+        Assert.Same(f, f.fuse.firework);
+        Assert.False(f.flare.ActiveSelf);
+        Assert.False(f.burnTrigger!.Enabled);
+        Assert.Equal(Firework.BurnLayer, f.burnTrigger.GameObject.Layer);
+        Assert.Equal(FireworkRig.FireworkLayer, f.GameObject.Layer);
+        Assert.NotEmpty(f.allColliders);
+        Assert.All(f.addedPowders, p => Assert.False(p.used));
+        int pieces = f.whichFirework switch
+        {
+            AllFireworks.smallTube => 3,
+            AllFireworks.mediumTube or AllFireworks.romanCandle or AllFireworks.crackler or AllFireworks.firecracker => 2,
+            AllFireworks.helicopter or AllFireworks.capsule or AllFireworks.missiles => 4,
+            AllFireworks.sevenBarrel => 8,
+            AllFireworks.smallShooter or AllFireworks.mediumShooter or AllFireworks.mortar or AllFireworks.bottleRocket => 1,
+            _ => 0,
+        };
+        Assert.Equal(pieces, f.randomGOs.Length);
+        Assert.Equal(f.whichFirework == AllFireworks.sevenBarrel ? 7 : 0, f.theBarrels.Length);
+        if (f.whichFirework is AllFireworks.missiles or AllFireworks.sevenBarrel or AllFireworks.smallShooter or AllFireworks.mediumShooter)
+            Assert.NotNull(f.projectile);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_template_lit_on_the_ground_runs_and_comes_to_an_end(string name)
+    {
+        var stage = new FireworkStage();
+        var firework = stage.Place(Named(name));
+        stage.LightAndWaitForActivation(firework);
+
+        stage.StepUntil(() => firework.IsDestroyed || !firework.activated || firework.addedPowders.Count == 0, 60f);
+
+        if (firework.premade || firework.IsDestroyed) return;
+        stage.Host.Advance(3f);
+        Assert.True(firework.playSmokeOnce || firework.whichFirework is AllFireworks.sevenBarrel or AllFireworks.mortar);
+    }
+}
