@@ -1,5 +1,6 @@
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Rendering;
 using Raylib_cs;
 
 namespace Fireworks.App.Desktop;
@@ -7,9 +8,10 @@ namespace Fireworks.App.Desktop;
 /// <summary>
 /// Sound output for the desktop: mixes the world's voices in software into one stereo stream on the
 /// Raylib audio device, refilled after every frame. Every voice reads its clip's shared samples, so
-/// any number of emitters can play the same clip at once. Without a device it stays silent and says so once.
+/// any number of emitters can play the same clip at once. Sounds are heard from the live camera unless a
+/// listener component is live. Without a device it stays silent and says so once.
 /// </summary>
-internal sealed unsafe class DesktopAudio : IDisposable
+internal sealed unsafe class DesktopAudio : IDesktopAudio, IDisposable
 {
     private const int SampleRate = 44100;
     private const int FramesPerBuffer = 1470;
@@ -46,6 +48,8 @@ internal sealed unsafe class DesktopAudio : IDisposable
     {
         if (!open) return;
         var audio = AudioSystem.Of(world);
+        var view = RenderWorld.Of(world).Brain.Output;
+        audio.SetListener(view.Position, view.Rotation);
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             mixer.Mix(audio, buffer);

@@ -29,7 +29,7 @@ internal static class DesktopHost
         using var window = DesktopWindow.Open(display);
         using var renderer = new FrameRenderer();
         using var parts = new DesktopParts();
-        using var sound = DesktopAudio.Open(world.Log);
+        parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
         TypingGuard.Install(InputSystem.For(world), UiSystem.Of(world));
         parts.UiDrawers.Add(new TouchOverlayDrawer(InputSystem.For(world).Overlay));
@@ -40,7 +40,6 @@ internal static class DesktopHost
             FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
             renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             foreach (var audio in parts.Audio) audio.Update(world);
-            sound.Update(world);
             DesktopWindow.Present(renderer.Picture);
             options.FramePresented?.Invoke(renderer);
         }
