@@ -1,5 +1,6 @@
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Rendering;
 using Raylib_cs;
 
 namespace Fireworks.App.Desktop;
@@ -41,11 +42,13 @@ internal sealed unsafe class DesktopAudio : IDisposable
     /// <summary>Opens the device; without one every call after this does nothing.</summary>
     public static DesktopAudio Open(Log log) => new(log);
 
-    /// <summary>Tops up the device's buffers from the world's current voices; call once after each frame.</summary>
+    /// <summary>Tops up the device's buffers from the world's current voices, heard from the view just drawn; call once after each frame.</summary>
     public void Update(World world)
     {
         if (!open) return;
         var audio = AudioSystem.Of(world);
+        var view = RenderWorld.Of(world).Brain.Output;
+        audio.SetListener(view.Position, view.Rotation);
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             mixer.Mix(audio, buffer);
