@@ -43,7 +43,7 @@ internal sealed unsafe class DesktopAudio : IDesktopAudio, IDisposable
     /// <summary>Opens the device; without one every call after this does nothing.</summary>
     public static DesktopAudio Open(Log log) => new(log);
 
-    /// <summary>Tops up the device's buffers from the world's current voices; call once after each frame.</summary>
+    /// <summary>Tops up the device's buffers from the world's current voices, heard from the view just drawn; call once after each frame.</summary>
     public void Update(World world)
     {
         if (!open) return;

@@ -6,13 +6,16 @@ namespace Fireworks.Engine.Audio;
 /// Mixes the voices of a sound model into interleaved stereo floats, for a host to send to its device.
 /// Each voice keeps its own read cursor into the shared clip samples; a new play (a new serial) starts
 /// it from the model's play position. Placed voices fall off with distance and pan by their direction
-/// from the listener; the sum goes through a soft limiter so loud moments do not clip.
+/// from the listener; the sum goes through a soft limiter so loud moments do not clip. A voice stopped or
+/// cut off mid-clip fades out over a few milliseconds instead of clicking.
 /// </summary>
 public sealed class AudioMixer
 {
     private const float KneeStart = 0.75f;
+    private const float CutFadeSeconds = 0.005f;
     private readonly Dictionary<AudioSource, Cursor> cursors = [];
     private readonly List<AudioSource> gone = [];
+    private readonly List<Cursor> fading = [];
 
     public AudioMixer(int sampleRate)
     {
@@ -26,21 +29,20 @@ public sealed class AudioMixer
     public void Mix(AudioSystem audio, Span<float> stereo)
     {
         stereo.Clear();
-        int frames = stereo.Length / 2;
+        stereo = stereo[..(stereo.Length / 2 * 2)];
+        CutOff(audio);
         foreach (var voice in audio.Voices)
         {
             if (voice.Clip is not { } clip) continue;
             if (!cursors.TryGetValue(voice, out var cursor) || cursor.Serial != voice.PlaySerial)
-                cursor = new Cursor(voice.PlaySerial, voice.PlayPosition * (double)clip.SampleRate);
-            if (audio.IsAudible(voice))
-            {
-                var (left, right) = Gains(audio, voice);
-                cursor.Position = MixVoice(clip, voice.Loop, cursor.Position, left, right, stereo[..(frames * 2)]);
-            }
+                cursor = new Cursor(voice.PlaySerial, voice.PlayPosition * (double)clip.SampleRate, clip, voice.Loop);
+            bool audible = audio.IsAudible(voice);
+            (cursor.Left, cursor.Right) = audible ? Gains(audio, voice) : (0f, 0f);
+            if (audible) cursor.Position = MixVoice(clip, cursor.Loop, cursor.Position, cursor.Left, cursor.Right, stereo);
             cursors[voice] = cursor;
         }
+        MixFading(stereo);
         Limit(stereo);
-        Forget(audio);
     }
 
     /// <summary>Left and right gains of a voice: its volume, the listener volume, fall-off and equal-power pan.</summary>
@@ -75,13 +77,15 @@ public sealed class AudioMixer
         return inverse * edge;
     }
 
-    private double MixVoice(AudioClip clip, bool loop, double position, float left, float right, Span<float> stereo)
+    /// <summary>Adds a voice from <paramref name="position"/> (in clip samples), its gain falling by <paramref name="fadeStep"/> a frame.</summary>
+    private double MixVoice(AudioClip clip, bool loop, double position, float left, float right, Span<float> stereo, float fadeStep = 0f)
     {
         var samples = clip.Samples;
         int count = samples.Length;
         double step = (double)clip.SampleRate / SampleRate;
         if (count == 0) return 0;
-        for (int i = 0; i < stereo.Length; i += 2)
+        float fade = 1f;
+        for (int i = 0; i < stereo.Length; i += 2, fade -= fadeStep)
         {
             if (position >= count)
             {
@@ -91,7 +95,7 @@ public sealed class AudioMixer
             int index = (int)position;
             int next = index + 1 < count ? index + 1 : loop ? 0 : index;
             float t = (float)(position - index);
-            float s = samples[index] + (samples[next] - samples[index]) * t;
+            float s = (samples[index] + (samples[next] - samples[index]) * t) * fade;
             stereo[i] += s * left;
             stereo[i + 1] += s * right;
             position += step;
@@ -111,17 +115,43 @@ public sealed class AudioMixer
         }
     }
 
-    private void Forget(AudioSystem audio)
+    /// <summary>Voices stopped or restarted since the last stretch: what they still had to play starts fading out.</summary>
+    private void CutOff(AudioSystem audio)
     {
-        foreach (var voice in cursors.Keys)
-            if (!voice.IsPlaying || !audio.Voices.Contains(voice)) gone.Add(voice);
+        foreach (var (voice, cursor) in cursors)
+        {
+            bool playing = voice.IsPlaying && audio.Voices.Contains(voice);
+            if (playing && cursor.Serial == voice.PlaySerial) continue;
+            if (!playing) gone.Add(voice);
+            if (cursor.Loop || cursor.Position < cursor.Clip.SampleCount) fading.Add(cursor);
+        }
         foreach (var voice in gone) cursors.Remove(voice);
         gone.Clear();
     }
 
-    private struct Cursor(int serial, double position)
+    private void MixFading(Span<float> stereo)
+    {
+        int fadeFrames = Math.Max(1, (int)(SampleRate * CutFadeSeconds));
+        for (int i = fading.Count - 1; i >= 0; i--)
+        {
+            var cut = fading[i];
+            int frames = Math.Min(stereo.Length / 2, fadeFrames - cut.Faded);
+            float from = 1f - (float)cut.Faded / fadeFrames;
+            cut.Position = MixVoice(cut.Clip, cut.Loop, cut.Position, cut.Left * from, cut.Right * from, stereo[..(frames * 2)], 1f / (fadeFrames - cut.Faded));
+            cut.Faded += frames;
+            if (cut.Faded >= fadeFrames) fading.RemoveAt(i);
+            else fading[i] = cut;
+        }
+    }
+
+    private struct Cursor(int serial, double position, AudioClip clip, bool loop)
     {
         public int Serial = serial;
         public double Position = position;
+        public readonly AudioClip Clip = clip;
+        public readonly bool Loop = loop;
+        public float Left;
+        public float Right;
+        public int Faded;
     }
 }

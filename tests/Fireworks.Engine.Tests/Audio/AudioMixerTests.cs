@@ -130,5 +130,33 @@ public class AudioMixerTests
         Assert.Equal(0.2f, mixed[48], 4);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_voice_cut_off_mid_clip_fades_out_in_a_few_milliseconds_instead_of_clicking(bool restartOnAnotherClip)
+    {
+        var (host, audio) = Stage();
+        var source = Speaker(host, Vector3.Zero, blend: 0f);
+        source.Clip = new AudioClip("long dc", [.. Enumerable.Repeat(0.5f, 44100)], 44100);
+        source.Play();
+        var mixer = new AudioMixer(44100);
+        var before = new float[128];
+        mixer.Mix(audio, before);
+
+        if (restartOnAnotherClip)
+        {
+            source.Clip = new AudioClip("silence", new float[44100], 44100);
+            source.Play();
+        }
+        else source.Stop();
+        var after = new float[1024];
+        mixer.Mix(audio, after);
+
+        Assert.Equal(before[^2], after[0], 2);
+        for (int i = 2; i < after.Length; i += 2) Assert.True(after[i] <= after[i - 2]);
+        Assert.Equal(0f, after[2 * (int)(44100 * 0.006f)]);
+        Assert.Equal(0f, after[^1]);
+    }
+
     private static float Energy((float Left, float Right) g) => MathF.Sqrt(g.Left * g.Left + g.Right * g.Right);
 }

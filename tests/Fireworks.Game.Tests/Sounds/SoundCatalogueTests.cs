@@ -50,6 +50,48 @@ public class SoundCatalogueTests
         Assert.True(Math.Abs(samples[0] - samples[^1]) <= typicalStep, $"{name} jumps by {samples[0] - samples[^1]} at its seam");
     }
 
+    [Theory]
+    [InlineData("explode")]
+    [InlineData("mortarExplode")]
+    [InlineData("firecracker")]
+    public void A_bang_is_louder_than_any_interface_sound_at_the_same_settings(string bang)
+    {
+        var entries = SoundCatalogue.Entries.ToDictionary(e => e.Name, e => e.Thing);
+        var (loudestUi, uiLevel) = entries.Where(e => e.Value.type == WhatSoundType.ui)
+            .Select(e => (e.Key, Level: Loudness(e.Value))).MaxBy(e => e.Level);
+        float bangLevel = Loudness(entries[bang]);
+        Assert.True(bangLevel > uiLevel * 1.25f, $"{bang} ({bangLevel:F3}) is hardly louder than {loudestUi} ({uiLevel:F3})");
+    }
+
+    /// <summary>
+    /// The entry as a small speaker gives it: its loudest tenth of a second above about 150 Hz, at its own volume.
+    /// </summary>
+    private static float Loudness(SoundThing thing)
+    {
+        var samples = thing.theClip!.Samples.ToArray();
+        float a = 1f / (1f + 2f * MathF.PI * 150f / thing.theClip.SampleRate);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float previousIn = 0f, previousOut = 0f;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float x = samples[i];
+                previousOut = a * (previousOut + x - previousIn);
+                previousIn = x;
+                samples[i] = previousOut;
+            }
+        }
+        int window = thing.theClip.SampleRate / 10;
+        double sum = 0, loudest = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            sum += samples[i] * samples[i];
+            if (i >= window) sum -= samples[i - window] * samples[i - window];
+            loudest = Math.Max(loudest, sum);
+        }
+        return MathF.Sqrt((float)(loudest / window)) * thing.theVolume;
+    }
+
     [Fact]
     public void Synthesis_is_the_same_on_every_run()
     {

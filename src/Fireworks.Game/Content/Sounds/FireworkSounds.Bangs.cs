@@ -8,9 +8,9 @@ internal static partial class FireworkSounds
     /// <summary>The thump and crack of a shell or charge bursting; <paramref name="size"/> 1 is a small pop.</summary>
     private static void Bang(float[] b, SynthRandom rng, int at, float size)
     {
-        NoiseBurst(b, rng, at, 2500f, 0.5f, 0.9f, 0.0002f, 0.004f + 0.004f * size);
-        Partial(b, at, 95f / MathF.Sqrt(size), 0.9f, 0.05f * size, glide: 0.3f);
-        NoiseBurst(b, rng, at, 350f / size, 0.6f, 1.1f, 0.001f, 0.03f * size);
+        NoiseBurst(b, rng, at, 2500f, 0.5f, 1.3f, 0.0002f, 0.006f + 0.006f * size);
+        Partial(b, at, 95f / MathF.Sqrt(size), 0.7f, 0.05f * size, glide: 0.3f);
+        NoiseBurst(b, rng, at, 350f / size, 0.6f, 1.8f, 0.001f, 0.04f * size);
     }
 
     /// <summary>A pop that leaves a brief coloured fizz.</summary>
@@ -49,23 +49,25 @@ internal static partial class FireworkSounds
     private static float[] Blast(SynthRandom rng, float seconds, float depth)
     {
         var b = Buffer(seconds);
-        Partial(b, 0, 62f / depth, 1.3f, 0.22f * depth, glide: 0.45f, attack: 0.003f);
-        Partial(b, 0, 41f / depth, 0.9f, 0.35f * depth, glide: 0.6f, attack: 0.004f);
+        Partial(b, 0, 62f / depth, 1f, 0.22f * depth, glide: 0.45f, attack: 0.003f);
+        Partial(b, 0, 41f / depth, 0.7f, 0.35f * depth, glide: 0.6f, attack: 0.004f);
         var body = new Svf(600f, 0.7f);
+        var boom = new Svf(320f / depth, 0.9f);
         var tail = new Svf(200f, 0.8f);
         var roll = Wander(rng, b.Length, 5f, 0.5f, 1.5f);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i * Dt;
-            body.Tune(120f + 900f * Decay(t, 0.08f) / depth);
+            body.Tune(180f + 2200f * Decay(t, 0.1f) / depth);
             float n = rng.Noise();
             float rumble = roll[i];
-            b[i] += body.LowPass(n) * 1.6f * Hit(t, 0.004f, 0.18f * depth);
+            b[i] += body.LowPass(n) * 2f * Hit(t, 0.004f, 0.2f * depth);
+            b[i] += boom.BandPass(n) * 2.5f * Hit(t, 0.003f, 0.3f * depth);
             b[i] += tail.LowPass(n) * 2.2f * Hit(t, 0.05f, 0.7f * depth) * rumble;
         }
         Echo(b, 0.19f, 0.35f, 0.25f);
-        NoiseBurst(b, rng, 0, 1800f, 0.4f, 1f, 0.0002f, 0.006f);
-        for (int i = 0; i < b.Length; i++) b[i] = Drive(b[i], 1.5f) * Edges(i, b.Length, 0f, 0.3f);
+        NoiseBurst(b, rng, 0, 1800f, 0.4f, 1.6f, 0.0002f, 0.012f);
+        for (int i = 0; i < b.Length; i++) b[i] = Drive(b[i], 2.5f) * Edges(i, b.Length, 0f, 0.3f);
         return b;
     }
 
@@ -103,7 +105,7 @@ internal static partial class FireworkSounds
         Bang(b, rng, 0, 0.7f);
         NoiseBurst(b, rng, 0, 4000f, 0.5f, 1f, 0.0001f, 0.003f);
         Echo(b, 0.06f, 0.3f, 0.3f);
-        return b;
+        return Saturate(b, 4f);
     }
 
     /// <summary>A crackler going off: a rapid, uneven string of small bangs.</summary>
@@ -125,7 +127,7 @@ internal static partial class FireworkSounds
     {
         var b = Buffer(0.3f);
         Bang(b, rng, 0, 0.5f);
-        return b;
+        return Saturate(b, 3f);
     }
 
     /// <summary>Plastic cracking and splitting: a quick run of bright crunches.</summary>

@@ -61,7 +61,7 @@ public static class SoundCatalogue
         new("hitTarget", -1, 0.7f, Fx, HitTarget),
         new("loadingMortar", -1, 0.6f, Fx, r => ImpactSounds.Impact(r, Surface.Metal, 0.6f)),
         new("gotBurned", -1, 0.7f, Fx, GotBurned),
-        new("earRing", -1, 0.25f, Fx, EarRing),
+        new("earRing", -1, 0.15f, Fx, EarRing),
         new("jumpSound", -1, 0.4f, Fx, Jump),
         new("throwSound", -1, 0.5f, Fx, Throw),
         new("pickUp", -1, 0.5f, Fx, PickUp),
@@ -74,32 +74,32 @@ public static class SoundCatalogue
         .. Footsteps("rockFoot", Surface.Rock),
         .. Footsteps("metalFoot", Surface.Metal),
         .. Footsteps("woodFoot", Surface.Wood),
-        new("buyFirework", -1, 0.6f, Ui, BuyFirework),
-        new("craftFirework", -1, 0.6f, Ui, CraftFirework),
-        new("openFireworkStand", -1, 0.5f, Ui, OpenFireworkStand),
-        new("openConstruction", -1, 0.5f, Ui, OpenConstruction),
+        new("buyFirework", -1, 0.45f, Ui, BuyFirework),
+        new("craftFirework", -1, 0.35f, Ui, CraftFirework),
+        new("openFireworkStand", -1, 0.35f, Ui, OpenFireworkStand),
+        new("openConstruction", -1, 0.3f, Ui, OpenConstruction),
         new("switchContainer", -1, 0.5f, Ui, SwitchContainer),
-        new("changePowder", -1, 0.35f, Ui, ChangePowder),
+        new("changePowder", -1, 0.25f, Ui, ChangePowder),
         new("switchFireworkStandSelection", -1, 0.25f, Ui, SwitchSelection),
         new("hoverButton", -1, 0.15f, Ui, Hover),
-        new("openPause", -1, 0.5f, Ui, OpenPause),
+        new("openPause", -1, 0.4f, Ui, OpenPause),
         new("uiButton", -1, 0.3f, Ui, Button),
-        new("uiToggle", -1, 0.3f, Ui, Toggle),
-        new("uiSwitchArea", -1, 0.5f, Ui, SwitchArea),
-        new("uiSelectChallenge", -1, 0.5f, Ui, SelectChallenge),
-        new("uiBack", -1, 0.3f, Ui, Back),
+        new("uiToggle", -1, 0.25f, Ui, Toggle),
+        new("uiSwitchArea", -1, 0.4f, Ui, SwitchArea),
+        new("uiSelectChallenge", -1, 0.3f, Ui, SelectChallenge),
+        new("uiBack", -1, 0.2f, Ui, Back),
         new("foundCapy", -1, 0.7f, Fx, FoundCapy),
         new("foundEasterEgg", -1, 0.7f, Fx, FoundEasterEgg),
-        new("popup", -1, 0.6f, Ui, Popup),
-        new("winChallenge", -1, 0.7f, Ui, WinChallenge),
-        new("loseChallenge", -1, 0.7f, Ui, LoseChallenge),
+        new("popup", -1, 0.4f, Ui, Popup),
+        new("winChallenge", -1, 0.45f, Ui, WinChallenge),
+        new("loseChallenge", -1, 0.45f, Ui, LoseChallenge),
         new("musicStart", -1, 0.45f, WhatSoundType.music, MusicLoops.Start),
         new("musicChallengeBasic", -1, 0.4f, WhatSoundType.music, MusicLoops.ChallengeBasic),
-        new("musicChallengeTimed", -1, 0.4f, WhatSoundType.music, MusicLoops.ChallengeTimed),
+        new("musicChallengeTimed", -1, 0.5f, WhatSoundType.music, MusicLoops.ChallengeTimed),
         new("ambAlley", -1, 0.5f, WhatSoundType.ambience, AmbienceLoops.Alley),
         new("ambPit", -1, 0.5f, WhatSoundType.ambience, AmbienceLoops.Pit),
         new("ambSlab", -1, 0.45f, WhatSoundType.ambience, AmbienceLoops.Slab),
-        new("ambHangar", -1, 0.5f, WhatSoundType.ambience, AmbienceLoops.Hangar),
+        new("ambHangar", -1, 0.4f, WhatSoundType.ambience, AmbienceLoops.Hangar),
         new("ambFactory", -1, 0.45f, WhatSoundType.ambience, AmbienceLoops.Factory),
     ];
 
@@ -146,7 +146,7 @@ public static class SoundCatalogue
         Synth.NoiseBurst(b, rng, 0, 3000f, 0.4f, 1f, 0.0001f, 0.008f);
         Synth.Partial(b, 0, 160f, 0.6f, 0.02f, glide: 0.3f);
         Synth.Echo(b, 0.045f, 0.25f, 0.3f);
-        return b;
+        return Synth.Saturate(b, 3f);
     }
 
     /// <summary>A target hit: a wooden knock and a bright ding.</summary>

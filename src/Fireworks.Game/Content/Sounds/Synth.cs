@@ -137,4 +137,12 @@ internal static class Synth
 
     /// <summary>Soft saturation for grit.</summary>
     public static float Drive(float x, float amount) => MathF.Tanh(x * amount) / MathF.Tanh(amount);
+
+    /// <summary>Scales to a peak of 1 and saturates: the sharp peaks of a bang give way to a fuller, louder body.</summary>
+    public static float[] Saturate(float[] buffer, float amount)
+    {
+        Normalize(buffer, 1f);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = Drive(buffer[i], amount);
+        return buffer;
+    }
 }
