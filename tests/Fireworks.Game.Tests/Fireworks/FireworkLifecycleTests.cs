@@ -177,6 +177,23 @@ public class FireworkLifecycleTests
     }
 
     [Fact]
+    public void A_mortar_shell_blown_up_in_flight_bursts_once()
+    {
+        var stage = new FireworkStage();
+        var shell = stage.Place(FireworkTemplates.MotarShell);
+        shell.rb.UseGravity = false;
+        stage.LightAndWaitForActivation(shell);
+        Assert.True(shell.howLongActivated > 0f);
+        int bursts = shell.sources[1].PlaySerial;
+
+        shell.GotExploded();
+        stage.Host.Advance(5f);
+
+        Assert.Equal(bursts + 1, shell.sources[1].PlaySerial);
+        Assert.False(shell.activated);
+    }
+
+    [Fact]
     public void Missiles_leave_one_by_one_and_the_battery_ends_with_none_left()
     {
         var stage = new FireworkStage();
