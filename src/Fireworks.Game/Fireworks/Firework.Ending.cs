@@ -26,6 +26,12 @@ public sealed partial class Firework
             if (slot < PartCount) StopPart(slot);
         flare.SetActive(false);
         StopAll(sources);
+        FizzleUnlessExplosive();
+    }
+
+    /// <summary>The fizzle at the end of a run; a list with an explode charge anywhere never fizzles.</summary>
+    private void FizzleUnlessExplosive()
+    {
         if (!addedPowders.Exists(p => p.thePowder == PowderType.explode)) PlaySound(8, Sounds?.fizzleOut);
     }
 

@@ -34,6 +34,8 @@ public sealed partial class Firework
                 lit = true;
                 fuse.GameObject.SetActive(false);
                 activated = false;
+                // A shell caught in flight bursts now, not again when its flight time is up.
+                howLongActivated = 0f;
                 BlowUpShell();
                 break;
             default:

@@ -148,7 +148,7 @@ public sealed partial class Firework
         StopExtraSmoke();
         extraLight?.SetActive(false);
         StopAll(sources);
-        PlaySound(8, Sounds?.fizzleOut);
+        FizzleUnlessExplosive();
         foreach (var barrel in theBarrels) barrel.Shutdown();
     }
 }

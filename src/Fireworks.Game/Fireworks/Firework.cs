@@ -187,7 +187,7 @@ public sealed partial class Firework : Component
     // Sideways and vertical offsets of a plane's thrust point, so no two planes fly quite alike.
     private void NudgePlaneThrustPoint()
     {
-        int n = Random.Range(0, 7);
+        int n = Random.Range(0, 6);
         var p = thrustDir.LocalPosition;
         p.X = n == 3 ? 0.01f : n == 2 ? 0f : -0.01f;
         p.Y = n == 5 ? 0.01f : n == 4 ? -0.01f : 0f;

@@ -102,6 +102,22 @@ public class FireworkLifecycleTests
         Assert.Equal(3f, candle.howLongActivated);
     }
 
+    [Fact]
+    public void A_plane_moves_its_thrust_point_by_one_of_six_equally_likely_draws()
+    {
+        var stage = new FireworkStage();
+        var planes = Enumerable.Range(0, 600)
+            .Select(i => stage.World.Instantiate(FireworkTemplates.Plane, new Vector3(i % 30, 0f, i / 30), Quaternion.Identity).GetComponent<Firework>()!)
+            .ToList();
+        stage.Host.StepFrame();
+
+        var draws = planes.GroupBy(p => (MathF.Round(p.thrustDir.LocalPosition.X, 3), MathF.Round(p.thrustDir.LocalPosition.Y, 3)))
+            .ToDictionary(g => g.Key, g => g.Count() / 600f);
+        Assert.Equal(5, draws.Count);
+        // Draws 0 and 1 both give the plain offset; four other draws each have their own.
+        Assert.InRange(draws[(-0.01f, 0f)], 0.28f, 0.39f);
+    }
+
     [Theory]
     [InlineData("Bee", true)]
     [InlineData("Capsule", true)]
@@ -158,6 +174,23 @@ public class FireworkLifecycleTests
         stage.Host.Advance(20f);
         Assert.False(bee.GameObject.IsDestroyed);
         Assert.False(bee.activated);
+    }
+
+    [Fact]
+    public void A_mortar_shell_blown_up_in_flight_bursts_once()
+    {
+        var stage = new FireworkStage();
+        var shell = stage.Place(FireworkTemplates.MotarShell);
+        shell.rb.UseGravity = false;
+        stage.LightAndWaitForActivation(shell);
+        Assert.True(shell.howLongActivated > 0f);
+        int bursts = shell.sources[1].PlaySerial;
+
+        shell.GotExploded();
+        stage.Host.Advance(5f);
+
+        Assert.Equal(bursts + 1, shell.sources[1].PlaySerial);
+        Assert.False(shell.activated);
     }
 
     [Fact]

@@ -90,13 +90,15 @@ public class SequencerTests
     }
 
     [Theory]
-    [InlineData(PowderType.explode, PowderType.sparkles)]
-    [InlineData(PowderType.sparkles, PowderType.explode)]
-    [InlineData(PowderType.popSparkle, PowderType.explode)]
-    public void A_list_with_explode_anywhere_never_fizzles(PowderType first, PowderType second)
+    [InlineData("SmallTube", PowderType.explode, PowderType.sparkles)]
+    [InlineData("SmallTube", PowderType.sparkles, PowderType.explode)]
+    [InlineData("SmallTube", PowderType.popSparkle, PowderType.explode)]
+    // The blast hides every barrel marker; the pop its sparkles turn into still leads to one more step.
+    [InlineData("SevenBarrel", PowderType.explode, PowderType.sparkles)]
+    public void A_list_with_explode_anywhere_never_fizzles(string template, PowderType first, PowderType second)
     {
         var stage = new FireworkStage();
-        var firework = stage.Place(FireworkTemplates.SmallTube, default, Charge(first), Charge(second));
+        var firework = stage.Place(Template(template), default, Charge(first), Charge(second));
         stage.LightAndWaitForActivation(firework);
 
         stage.StepUntil(() => firework.playSmokeOnce, 15f);
