@@ -23,6 +23,9 @@ public sealed class AudioClip : IAsset
     public ReadOnlySpan<float> Samples => samples;
     public int SampleCount => samples.Length;
 
+    /// <summary>Made to repeat seamlessly: a running sound (a hiss, a jet) that plays for as long as its effect does.</summary>
+    public bool IsLoop { get; init; }
+
     /// <summary>Length in seconds.</summary>
     public float Length => (float)samples.Length / SampleRate;
 

@@ -13,7 +13,12 @@ public sealed partial class Firework
 
     private float EffectVolume => Live(stats)?.effectVolume ?? 1f;
 
-    private void PlaySound(int slot, SoundThing? entry) => PlaySound(sources[slot], entry);
+    /// <summary>Plays an entry on a sound slot; a running sound made to loop keeps going until its slot is stopped.</summary>
+    private void PlaySound(int slot, SoundThing? entry)
+    {
+        sources[slot].Loop = entry?.theClip?.IsLoop == true;
+        PlaySound(sources[slot], entry);
+    }
 
     private void PlaySound(AudioSource source, SoundThing? entry) =>
         PlaySound(source, entry, entry?.theVolume ?? 0f);

@@ -1,3 +1,4 @@
+using Fireworks.Engine.Audio;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
@@ -73,6 +74,21 @@ public class SequencerTests
         Assert.False(firework.sources[0].IsPlaying);
         Assert.True(Played(firework.sources[3], Sound.popSparkle));
         Assert.True(Played(firework.sources[1], Sound.crackles));
+    }
+
+    [Fact]
+    public void A_fountain_hisses_for_as_long_as_it_burns_and_falls_quiet_with_the_end_smoke()
+    {
+        var stage = new FireworkStage();
+        var shortLoop = new AudioClip("sparkleLoop", new float[4410], 44100) { IsLoop = true };
+        Sound.sparkles = Sound.sparkles with { theClip = shortLoop };
+        var firework = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.sparkles));
+        stage.LightAndWaitForActivation(firework);
+
+        stage.Host.Advance(3f);
+        Assert.True(Played(firework.sources[0], Sound.sparkles));
+        stage.StepUntil(() => firework.playSmokeOnce, 10f);
+        Assert.False(firework.sources[0].IsPlaying);
     }
 
     [Fact]

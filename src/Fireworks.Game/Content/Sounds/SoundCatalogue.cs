@@ -7,8 +7,8 @@ using static Fireworks.Game.Content.Sounds.PlayerSounds;
 
 namespace Fireworks.Game.Content.Sounds;
 
-/// <summary>One sound of the catalogue: the field of the sound service it goes to (with its array index), volume, kind and recipe.</summary>
-internal sealed record SoundRecipe(string Field, int Index, float Volume, WhatSoundType Type, Func<SynthRandom, float[]> Make)
+/// <summary>One sound of the catalogue: the field of the sound service it goes to (with its array index), volume, kind, recipe, and whether it loops.</summary>
+internal sealed record SoundRecipe(string Field, int Index, float Volume, WhatSoundType Type, Func<SynthRandom, float[]> Make, bool Loops = false)
 {
     public string Name => Index < 0 ? Field : $"{Field}{Index}";
 }
@@ -27,27 +27,27 @@ public static class SoundCatalogue
 
     internal static readonly SoundRecipe[] Recipes =
     [
-        new("fuse", -1, 0.5f, Fx, Fuse),
+        new("fuse", -1, 0.5f, Fx, Fuse, Loops: true),
         new("mortarBlastOff", -1, 0.9f, Fx, MortarBlastOff),
         new("mortarExplode", -1, 1f, Fx, MortarExplode),
-        new("sparkles", -1, 0.5f, Fx, Sparkles),
-        new("crackles", -1, 0.6f, Fx, Crackles),
+        new("sparkles", -1, 0.5f, Fx, Sparkles, Loops: true),
+        new("crackles", -1, 0.6f, Fx, Crackles, Loops: true),
         new("paperBallShoot", -1, 0.7f, Fx, PaperBallShoot),
         new("fizzleOut", -1, 0.5f, Fx, FizzleOut),
-        new("jet", -1, 0.6f, Fx, Jet),
+        new("jet", -1, 0.6f, Fx, Jet, Loops: true),
         new("explode", -1, 1f, Fx, Explode),
-        new("spin", -1, 0.6f, Fx, Spin),
+        new("spin", -1, 0.6f, Fx, Spin, Loops: true),
         new("popSparkle", -1, 0.8f, Fx, PopSparkle),
         new("popCrackle", -1, 0.8f, Fx, PopCrackle),
         new("missileTakeOff", 0, 0.7f, Fx, MissileTakeOff),
         new("missileTakeOff", 1, 0.7f, Fx, MissileTakeOff),
         new("missileTakeOff", 2, 0.7f, Fx, MissileTakeOff),
-        new("bee", -1, 0.6f, Fx, Bee),
+        new("bee", -1, 0.6f, Fx, Bee, Loops: true),
         new("beeTwirl", -1, 0.6f, Fx, BeeTwirl),
         new("firecracker", -1, 0.9f, Fx, Firecracker),
         new("crackler", -1, 0.8f, Fx, Crackler),
         new("cracklerPop", -1, 0.8f, Fx, CracklerPop),
-        new("capsule", -1, 0.6f, Fx, Capsule),
+        new("capsule", -1, 0.6f, Fx, Capsule, Loops: true),
         new("capsuleTakeOff", -1, 0.8f, Fx, CapsuleTakeOff),
         new("plasticWreak", -1, 0.7f, Fx, PlasticWreak),
         new("paperBallCrackles", -1, 0.6f, Fx, PaperBallCrackles),
@@ -127,7 +127,7 @@ public static class SoundCatalogue
         {
             var r = Recipes[i];
             var samples = Synth.Normalize(r.Make(new SynthRandom(SynthRandom.SeedOf(r.Name))), Peak);
-            var clip = new AudioClip(r.Name, samples, Synth.Rate);
+            var clip = new AudioClip(r.Name, samples, Synth.Rate) { IsLoop = r.Loops };
             made[i] = (r.Name, new SoundThing { theClip = clip, theVolume = r.Volume, type = r.Type });
         });
         return [.. made];

@@ -107,13 +107,15 @@ internal sealed class FireworkRig
         for (int i = 0; i < sources.Length; i++) sources[i] = Emitter(holder);
         Firework.sources = sources;
         Firework.fuseSource = Emitter(holder);
+        Firework.fuseSource.Loop = true;
         Firework.hitAudioSource = Emitter(holder);
     }
 
     public static AudioSource Emitter(GameObject holder) => holder.AddComponent<AudioSource>(s =>
     {
         s.SpatialBlend = 1f;
-        s.MinDistance = 2f;
+        // Full loudness within 8 m, so a burst high overhead still sounds big.
+        s.MinDistance = 8f;
         s.MaxDistance = 80f;
     });
 
