@@ -145,7 +145,7 @@ public class TheInputControlsTests
         Assert.Equal(["usingTheGamepad"], f.Step());
         Assert.Equal(WhichController.gamepad, c.whichOne);
         Assert.Equal(["A", "X", "RT", "LT", "B", "Y", "A", "B", "B", "Left Stick",
-            "Select", "D-Pad Up", "D-Pad Left", "RB", "RS", "LS", "Mouse"], Labels());
+            "Select", "D-Pad Up", "D-Pad Left", "RB", "RS", "LS", "Right Stick"], Labels());
 
         f.Press("<Keyboard>/p");
         Assert.Equal(["usingThePC"], f.Step());
