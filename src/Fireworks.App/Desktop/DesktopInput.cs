@@ -2,6 +2,7 @@ using System.Numerics;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.UI;
 using Raylib_cs;
 using Key = Fireworks.Engine.Input.Key;
 using PadButton = Fireworks.Engine.Input.GamepadButton;
@@ -34,6 +35,7 @@ internal sealed class DesktopInput : IDeviceSource
     ];
 
     private bool captured;
+    private bool leftOnOverlay;
 
     /// <summary>Makes this the world's device source; Escape becomes the game's back key instead of closing the window.</summary>
     public static void Attach(World world)
@@ -49,12 +51,27 @@ internal sealed class DesktopInput : IDeviceSource
         ReadMouse(devices.Mouse, captureChanged);
         ReadGamepad(devices.Gamepad);
 
+        ReadOverlayPointer(devices, input);
+    }
+
+    // The free pointer works the overlay only while it is drawn (no menu over it). A click that lands on one
+    // of its keys or sticks is the overlay's alone: until it is let go the left button reads as up.
+    private void ReadOverlayPointer(DeviceState devices, InputSystem input)
+    {
         devices.Pointers.Clear();
-        if (input.Overlay.Visible && !captured && Raylib.IsMouseButtonDown(RaylibMouse.Left))
+        if (!Raylib.IsMouseButtonDown(RaylibMouse.Left))
+        {
+            leftOnOverlay = false;
+            return;
+        }
+        if (input.Overlay.Visible && !captured && !UiSystem.Of(input.World).WantsPointer)
         {
             var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            devices.Pointers.Add(new PointerState(MousePointerId, ReferenceScreen.FromWindow(Raylib.GetMousePosition(), window), IsTouch: false));
+            var point = ReferenceScreen.FromWindow(Raylib.GetMousePosition(), window);
+            if (Raylib.IsMouseButtonPressed(RaylibMouse.Left)) leftOnOverlay = input.Overlay.Hits(point);
+            devices.Pointers.Add(new PointerState(MousePointerId, point, IsTouch: false));
         }
+        if (leftOnOverlay) devices.Mouse.Set(Engine.Input.MouseButton.Left, false);
     }
 
     // The overlay needs a free pointer; everywhere else play captures it and menus release it.

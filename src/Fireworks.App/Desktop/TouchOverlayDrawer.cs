@@ -9,6 +9,6 @@ internal sealed class TouchOverlayDrawer(TouchOverlay overlay) : IDesktopUiDrawe
 {
     public void Draw(World world, UiSurface surface)
     {
-        if (!UiSystem.Of(world).WantsPointer) TouchOverlayView.Draw(overlay);
+        if (!UiSystem.Of(world).WantsPointer) TouchOverlayView.Draw(overlay, surface.Text);
     }
 }

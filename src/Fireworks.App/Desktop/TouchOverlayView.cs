@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fireworks.Engine.Input.Overlay;
 using Raylib_cs;
+using TextColor = Fireworks.Engine.Rendering.Color;
 
 namespace Fireworks.App.Desktop;
 
@@ -14,10 +15,10 @@ internal static class TouchOverlayView
     private static readonly Color Pressed = new(255, 214, 120, 110);
     private static readonly Color Edge = new(255, 255, 255, 90);
     private static readonly Color Knob = new(255, 255, 255, 120);
-    private static readonly Color Text = new(255, 255, 255, 200);
+    private static readonly TextColor Text = new(1f, 1f, 1f, 0.8f);
 
-    /// <summary>Draws inside the caller's BeginDrawing/EndDrawing; <paramref name="font"/> must hold the labels' glyphs, else key codes are written.</summary>
-    public static void Draw(TouchOverlay overlay, Font? font = null)
+    /// <summary>Draws inside the caller's BeginDrawing/EndDrawing, the keys' labels in the game's font.</summary>
+    public static void Draw(TouchOverlay overlay, TextRenderer text)
     {
         if (!overlay.Visible) return;
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -39,20 +40,8 @@ internal static class TouchOverlayView
             var rect = new Rectangle(corner, key.Size * scale);
             Raylib.DrawRectangleRounded(rect, 0.3f, 8, key.Held ? Pressed : Fill);
             Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, 2f * scale, Edge);
-            DrawLabel(key, font, ReferenceScreen.ToWindow(key.Centre, window), 34f * scale);
+            float size = 34f * scale;
+            text.Draw(key.Label, ReferenceScreen.ToWindow(key.Centre, window) - text.Measure(key.Label, size) / 2f, size, Text);
         }
-    }
-
-    private static void DrawLabel(VirtualKeyButton key, Font? font, Vector2 centre, float size)
-    {
-        if (font is { } f)
-        {
-            var extent = Raylib.MeasureTextEx(f, key.Label, size, 1f);
-            Raylib.DrawTextEx(f, key.Label, centre - extent / 2f, size, 1f, Text);
-            return;
-        }
-        var code = key.Key.ToString();
-        int width = Raylib.MeasureText(code, (int)size);
-        Raylib.DrawText(code, (int)(centre.X - width / 2f), (int)(centre.Y - size / 2f), (int)size, Text);
     }
 }

@@ -13,11 +13,13 @@ public sealed partial class InputAction
         {
             if (reading.Magnitude >= ReleasePoint) return;
             awaitingRelease = false;
+            settling = true;
         }
         var previous = vector;
         vector = reading.Vector;
         magnitude = reading.Magnitude;
         ActiveControl = reading.Control;
+        if (magnitude == 0f) settling = false;
 
         if (Type == InputActionType.Button) UpdateButton(onError);
         else UpdateValue(previous, onError);
@@ -31,7 +33,7 @@ public sealed partial class InputAction
                 Raise(Started, InputActionPhase.Started, onError);
                 Raise(Performed, InputActionPhase.Performed, onError);
                 break;
-            case InputActionPhase.Waiting when magnitude > 0f:
+            case InputActionPhase.Waiting when magnitude > 0f && !settling:
                 Raise(Started, InputActionPhase.Started, onError);
                 break;
             case InputActionPhase.Started when magnitude >= PressPoint:
@@ -41,6 +43,7 @@ public sealed partial class InputAction
             case InputActionPhase.Performed when magnitude < ReleasePoint:
                 Raise(Canceled, InputActionPhase.Canceled, onError);
                 Phase = InputActionPhase.Waiting;
+                settling = magnitude > 0f;
                 break;
         }
     }

@@ -17,6 +17,9 @@ public sealed partial class InputAction
     private float magnitude;
     private bool awaitingRelease;
 
+    // Let go past the release point but not yet at rest: the rest of the release does not start a new press.
+    private bool settling;
+
     internal InputAction(string name, InputActionType type, Guid id, string expectedControlType, bool initialStateCheck)
     {
         Name = name;
@@ -69,6 +72,7 @@ public sealed partial class InputAction
         vector = default;
         magnitude = 0f;
         ActiveControl = null;
+        settling = false;
         // A button held when the action is switched on waits for its release instead of firing.
         awaitingRelease = Type == InputActionType.Button && !InitialStateCheck &&
             Map.Asset.System?.Devices is { } devices && Evaluate(devices).Magnitude >= PressPoint;

@@ -22,8 +22,8 @@ public sealed partial class MainControls : IEnumerable<InputAction>, IDisposable
     {
         asset = InputActionAsset.FromJson(json);
         m_Player = asset.FindActionMap("Player", throwIfNotFound: true)!;
-        m_Menu = asset.FindActionMap("Menu", throwIfNotFound: true)!;
         playerActions = PlayerActionNames.Select(n => m_Player.FindAction(n, throwIfNotFound: true)!).ToArray();
+        m_Menu = asset.FindActionMap("Menu", throwIfNotFound: true)!;
         menuActions = MenuActionNames.Select(n => m_Menu.FindAction(n, throwIfNotFound: true)!).ToArray();
     }
 

@@ -25,11 +25,11 @@ public sealed partial class TheInputControls
     public string GetRunButton() => Label(mainControls.Player.Run);
     public string GetCrouchButton() => Label(mainControls.Player.Crouch);
 
-    /// <summary>The look prompt names the mouse for either controller.</summary>
+    /// <summary>The look prompt: "Mouse" on keyboard and mouse (not the binding's "Delta"), the look stick on a gamepad.</summary>
     public string GetLookButton()
     {
-        currentBinding = whichOne == WhichController.pc ? 0 : 1;
-        return "Mouse";
+        var text = Label(mainControls.Player.Look);
+        return whichOne == WhichController.pc ? "Mouse" : text;
     }
 
     private string Label(InputAction action, int gamepadIndex = 1)

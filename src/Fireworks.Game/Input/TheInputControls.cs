@@ -60,7 +60,8 @@ public sealed partial class TheInputControls : Component
         menu.Down2.Performed += _ => CallDownButton();
         menu.Left3.Performed += _ => CallLeftButton();
         menu.Right4.Performed += _ => CallRightButton();
-        menu.Cancel.Performed += _ => CallBackButton();
+        menu.Cancel.Performed += BackFromCancel;
+        menu.Pause.Performed += _ => PauseToggle();
         menu.Submit.Performed += _ => CallSubmitButton();
         menu.X.Performed += _ => CallXButton();
     }
@@ -91,7 +92,7 @@ public sealed partial class TheInputControls : Component
         var overlay = input.Overlay;
         run = mainControls.Player.Run.IsPressed() ? 1f : 0f;
         throwHeld = mainControls.Player.Fire2.IsPressed() || overlay.GetKey(VirtualKey.F2) ? 1f : 0f;
-        input.CursorLockRequested = TheUIManager.script is { IsDestroyed: false } ui && ui.whichMenuOpen == TheMenus.hud;
+        input.CursorLockRequested = OpenMenu == TheMenus.hud;
         PollOverlayKeys(overlay);
     }
 
@@ -123,6 +124,21 @@ public sealed partial class TheInputControls : Component
         if (overlay.GetKeyDown(VirtualKey.I)) CallThrowEndButton();
     }
 
+    private static TheMenus OpenMenu => TheUIManager.script is { IsDestroyed: false } ui ? ui.whichMenuOpen : TheMenus.none;
+
+    /// <summary>The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back.</summary>
+    private static void BackFromCancel(CallbackContext context)
+    {
+        if (OpenMenu == TheMenus.hud && context.Control?.Device == InputDeviceKind.Gamepad) return;
+        CallBackButton();
+    }
+
+    /// <summary>Start (or P) pauses play and resumes from the pause menu, through the back route.</summary>
+    private static void PauseToggle()
+    {
+        if (OpenMenu is TheMenus.hud or TheMenus.pause) CallBackButton();
+    }
+
     /// <summary>A gamepad control was used: switch to the gamepad's prompts.</summary>
     private void USINGGAMEPAD(CallbackContext context)
     {
@@ -144,7 +160,7 @@ public sealed partial class TheInputControls : Component
     private void onInputDeviceChange(InputDevice device, InputDeviceChange change)
     {
         if (change != InputDeviceChange.Removed || device.Kind != InputDeviceKind.Gamepad || whichOne != WhichController.gamepad) return;
-        if (TheUIManager.script is { IsDestroyed: false } ui && ui.whichMenuOpen == TheMenus.hud) CallBackButton();
+        if (OpenMenu == TheMenus.hud) CallBackButton();
         whichOne = WhichController.pc;
         RaiseUsingThePC();
     }

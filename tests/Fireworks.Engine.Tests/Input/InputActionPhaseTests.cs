@@ -60,6 +60,30 @@ public class InputActionPhaseTests
     }
 
     [Fact]
+    public void A_trigger_let_go_slowly_cancels_once_and_a_fresh_pull_presses_again()
+    {
+        var f = new InputFixture();
+        f.Asset.Enable();
+        f.Devices.Gamepad.Connected = true;
+        f.Devices.Gamepad.LeftTrigger = 1f;
+        f.Step();
+        var release = new List<string>();
+        foreach (var travel in new[] { 0.6f, 0.3f, 0.2f, 0.1f, 0f })
+        {
+            f.Devices.Gamepad.LeftTrigger = travel;
+            release.AddRange(f.Step());
+        }
+        Assert.Equal(["Throw.canceled"], release);
+
+        f.Devices.Gamepad.LeftTrigger = 0.3f;
+        f.Step();
+        f.Devices.Gamepad.LeftTrigger = 0.2f;
+        f.Step();
+        f.Devices.Gamepad.LeftTrigger = 0.8f;
+        Assert.Equal(["Throw.performed"], f.Step());
+    }
+
+    [Fact]
     public void A_value_action_performs_on_each_change_and_cancels_at_rest()
     {
         var f = new InputFixture();

@@ -42,6 +42,17 @@ public class TouchOverlayTests
         Assert.False(input.Overlay.GetKey(VirtualKey.Space));
     }
 
+    [Theory]
+    [InlineData(1050f, 550f, true)]
+    [InlineData(200f + 140f, 800f, true)]
+    [InlineData(200f + 160f, 800f, false)]
+    [InlineData(1150f, 550f, false)]
+    public void A_point_hits_the_overlay_on_a_key_or_within_a_sticks_reach(float x, float y, bool hits)
+    {
+        var (_, input) = Overlay();
+        Assert.Equal(hits, input.Overlay.Hits(new Vector2(x, y)));
+    }
+
     [Fact]
     public void A_pointer_sliding_off_a_key_releases_it_and_one_sliding_on_presses_nothing()
     {

@@ -43,6 +43,19 @@ public class TheInputControlsTests
         Assert.Empty(f.Step());
     }
 
+    [Theory]
+    [InlineData("<Gamepad>/buttonEast", new[] { "lightButton", "usingTheGamepad" })]
+    [InlineData("<Gamepad>/start", new[] { "usingTheGamepad", "backButton" })]
+    [InlineData("<Keyboard>/escape", new[] { "backButton" })]
+    [InlineData("<Keyboard>/p", new[] { "backButton" })]
+    public void In_play_the_gamepad_lights_with_east_and_pauses_with_start(string path, string[] events)
+    {
+        using var f = new DispatcherFixture();
+        TheUIManager.script.OpenHud();
+        f.Press(path);
+        Assert.Equal(events, f.Step());
+    }
+
     [Fact]
     public void Fire2_raises_fire2_on_press_and_the_throw_end_on_release_and_feeds_throw_held()
     {
@@ -145,7 +158,7 @@ public class TheInputControlsTests
         Assert.Equal(["usingTheGamepad"], f.Step());
         Assert.Equal(WhichController.gamepad, c.whichOne);
         Assert.Equal(["A", "X", "RT", "LT", "B", "Y", "A", "B", "B", "Left Stick",
-            "Select", "D-Pad Up", "D-Pad Left", "RB", "RS", "LS", "Mouse"], Labels());
+            "Select", "D-Pad Up", "D-Pad Left", "RB", "RS", "LS", "Right Stick"], Labels());
 
         f.Press("<Keyboard>/p");
         Assert.Equal(["usingThePC"], f.Step());

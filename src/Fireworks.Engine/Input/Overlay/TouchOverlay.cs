@@ -41,6 +41,9 @@ public sealed class TouchOverlay
 
     public bool GetKey(VirtualKey key) => keys.Exists(k => k.Key == key && k.Held);
 
+    /// <summary>Whether a pointer going down at this point (reference pixels) lands on a key or a stick.</summary>
+    public bool Hits(Vector2 point) => keys.Exists(k => k.Contains(point)) || sticks.Exists(s => s.Grabs(point));
+
     /// <summary>The axis value with no smoothing; 0 for an axis nothing drives.</summary>
     public float GetAxisRaw(string axis)
     {
