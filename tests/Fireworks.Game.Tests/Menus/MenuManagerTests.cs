@@ -71,6 +71,23 @@ public class MenuManagerTests
         Assert.Equal([true, false, false, false, false, false, false, false, true], shown);
     }
 
+    [Theory]
+    [InlineData(TheMenus.startscreen)]
+    [InlineData(TheMenus.pause)]
+    public void A_menu_opened_with_the_gamepad_in_use_focuses_its_default_button(TheMenus menu)
+    {
+        using var f = new DispatcherFixture();
+        f.Press("<Gamepad>/leftShoulder");
+        f.Step();
+        Ui.OpenHud();
+
+        if (menu == TheMenus.startscreen) Ui.OpenStart();
+        else Ui.OpenPause();
+
+        var expected = menu == TheMenus.startscreen ? Ui.startMenuHighlightButton : Ui.pauseMenuHighlightButton;
+        Assert.Same(expected, Engine.UI.UiSystem.Of(f.Host.World).Selected);
+    }
+
     [Fact]
     public void X_acts_once_within_a_quarter_second_of_real_time_even_while_paused_and_never_while_typing()
     {
