@@ -22,7 +22,7 @@ public static class UiKit
     /// <summary>Button backgrounds per state (the image is white, the state colour is the colour).</summary>
     public static readonly ColorBlock ButtonColors = new(
         Normal: Color.FromBytes(24, 30, 52, 235),
-        Highlighted: Color.FromBytes(48, 58, 96, 245),
+        Highlighted: Color.FromBytes(56, 68, 112, 245),
         Pressed: Color.FromBytes(120, 70, 20, 255),
         Selected: Color.FromBytes(92, 58, 18, 250),
         Disabled: Color.FromBytes(24, 30, 52, 120));
@@ -135,8 +135,8 @@ public static class UiKit
         });
 
     /// <summary>
-    /// A menu button: a dark rounded plate whose colour follows its state, its caption, and a gold frame
-    /// with an accent bar shown while it has the focus or the pointer. Hovering plays the hover sound.
+    /// A menu button: a dark rounded plate whose colour follows its state (lighter under the pointer), its
+    /// caption, and a gold frame with an accent bar shown while it has the focus. Hovering plays the hover sound.
     /// </summary>
     public static (Button Button, UiText Caption) MenuButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         TheUIManager ui, Action onClick, float fontSize = 44f)
