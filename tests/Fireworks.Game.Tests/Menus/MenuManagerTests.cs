@@ -115,6 +115,25 @@ public class MenuManagerTests
     }
 
     [Fact]
+    public void Crafts_as_fast_as_the_cooldown_allows_show_their_popups_without_covering_each_other()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenConstruction();
+        var pops = Ui.craftPopups.Select(p => (Group: p.GetComponent<Engine.UI.CanvasGroup>()!, Rect: p.GetComponent<Engine.UI.UiRect>()!)).ToArray();
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            if (frame % 16 == 0) Ui.XButton();
+            f.Host.StepFrame();
+            var shown = pops.Where(p => p.Group.Alpha > 0f).Select(p => p.Rect.ScreenRect).ToArray();
+            foreach (var a in shown)
+                foreach (var b in shown)
+                    if (a != b) closest = Math.Min(closest, Math.Abs(a.Center.Y - b.Center.Y) - a.Height);
+        }
+        Assert.True(closest >= 8f, $"two craft pop-ups came within {closest} px of each other");
+    }
+
+    [Fact]
     public void A_fade_in_ends_below_a_tenth_at_zero_a_fade_out_holds_at_one_and_a_paused_fade_stands_still()
     {
         using var f = new DispatcherFixture();
