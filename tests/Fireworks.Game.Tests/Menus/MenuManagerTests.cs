@@ -71,6 +71,18 @@ public class MenuManagerTests
         Assert.Equal([true, false, false, false, false, false, false, false, true], shown);
     }
 
+    [Fact]
+    public void The_touch_storage_keys_lie_over_the_huds_storage_slots()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenHud();
+        foreach (var w in Ui.storageWidgets) w.SetActive(true);
+        var slots = Ui.storageWidgets.Select(w => w.GetComponent<Engine.UI.UiRect>()!.ScreenRect);
+        var keys = Enumerable.Range(0, 4).Select(i => f.Input.Overlay.FindKey(Engine.Input.Overlay.VirtualKey.F7 + i)!)
+            .Select(k => new Engine.UI.ScreenRect(k.Position.X, k.Position.Y, k.Size.X, k.Size.Y));
+        Assert.Equal(slots, keys);
+    }
+
     [Theory]
     [InlineData(TheMenus.startscreen)]
     [InlineData(TheMenus.pause)]

@@ -5,8 +5,8 @@ namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
 /// The touch overlay's sticks and keys in reference pixels: the move stick bottom left, the look stick
-/// bottom right with the jump and crouch keys beside it, the hand keys above it, the storage slots along
-/// the top, back top left and freeze top right.
+/// bottom right with the jump and crouch keys beside it, the hand keys above it, the storage keys over the
+/// HUD's storage slots along the top, back top left and freeze top right.
 /// </summary>
 public static class TouchOverlayLayout
 {
@@ -20,8 +20,9 @@ public static class TouchOverlayLayout
 
         overlay.AddKey(VirtualKey.Escape, new Vector2(40f, 40f), new Vector2(130f, 80f), "返回");
         overlay.AddKey(VirtualKey.F12, new Vector2(1750f, 40f), new Vector2(130f, 80f), "冻结");
+        // The storage keys lie over the HUD's four storage slots, which name the slot and what it holds.
         for (int slot = 0; slot < 4; slot++)
-            overlay.AddKey(VirtualKey.F7 + slot, new Vector2(712f + slot * 128f, 40f), KeySize, $"{slot + 1}");
+            overlay.AddKey(VirtualKey.F7 + slot, new Vector2(370f + slot * 300f, 28f), new Vector2(280f, 76f), "");
 
         overlay.AddKey(VirtualKey.F5, new Vector2(80f, 560f), KeySize, "蹲");
         overlay.AddKey(VirtualKey.Space, new Vector2(1740f, 880f), BigKeySize, "跳");
