@@ -1,5 +1,7 @@
 using Fireworks.Engine.Ads;
 using Fireworks.Engine.Animation;
+using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Input;
@@ -72,15 +74,26 @@ public class MenuManagerTests
     }
 
     [Fact]
-    public void The_touch_storage_keys_lie_over_the_huds_storage_slots()
+    public void For_a_touch_player_the_hud_panels_keep_clear_of_the_overlay_and_its_storage_keys_lie_over_the_slots()
     {
         using var f = new DispatcherFixture();
+        var overlay = f.Input.Overlay;
+        overlay.Visible = true;
         Ui.OpenHud();
-        foreach (var w in Ui.storageWidgets) w.SetActive(true);
-        var slots = Ui.storageWidgets.Select(w => w.GetComponent<Engine.UI.UiRect>()!.ScreenRect);
-        var keys = Enumerable.Range(0, 4).Select(i => f.Input.Overlay.FindKey(Engine.Input.Overlay.VirtualKey.F7 + i)!)
-            .Select(k => new Engine.UI.ScreenRect(k.Position.X, k.Position.Y, k.Size.X, k.Size.Y));
-        Assert.Equal(slots, keys);
+        GameObject[] panels = [Ui.examineThing!, Ui.heldObjectThing!, Ui.touchInteractButton!, .. Ui.storageWidgets];
+        foreach (var p in panels) p.SetActive(true);
+        f.Step();
+
+        var storageKeys = Enumerable.Range(0, 4).Select(i => overlay.FindKey(VirtualKey.F7 + i)!).ToArray();
+        Assert.Equal(Ui.storageWidgets.Select(RectOf), storageKeys.Select(KeyRect));
+        var controls = overlay.Keys.Except(storageKeys).Select(k => (Name: k.Label, Rect: KeyRect(k)))
+            .Concat(overlay.Sticks.Select(s => (Name: "stick", Rect: new ScreenRect(s.Centre.X - s.Radius, s.Centre.Y - s.Radius, 2f * s.Radius, 2f * s.Radius))));
+        var clashes = from p in panels from c in controls where Overlap(RectOf(p), c.Rect) select $"{p.Name} / {c.Name}";
+        Assert.Empty(clashes);
+
+        static ScreenRect RectOf(GameObject go) => go.GetComponent<UiRect>()!.ScreenRect;
+        static ScreenRect KeyRect(VirtualKeyButton k) => new(k.Position.X, k.Position.Y, k.Size.X, k.Size.Y);
+        static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
     }
 
     [Theory]

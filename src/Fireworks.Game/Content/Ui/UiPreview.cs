@@ -83,6 +83,7 @@ public sealed class UiPreview : Component
     {
         ui.OpenHud();
         ui.examineThing!.SetActive(true);
+        ui.touchInteractButton!.SetActive(true);
         ui.examineText!.Text = text.FireworkBee();
         ui.examineType!.Text = text.ContainerCyl();
         ui.examineUseType!.Text = text.GetUseType(UseType.pickUp);
