@@ -74,6 +74,29 @@ public class MenuManagerTests
     }
 
     [Fact]
+    public void Hidden_touch_keys_answer_nothing_while_a_menu_covers_them()
+    {
+        using var f = new DispatcherFixture();
+        void Tap(VirtualKey key)
+        {
+            f.Touch(key);
+            f.Step();
+            f.Touch(null);
+            f.Step();
+        }
+        Ui.OpenHud();
+        f.Step();
+
+        Tap(VirtualKey.Escape);
+        Assert.Equal(TheMenus.pause, Ui.whichMenuOpen);
+        Tap(VirtualKey.F3);
+        Tap(VirtualKey.Escape);
+
+        Assert.Equal(TheMenus.pause, Ui.whichMenuOpen);
+        Assert.Equal(0, Adverts.For(f.Host.World).Requests(AdvertKind.General));
+    }
+
+    [Fact]
     public void For_a_touch_player_the_hud_panels_keep_clear_of_the_overlay_and_its_storage_keys_lie_over_the_slots()
     {
         using var f = new DispatcherFixture();
