@@ -77,7 +77,8 @@ internal sealed class TextRenderer : IDisposable
 
     private static float Spacing(float size) => size * 0.02f;
 
-    private Font FontFor(float size)
+    /// <summary>The atlas that draws this size sharply.</summary>
+    public Font FontFor(float size)
     {
         for (int i = 0; i < fonts.Length; i++)
             if (AtlasSizes[i] >= size * 0.9f) return fonts[i];

@@ -4,7 +4,7 @@ using Fireworks.Engine.UI;
 
 namespace Fireworks.App.Desktop;
 
-/// <summary>Draws the touch overlay's sticks and keys over the HUD; a shown menu hides them.</summary>
+/// <summary>Draws the touch overlay's sticks and labelled keys over the HUD; a shown menu hides them.</summary>
 internal sealed class TouchOverlayDrawer(TouchOverlay overlay) : IDesktopUiDrawer
 {
     public void Draw(World world, UiSurface surface)

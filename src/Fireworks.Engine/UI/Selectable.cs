@@ -33,7 +33,7 @@ public abstract class Selectable : Component
     public UiImage? TargetGraphic;
     public ColorBlock Colors = ColorBlock.Default;
 
-    /// <summary>Shown while this element has the focus or the pointer (a frame, an arrow, a glow).</summary>
+    /// <summary>Shown while this element has the focus (a frame, an arrow, a glow); the pointer only tints it.</summary>
     public GameObject? FocusMarker;
 
     public Selectable? NavUp;

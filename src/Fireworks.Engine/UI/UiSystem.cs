@@ -102,7 +102,7 @@ public sealed partial class UiSystem : IInputSystem, IFrameSystem
             if (s.TargetGraphic is { } g) g.Tint = s.Colors.For(state);
             if (s.FocusMarker is { } marker)
             {
-                bool show = state is SelectionState.Selected or SelectionState.Highlighted or SelectionState.Pressed;
+                bool show = state is SelectionState.Selected or SelectionState.Pressed;
                 if (marker.ActiveSelf != show) marker.SetActive(show);
             }
         }

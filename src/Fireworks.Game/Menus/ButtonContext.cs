@@ -30,7 +30,7 @@ public enum WhichButtons
     crouch = 21,
 }
 
-/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind.</summary>
+/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind, also across being hidden.</summary>
 public sealed class ButtonContext : Component
 {
     public WhichButtons whatButton;
@@ -41,6 +41,8 @@ public sealed class ButtonContext : Component
     {
         TheInputControls.usingTheGamepad += UpdateContext;
         TheInputControls.usingThePC += UpdateContext;
+        // The controller kind may have changed while this label was hidden.
+        if (ic is not null) UpdateContext();
     }
 
     protected override void OnDisable()

@@ -20,8 +20,8 @@ public sealed partial class TheUIManager
         whichMenuOpen = TheMenus.startscreen;
         if (theText is not null)
             SetTexts(startMenuTexts, theText.Sandbox(), theText.Challenges(), theText.SettingsText(), theText.ExitGame(), stats?.versionNumba ?? "");
-        SelectForGamepad(startMenuHighlightButton);
         ShowCanvas(StartCanvas);
+        SelectForGamepad(startMenuHighlightButton);
     }
 
     public void ButtonSandbox()

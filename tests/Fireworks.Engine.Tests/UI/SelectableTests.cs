@@ -130,6 +130,26 @@ public class SelectableTests
     }
 
     [Fact]
+    public void Only_the_focused_control_shows_its_focus_marker_while_the_pointer_lightens_another()
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas("menu");
+        var focused = UiFixture.Add<Button>(canvas, "focused", new(0, 0), new(200, 80));
+        var pointed = UiFixture.Add<Button>(canvas, "pointed", new(0, 100), new(200, 80));
+        foreach (var b in new[] { focused, pointed })
+        {
+            b.FocusMarker = new GameObject("marker");
+            b.FocusMarker.Transform.SetParent(b.Transform, worldPositionStays: false);
+        }
+        focused.Select();
+        ui.Input.PointerPosition = new(100, 140);
+        ui.Host.StepFrame();
+
+        Assert.Equal((SelectionState.Selected, SelectionState.Highlighted), (focused.State, pointed.State));
+        Assert.Equal((true, false), (focused.FocusMarker!.ActiveSelf, pointed.FocusMarker!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_locked_canvas_group_keeps_its_buttons_from_acting()
     {
         var ui = new UiFixture();

@@ -1,4 +1,5 @@
 using Fireworks.Engine.Input;
+using Fireworks.Engine.Input.Overlay;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
 
@@ -11,7 +12,12 @@ public class TouchOverlayLayoutTests
     public void No_overlay_stick_or_key_covers_a_panel_of_the_play_huds()
     {
         using var f = new DispatcherFixture();
+        var overlay = InputSystem.For(f.Host.World).Overlay;
+        overlay.Visible = true;
         var ui = TheUIManager.script;
+        ui.OpenHud();
+        ui.heldObjectThing!.SetActive(true);
+        f.Host.StepFrame();
         var panels = new List<(string Name, ScreenRect Rect)>
         {
             ("held", RectOf(ui.heldObjectThing!)),
@@ -22,13 +28,12 @@ public class TouchOverlayLayoutTests
             ("timer", RectOf(ui.missionTimerText!.GameObject)),
         };
         panels.AddRange(ui.storageWidgets.Select((slot, i) => ($"slot {i + 1}", RectOf(slot))));
-        var overlay = InputSystem.For(f.Host.World).Overlay;
 
         var clashes = new List<string>();
         foreach (var (name, rect) in panels)
         {
             foreach (var key in overlay.Keys)
-                if (key.Position.X < rect.Right && rect.X < key.Position.X + key.Size.X && key.Position.Y < rect.Bottom && rect.Y < key.Position.Y + key.Size.Y)
+                if (!IsOwnSlot(key.Key, name) && key.Position.X < rect.Right && rect.X < key.Position.X + key.Size.X && key.Position.Y < rect.Bottom && rect.Y < key.Position.Y + key.Size.Y)
                     clashes.Add($"{key.Key} on {name}");
             foreach (var stick in overlay.Sticks)
             {
@@ -38,6 +43,10 @@ public class TouchOverlayLayoutTests
         }
         Assert.Empty(clashes);
     }
+
+    // Each storage key lies over its own slot on purpose: tapping the slot stores into it.
+    private static bool IsOwnSlot(VirtualKey key, string panel) =>
+        key is >= VirtualKey.F7 and <= VirtualKey.F10 && panel == $"slot {key - VirtualKey.F7 + 1}";
 
     private static ScreenRect RectOf(GameObject go) => go.GetComponent<UiRect>()!.ScreenRect;
 }

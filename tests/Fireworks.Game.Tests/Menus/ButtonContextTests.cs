@@ -13,18 +13,22 @@ public class ButtonContextTests
     private static string LabelOf(WhichButtons which) => Prompts().First(p => p.whatButton == which).theText!.Text;
 
     [Fact]
-    public void Prompts_show_the_keyboard_controls_then_the_gamepad_ones_after_the_switch()
+    public void Prompts_show_the_keyboard_controls_then_the_gamepad_ones_after_the_switch_also_when_hidden_during_it()
     {
         using var f = new DispatcherFixture();
-        TheUIManager.script.OpenHud();
-        TheUIManager.script.examineThing!.SetActive(true);
+        var ui = TheUIManager.script;
+        ui.OpenHud();
+        ui.examineThing!.SetActive(true);
+        ui.heldObjectThing!.SetActive(true);
         f.Step();
-        Assert.Equal(("E", "Q"), (LabelOf(WhichButtons.use), LabelOf(WhichButtons.light)));
+        Assert.Equal(("E", "Q", "R"), (LabelOf(WhichButtons.use), LabelOf(WhichButtons.light), LabelOf(WhichButtons.lightInHand)));
 
+        ui.examineThing.SetActive(false);
         f.Press("<Gamepad>/leftShoulder");
         f.Step();
+        ui.examineThing.SetActive(true);
 
-        Assert.Equal(("X", "B"), (LabelOf(WhichButtons.use), LabelOf(WhichButtons.light)));
+        Assert.Equal(("X", "B", "Y"), (LabelOf(WhichButtons.use), LabelOf(WhichButtons.light), LabelOf(WhichButtons.lightInHand)));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Fireworks.Engine.Ads;
 using Fireworks.Engine.Animation;
+using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Input;
@@ -72,6 +74,69 @@ public class MenuManagerTests
     }
 
     [Fact]
+    public void Hidden_touch_keys_answer_nothing_while_a_menu_covers_them()
+    {
+        using var f = new DispatcherFixture();
+        void Tap(VirtualKey key)
+        {
+            f.Touch(key);
+            f.Step();
+            f.Touch(null);
+            f.Step();
+        }
+        Ui.OpenHud();
+        f.Step();
+
+        Tap(VirtualKey.Escape);
+        Assert.Equal(TheMenus.pause, Ui.whichMenuOpen);
+        Tap(VirtualKey.F3);
+        Tap(VirtualKey.Escape);
+
+        Assert.Equal(TheMenus.pause, Ui.whichMenuOpen);
+        Assert.Equal(0, Adverts.For(f.Host.World).Requests(AdvertKind.General));
+    }
+
+    [Fact]
+    public void For_a_touch_player_the_hud_panels_keep_clear_of_the_overlay_and_its_storage_keys_lie_over_the_slots()
+    {
+        using var f = new DispatcherFixture();
+        var overlay = f.Input.Overlay;
+        overlay.Visible = true;
+        Ui.OpenHud();
+        GameObject[] panels = [Ui.examineThing!, Ui.heldObjectThing!, Ui.touchInteractButton!, .. Ui.storageWidgets];
+        foreach (var p in panels) p.SetActive(true);
+        f.Step();
+
+        var storageKeys = Enumerable.Range(0, 4).Select(i => overlay.FindKey(VirtualKey.F7 + i)!).ToArray();
+        Assert.Equal(Ui.storageWidgets.Select(RectOf), storageKeys.Select(KeyRect));
+        var controls = overlay.Keys.Except(storageKeys).Select(k => (Name: k.Label, Rect: KeyRect(k)))
+            .Concat(overlay.Sticks.Select(s => (Name: "stick", Rect: new ScreenRect(s.Centre.X - s.Radius, s.Centre.Y - s.Radius, 2f * s.Radius, 2f * s.Radius))));
+        var clashes = from p in panels from c in controls where Overlap(RectOf(p), c.Rect) select $"{p.Name} / {c.Name}";
+        Assert.Empty(clashes);
+
+        static ScreenRect RectOf(GameObject go) => go.GetComponent<UiRect>()!.ScreenRect;
+        static ScreenRect KeyRect(VirtualKeyButton k) => new(k.Position.X, k.Position.Y, k.Size.X, k.Size.Y);
+        static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+    }
+
+    [Theory]
+    [InlineData(TheMenus.startscreen)]
+    [InlineData(TheMenus.pause)]
+    public void A_menu_opened_with_the_gamepad_in_use_focuses_its_default_button(TheMenus menu)
+    {
+        using var f = new DispatcherFixture();
+        f.Press("<Gamepad>/leftShoulder");
+        f.Step();
+        Ui.OpenHud();
+
+        if (menu == TheMenus.startscreen) Ui.OpenStart();
+        else Ui.OpenPause();
+
+        var expected = menu == TheMenus.startscreen ? Ui.startMenuHighlightButton : Ui.pauseMenuHighlightButton;
+        Assert.Same(expected, Engine.UI.UiSystem.Of(f.Host.World).Selected);
+    }
+
+    [Fact]
     public void X_acts_once_within_a_quarter_second_of_real_time_even_while_paused_and_never_while_typing()
     {
         using var f = new DispatcherFixture();
@@ -95,6 +160,25 @@ public class MenuManagerTests
         f.Step();
         Assert.True(Ui.isTyping);
         Assert.Equal(1, Acts());
+    }
+
+    [Fact]
+    public void Crafts_as_fast_as_the_cooldown_allows_show_their_popups_without_covering_each_other()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenConstruction();
+        var pops = Ui.craftPopups.Select(p => (Group: p.GetComponent<Engine.UI.CanvasGroup>()!, Rect: p.GetComponent<Engine.UI.UiRect>()!)).ToArray();
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            if (frame % 16 == 0) Ui.XButton();
+            f.Host.StepFrame();
+            var shown = pops.Where(p => p.Group.Alpha > 0f).Select(p => p.Rect.ScreenRect).ToArray();
+            foreach (var a in shown)
+                foreach (var b in shown)
+                    if (a != b) closest = Math.Min(closest, Math.Abs(a.Center.Y - b.Center.Y) - a.Height);
+        }
+        Assert.True(closest >= 8f, $"two craft pop-ups came within {closest} px of each other");
     }
 
     [Fact]

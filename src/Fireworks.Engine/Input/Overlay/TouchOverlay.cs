@@ -20,6 +20,9 @@ public sealed class TouchOverlay
     /// <summary>Becomes true once a touch has been seen, so a keyboard-and-mouse player never sees it; settable to force it.</summary>
     public bool Visible { get; set; }
 
+    /// <summary>Off while something covers the overlay (a menu): it lets go of everything and answers no pointer.</summary>
+    public bool Enabled { get; set; } = true;
+
     public VirtualStick AddStick(string axisX, string axisY, Vector2 centre, float radius)
     {
         var stick = new VirtualStick(axisX, axisY, centre, radius);
@@ -67,6 +70,11 @@ public sealed class TouchOverlay
     /// <summary>Takes this frame's pointers: new ones grab a stick or press a key, lifted ones let go.</summary>
     internal void Update(IReadOnlyList<PointerState> pointers)
     {
+        if (!Enabled)
+        {
+            Visible |= pointers.Any(p => p.IsTouch);
+            pointers = [];
+        }
         wentDown.Clear();
         var heldBefore = keys.Where(k => k.Held).Select(k => k.Key).ToHashSet();
         foreach (var key in keys) key.Pointers.RemoveWhere(id => !IsDown(pointers, id));

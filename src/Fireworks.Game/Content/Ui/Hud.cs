@@ -52,8 +52,9 @@ internal static class Hud
         ui.examineStorePopup.SetActive(false);
         panel.SetActive(false);
 
-        var touch = Node(root, "TouchInteract", TopLeft, new Vector2(1300f, 680f), new Vector2(150f, 150f));
-        Image(touch, Color.FromBytes(255, 178, 63, 90), 75f, outline: 4f, outlineColor: Accent, blocks: false);
+        // In the gap of the touch overlay's upper row of hand keys, clear of this panel.
+        var touch = Node(root, "TouchInteract", TopLeft, new Vector2(1585f, 240f), new Vector2(110f, 110f));
+        Image(touch, Color.FromBytes(255, 178, 63, 90), 55f, outline: 4f, outlineColor: Accent, blocks: false);
         Caption(touch, 36f).GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.GetUseType(UseType.use));
         touch.AddComponent<TouchOnly>();
         ui.touchInteractButton = touch;
@@ -63,6 +64,8 @@ internal static class Hud
     private static void Held(GameObject root, TheUIManager ui)
     {
         var panel = Panel(root, "Held", BottomLeft, new Vector2(48f, -48f), new Vector2(500f, 250f));
+        // Above the touch overlay's move stick while it shows.
+        panel.AddComponent<TouchPlace>(p => p.touchPosition = new Vector2(48f, -400f));
         ui.heldObjectThing = panel;
         var name = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(450f, 52f), 38f, color: Accent);
         var (light, lightVerb) = PromptRow(panel, "LightInHand", TopLeft, new Vector2(28f, 80f), WhichButtons.lightInHand, 42f);

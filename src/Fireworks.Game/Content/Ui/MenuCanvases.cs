@@ -24,6 +24,7 @@ public static class MenuCanvases
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
         touch.SetActive(false);
         ui.touchControlsPanel = touch;
+        services.AddComponent<TouchOverlayGate>();
         Overlays.Build(services, ui);
     }
 }

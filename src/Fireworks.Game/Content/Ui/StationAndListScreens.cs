@@ -15,7 +15,7 @@ internal static class StationAndListScreens
     {
         var (canvas, panel, title) = Screen(services, "Canvas_Construction", new Vector2(1500f, 820f));
         var field = Node(panel, "NameInput", Top, new Vector2(0f, 130f), new Vector2(620f, 76f));
-        var plate = Image(field, Color.White, 12f);
+        var plate = Image(field, Color.White, 12f, outline: 2f, outlineColor: Edge);
         var text = Label(field, "Text", Left, new Vector2(24f, 0f), new Vector2(572f, 60f), 36f);
         var placeholder = Label(field, "Placeholder", Left, new Vector2(24f, 0f), new Vector2(572f, 60f), 36f, color: TextDim);
         placeholder.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.NameFirework());

@@ -22,7 +22,7 @@ public static class UiKit
     /// <summary>Button backgrounds per state (the image is white, the state colour is the colour).</summary>
     public static readonly ColorBlock ButtonColors = new(
         Normal: Color.FromBytes(24, 30, 52, 235),
-        Highlighted: Color.FromBytes(48, 58, 96, 245),
+        Highlighted: Color.FromBytes(56, 68, 112, 245),
         Pressed: Color.FromBytes(120, 70, 20, 255),
         Selected: Color.FromBytes(92, 58, 18, 250),
         Disabled: Color.FromBytes(24, 30, 52, 120));
@@ -135,8 +135,8 @@ public static class UiKit
         });
 
     /// <summary>
-    /// A menu button: a dark rounded plate whose colour follows its state, its caption, and a gold frame
-    /// with an accent bar shown while it has the focus or the pointer. Hovering plays the hover sound.
+    /// A menu button: a dark rounded plate whose colour follows its state (lighter under the pointer), its
+    /// caption, and a gold frame with an accent bar shown while it has the focus. Hovering plays the hover sound.
     /// </summary>
     public static (Button Button, UiText Caption) MenuButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         TheUIManager ui, Action onClick, float fontSize = 44f)
@@ -164,6 +164,8 @@ public static class UiKit
         var go = Node(parent, name, anchor, position, new Vector2(height * 2.6f, height));
         Image(go, Color.FromBytes(236, 232, 222, 240), 8f, Color.FromBytes(190, 186, 176, 240), blocks: false);
         var text = Caption(go, height * 0.6f, color: Color.FromBytes(20, 22, 30));
+        // A long name ("Right Button") shrinks to fit inside the cap's edges, not up to them.
+        text.GetComponent<UiRect>()!.Size = new Vector2(-height * 0.36f, 0f);
         text.ShrinkToFit = true;
         return go.AddComponent<ButtonContext>(b =>
         {
@@ -224,11 +226,11 @@ public static class UiKit
         return toggle;
     }
 
-    /// <summary>A dropdown: a plate with the chosen option and a gold arrow; its list opens underneath.</summary>
+    /// <summary>A dropdown: an edged plate with the chosen option and a gold arrow; its list opens underneath.</summary>
     public static Dropdown Dropdown(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, TheUIManager ui)
     {
         var button = Node(parent, name, anchor, position, size);
-        var plate = Image(button, Color.White, 12f);
+        var plate = Image(button, Color.White, 12f, outline: 2f, outlineColor: Edge);
         var caption = Label(button, "Caption", Left, new Vector2(22f, 0f), new Vector2(size.X - 80f, size.Y), size.Y * 0.5f);
         Label(button, "Arrow", Right, new Vector2(-22f, 0f), new Vector2(40f, size.Y), size.Y * 0.45f, TextAlign.Right, Accent).Text = "▼";
         var focus = FocusRing(button, -3f, 15f);

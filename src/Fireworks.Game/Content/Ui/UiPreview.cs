@@ -7,7 +7,8 @@ namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
 /// A debug aid for looking at one screen: once the services are up it loads the render test scene as a
-/// backdrop and opens the screen, the HUD with an examined firework, a held one and a filled storage slot.
+/// backdrop and opens the screen, the HUD with an examined firework, a held one and a filled storage slot,
+/// the pop-ups with three crafts in a row.
 /// </summary>
 public sealed class UiPreview : Component
 {
@@ -29,7 +30,13 @@ public sealed class UiPreview : Component
     {
         yield return new WaitUntil(() => TheUIManager.script is { IsDestroyed: false } && AllText.script is not null);
         yield return null;
-        if (screen != "start") yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
+        if (screen != "start")
+        {
+            yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
+            // The backdrop's own caption would sit under the HUD's top-left widgets.
+            foreach (var root in World.Scenes.ActiveScene.Roots)
+                if (root.Name == "Caption") root.SetActive(false);
+        }
         yield return null;
         var ui = TheUIManager.script;
         var text = AllText.script;
@@ -56,7 +63,11 @@ public sealed class UiPreview : Component
                 ui.popupText!.Text = text.SecretYouFoundGoldenCapy();
                 ui.popupImage!.Sprite = ui.popupSprites[2];
                 ui.popupAnim!.Play(UiAnimations.Popup);
-                ui.PopCraftPopup(text.CraftedFirework());
+                for (int i = 0; i < 3; i++)
+                {
+                    ui.PopCraftPopup(text.CraftedFirework());
+                    yield return new WaitForSecondsRealtime(TheUIManager.XButtonCooldown);
+                }
                 break;
             case "widgets":
                 ShowWidgets(ui, text);
@@ -72,6 +83,7 @@ public sealed class UiPreview : Component
     {
         ui.OpenHud();
         ui.examineThing!.SetActive(true);
+        ui.touchInteractButton!.SetActive(true);
         ui.examineText!.Text = text.FireworkBee();
         ui.examineType!.Text = text.ContainerCyl();
         ui.examineUseType!.Text = text.GetUseType(UseType.pickUp);
