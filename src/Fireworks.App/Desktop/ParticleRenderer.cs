@@ -136,7 +136,7 @@ internal sealed class ParticleRenderer : IDisposable
             var p = Vector3.Transform(positions[i], toWorld);
             float half = ps.SizeOf(i) * 0.5f;
             var c = ps.ColorOf(i);
-            var tint = lightAt is null ? Vector3.One : Vector3.Min(lightAt(Vector3.Transform(positions[i], fromWorld)), new Vector3(MaxSmokeLight));
+            var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(positions[i], fromWorld)));
             var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
             var tail = head;
             int v = quads * 4;
@@ -171,6 +171,13 @@ internal sealed class ParticleRenderer : IDisposable
             colors[v + 3] = tail;
             quads++;
         }
+    }
+
+    /// <summary>The light on a smoke particle, dimmed as a whole (keeping its hue) where it would glow.</summary>
+    private static Vector3 SmokeTint(Vector3 light)
+    {
+        float peak = MathF.Max(light.X, MathF.Max(light.Y, light.Z));
+        return peak > MaxSmokeLight ? light * (MaxSmokeLight / peak) : light;
     }
 
     private void Flush(Texture2D texture)
