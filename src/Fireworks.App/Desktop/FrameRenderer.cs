@@ -59,7 +59,7 @@ internal sealed class FrameRenderer : IDisposable
         scene.DrawSky(render, view, w, h);
         view.Begin();
         scene.DrawSurfaces(render, view);
-        if (!halfSize) particles.DrawAdditive(render, view);
+        if (!halfSize) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, p => scene.LightAt(render, p));
         Raylib.EndMode3D();
         if (halfSize)
@@ -93,7 +93,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
         scene.DrawDepth(render, view);
-        particles.DrawAdditive(render, view);
+        particles.DrawAdditive(render, view, h);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }

@@ -1,3 +1,4 @@
+using Fireworks.Engine.Core;
 using Fireworks.Engine.Rendering;
 using Raylib_cs;
 using Material = Raylib_cs.Material;
@@ -14,6 +15,9 @@ internal sealed class ParticleRenderer : IDisposable
 {
     /// <summary>Quads per draw call: 16-bit indices reach 65,536 corners.</summary>
     public const int BatchQuads = 16384;
+
+    /// <summary>Sparks are never drawn narrower than this many pixels; smaller ones grow and dim by the same area.</summary>
+    private const float MinSparkPixels = 1.5f;
 
     /// <summary>Smoke is matter, not light: however close a lamp, it never shines brighter than this.</summary>
     private const float MaxSmokeLight = 0.9f;
@@ -60,14 +64,15 @@ internal sealed class ParticleRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int QuadsDrawn { get; private set; }
 
-    /// <summary>The glowing particles, inside the caller's 3D mode.</summary>
-    public void DrawAdditive(RenderWorld world, in ViewCamera view)
+    /// <summary>The glowing particles, inside the caller's 3D mode, into a target <paramref name="pixelsHigh"/> tall.</summary>
+    public void DrawAdditive(RenderWorld world, in ViewCamera view, int pixelsHigh)
     {
+        float minHalfPerMetre = MinSparkPixels * 0.5f * 2f * MathF.Tan(view.State.FieldOfView * 0.5f * MathX.Deg2Rad) / Math.Max(1, pixelsHigh);
         Begin();
         Raylib.BeginBlendMode(BlendMode.Additive);
         shader.Set("additive", 1);
         foreach (var ps in world.Particles)
-            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null);
+            if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null, minHalfPerMetre);
         Flush(spark);
         Raylib.EndBlendMode();
         End();
@@ -85,7 +90,7 @@ internal sealed class ParticleRenderer : IDisposable
         Begin();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         shader.Set("additive", 0);
-        foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt);
+        foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt, 0f);
         Flush(smoke);
         Raylib.EndBlendMode();
         End();
@@ -111,8 +116,11 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Adds a system's quads; <paramref name="lightAt"/>, when given, tints each particle by the light where it is.</summary>
-    private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt)
+    /// <summary>
+    /// Adds a system's quads; <paramref name="lightAt"/>, when given, tints each particle by the light where it is.
+    /// A particle narrower than <paramref name="minHalfPerMetre"/> (half width per metre of distance) is widened to it and dimmed.
+    /// </summary>
+    private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt, float minHalfPerMetre)
     {
         var fromWorld = ps.SimulationToWorld;
         var texture = ps.Blend == ParticleBlend.Additive ? spark : smoke;
@@ -136,12 +144,20 @@ internal sealed class ParticleRenderer : IDisposable
             var p = Vector3.Transform(positions[i], toWorld);
             float half = ps.SizeOf(i) * 0.5f;
             var c = ps.ColorOf(i);
-            var tint = lightAt is null ? Vector3.One : Vector3.Min(lightAt(Vector3.Transform(positions[i], fromWorld)), new Vector3(MaxSmokeLight));
+            var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(positions[i], fromWorld)));
             var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
-            var tail = head;
             int v = quads * 4;
             var axis = trail > 0f ? Vector3.TransformNormal(velocities[i], toWorld) * trail : Vector3.Zero;
             float length = axis.Length();
+            float minHalf = minHalfPerMetre * Vector3.Distance(p, eye);
+            if (half < minHalf)
+            {
+                // The same light over a larger quad: a streak only widens, a round sprite grows both ways.
+                float k = half / minHalf;
+                head.W *= length > minHalf ? k : k * k;
+                half = minHalf;
+            }
+            var tail = head;
             if (length > half)
             {
                 var dir = axis / length;
@@ -171,6 +187,13 @@ internal sealed class ParticleRenderer : IDisposable
             colors[v + 3] = tail;
             quads++;
         }
+    }
+
+    /// <summary>The light on a smoke particle, dimmed as a whole (keeping its hue) where it would glow.</summary>
+    private static Vector3 SmokeTint(Vector3 light)
+    {
+        float peak = MathF.Max(light.X, MathF.Max(light.Y, light.Z));
+        return peak > MaxSmokeLight ? light * (MaxSmokeLight / peak) : light;
     }
 
     private void Flush(Texture2D texture)

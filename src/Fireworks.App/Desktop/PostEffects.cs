@@ -11,6 +11,9 @@ internal sealed class PostEffects : IDisposable
 {
     private const float BloomThreshold = 1f;
 
+    /// <summary>The bloom's weight over all its levels together: each level is a wider blur of the same light.</summary>
+    private const float BloomStrength = 2f;
+
     private readonly ShaderUniforms prefilter = new(ShaderLibrary.Load(null, "bloom_prefilter.fs"));
     private readonly ShaderUniforms down = new(ShaderLibrary.Load(null, "bloom_down.fs"));
     private readonly ShaderUniforms up = new(ShaderLibrary.Load(null, "bloom_up.fs"));
@@ -33,11 +36,12 @@ internal sealed class PostEffects : IDisposable
     public void Apply(RenderTexture2D scene, RenderTexture2D output, DisplaySettings display, SceneLighting lighting)
     {
         Resize(scene.Texture.Width, scene.Texture.Height);
-        var bloom = display.BloomEnabled ? Bloom(scene, LevelsFor(display.Bloom)) : black.Texture;
+        int bloomLevels = Math.Min(LevelsFor(display.Bloom), levels.Count);
+        var bloom = display.BloomEnabled ? Bloom(scene, bloomLevels) : black.Texture;
 
         var target = display.AntiAliasing ? toneMapped : output;
         Raylib.BeginTextureMode(target);
-        composite.Set("bloomStrength", display.Bloom switch { BloomLevel.Low => 0.55f, BloomLevel.Medium => 0.7f, _ => 0.8f });
+        composite.Set("bloomStrength", BloomStrength / bloomLevels);
         composite.Set("exposure", lighting.Exposure);
         composite.Set("toneMap", display.ExposureEnabled ? 1 : 0);
         composite.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
@@ -53,7 +57,6 @@ internal sealed class PostEffects : IDisposable
 
     private Texture2D Bloom(RenderTexture2D scene, int count)
     {
-        count = Math.Min(count, levels.Count);
         var first = levels[0];
         Raylib.BeginTextureMode(first);
         prefilter.Set("texel", new Vector2(1f / width, 1f / height));

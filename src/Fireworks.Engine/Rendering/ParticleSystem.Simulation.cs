@@ -23,8 +23,15 @@ public sealed partial class ParticleSystem
     /// <summary>Size of particle <paramref name="i"/> now, after the size-over-life curve.</summary>
     public float SizeOf(int i) => sizes[i] * SizeOverLifetime.Evaluate(ages[i] / lifetimes[i]);
 
-    /// <summary>Colour of particle <paramref name="i"/> now, after the colour-over-life gradient.</summary>
-    public Color ColorOf(int i) => colors[i] * ColorOverLifetime.Evaluate(ages[i] / lifetimes[i]);
+    /// <summary>
+    /// Colour of particle <paramref name="i"/> now, after the colour-over-life gradient. Brightness lives in the
+    /// colour alone: alpha is coverage, 0 to 1, even when an over-bright emission colour carries a larger one.
+    /// </summary>
+    public Color ColorOf(int i)
+    {
+        var c = colors[i] * ColorOverLifetime.Evaluate(ages[i] / lifetimes[i]);
+        return c.WithAlpha(Math.Clamp(c.A, 0f, 1f));
+    }
 
     internal void Simulate(float dt)
     {
@@ -107,7 +114,7 @@ public sealed partial class ParticleSystem
         var (local, dir) = SampleShape();
         float speed = StartSpeed.Pick(Random);
         if (SimulationSpace == ParticleSpace.World)
-            Spawn(Transform.TransformPoint(local), Transform.TransformDirection(dir) * speed, StartColor);
+            Spawn(Transform.TransformPoint(local), Transform.TransformDirection(dir) * (speed * OwnScale), StartColor);
         else
             Spawn(local, dir * speed, StartColor);
     }
@@ -153,8 +160,21 @@ public sealed partial class ParticleSystem
         velocities[i] = velocity;
         ages[i] = 0f;
         lifetimes[i] = MathF.Max(1e-3f, StartLifetime.Pick(Random));
-        sizes[i] = StartSize.Pick(Random);
+        sizes[i] = StartSize.Pick(Random) * OwnScale;
         colors[i] = color;
+    }
+
+    /// <summary>
+    /// The emitter's own scale (the largest axis of its local scale, parents left out): new particles are that
+    /// much larger and, in world space, faster; local-space particles get their spread from the transform.
+    /// </summary>
+    private float OwnScale
+    {
+        get
+        {
+            var s = Vector3.Abs(Transform.LocalScale);
+            return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
     }
 
     private void Grow()

@@ -89,8 +89,10 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Emits <paramref name="n"/> particles at a world position, flying in every direction.</summary>
     public void EmitAt(Vector3 worldPosition, int n, Color? color = null)
     {
-        var at = SimulationSpace == ParticleSpace.World ? worldPosition : Transform.InverseTransformPoint(worldPosition);
-        for (int i = 0; i < n; i++) Spawn(at, Random.OnUnitSphere() * StartSpeed.Pick(Random), color ?? StartColor);
+        bool world = SimulationSpace == ParticleSpace.World;
+        var at = world ? worldPosition : Transform.InverseTransformPoint(worldPosition);
+        float scale = world ? OwnScale : 1f;
+        for (int i = 0; i < n; i++) Spawn(at, Random.OnUnitSphere() * (StartSpeed.Pick(Random) * scale), color ?? StartColor);
     }
 
     /// <summary>World matrix of the stored particle positions.</summary>

@@ -124,6 +124,43 @@ public class ParticleSystemTests
         Assert.Equal(3f, world.X, 3);
     }
 
+    [Theory]
+    [InlineData(ParticleSpace.World, 6f)]
+    [InlineData(ParticleSpace.Local, 3f)]
+    public void An_emitters_own_scale_makes_its_particles_larger_and_in_world_space_faster(ParticleSpace space, float storedSpeed)
+    {
+        var (_, ps) = Emitter(p =>
+        {
+            p.PlayOnAwake = false;
+            p.SimulationSpace = space;
+            p.StartSpeed = 3f;
+            p.StartSize = 0.5f;
+            p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere };
+        });
+        ps.Transform.LocalScale = new Vector3(2f);
+        ps.Emit(1);
+        ps.EmitAt(Vector3.Zero, 1);
+        Assert.All(ps.StartSizes.ToArray(), size => Assert.Equal(1f, size, 3));
+        Assert.All(ps.Velocities.ToArray(), v => Assert.Equal(storedSpeed, v.Length(), 3));
+    }
+
+    [Fact]
+    public void An_over_bright_emission_colour_keeps_its_brightness_in_the_colour_and_its_alpha_at_most_one()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartLifetime = 1f;
+            p.StartColor = new Color(10f, 4f, 9f, 10f);
+            p.ColorOverLifetime = ParticleGradient.FadeOut();
+        });
+        ps.Emit(1);
+        host.Advance(0.5f);
+        var c = ps.ColorOf(0);
+        Assert.Equal((10f, 4f, 9f), (c.R, c.G, c.B));
+        Assert.Equal(1f, c.A);
+    }
+
     [Fact]
     public void A_child_emitter_gets_particles_where_each_parent_particle_dies_in_the_parents_colour()
     {

@@ -11,10 +11,10 @@ void main()
 {
     vec3 m = texture(texture0, fragTexCoord).rgb;
     float lm = luma(m);
-    float nw = luma(texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb);
-    float ne = luma(texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb);
-    float sw = luma(texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb);
-    float se = luma(texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb);
+    float nw = luma(texture(texture0, fragTexCoord + vec2(-0.5, -0.5) * texel).rgb);
+    float ne = luma(texture(texture0, fragTexCoord + vec2(0.5, -0.5) * texel).rgb);
+    float sw = luma(texture(texture0, fragTexCoord + vec2(-0.5, 0.5) * texel).rgb);
+    float se = luma(texture(texture0, fragTexCoord + vec2(0.5, 0.5) * texel).rgb);
     float lo = min(lm, min(min(nw, ne), min(sw, se)));
     float hi = max(lm, max(max(nw, ne), max(sw, se)));
     if (hi - lo < max(0.0312, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }

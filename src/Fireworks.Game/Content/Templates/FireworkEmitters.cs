@@ -112,9 +112,10 @@ internal static class FireworkEmitters
         p.SubEmitterInheritsColor = true;
     }
 
-    /// <summary>The fireball of an explosion; the firework scales it by the explosion's power.</summary>
+    /// <summary>The fireball of an explosion; the firework scales it by twice the explosion's power, from half size.</summary>
     public static void Explosion(ParticleSystem p)
     {
+        p.Transform.LocalScale = new Vector3(0.5f);
         Shell(p, 260, new FloatRange(2f, 7f), new FloatRange(0.2f, 0.55f));
         p.StartSize = new FloatRange(0.12f, 0.3f);
         p.StartColor = new Color(6f, 3f, 0.8f);

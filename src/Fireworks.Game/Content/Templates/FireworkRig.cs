@@ -151,7 +151,7 @@ internal sealed class FireworkRig
 
     public void Lights(Vector3 at)
     {
-        Firework.mainLight = Light(Root, "MainLight", at, 1.6f, 5f);
+        Firework.mainLight = Light(Root, "MainLight", at, 3.5f, 6f);
         Firework.explodeLight = Light(Root, "ExplodeLight", at, 6f, 7f);
         Firework.explodeLight.Color = new Color(1f, 0.7f, 0.35f);
     }
