@@ -110,7 +110,9 @@ public sealed class SceneManager
         var op = pending.Dequeue();
 
         var old = ActiveScene;
-        foreach (var root in old.RootList.ToArray()) world.DestroyNow(root);
+        // Objects that destroy callbacks spawn into the old scene go with it.
+        while (old.RootList.Count > 0)
+            foreach (var root in old.RootList.ToArray()) world.DestroyNow(root);
         old.IsLoaded = false;
         SceneUnloaded?.Invoke(old);
 
