@@ -246,6 +246,21 @@ public class BodyTests
     }
 
     [Fact]
+    public void SleepingBodyMovedToALayerTheFloorIgnoresFallsThroughAtOnce()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        s.Physics.IgnoreLayerCollision(0, 5);
+        var box = s.Box(new Vector3(0f, 0.5f, 0f));
+        s.Seconds(2f);
+        Assert.True(box.GetComponent<Rigidbody>()!.IsSleeping);
+
+        box.Layer = 5;
+        s.Seconds(0.5f);
+        Assert.True(box.Transform.Position.Y < -0.5f, $"still held up at {box.Transform.Position}");
+    }
+
+    [Fact]
     public void TemplateCopiesKeepAuthoredSettingsAndGetTheirOwnBodies()
     {
         var s = new PhysicsScene();
