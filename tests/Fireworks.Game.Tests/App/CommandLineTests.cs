@@ -42,6 +42,8 @@ public class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "soon")]
+    [InlineData("--seed", "x")]
     [InlineData("--scene", "Scene_Nowhere")]
     [InlineData("--no-such-option")]
     [InlineData("--screenshot", "out.png")]
@@ -63,6 +65,7 @@ public class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("fireworks: ", lines[0]);
+        Assert.DoesNotContain("System.", lines[0]);
     }
 }
 
