@@ -178,6 +178,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_of_a_loaded_scene_that_destroys_itself_while_waking_never_starts()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.World.Scenes.Register("S", scene => scene.Create("spare").AddComponent<Probe>(p =>
+        {
+            p.Label = "spare";
+            p.Journal = journal;
+            p.OnAwake = self => self.Destroy(self.GameObject);
+        }));
+        host.LoadScene("S");
+        host.StepFrame();
+
+        Assert.Equal(["spare.Awake", "spare.OnEnable", "spare.OnDisable", "spare.OnDestroy"], journal);
+        Assert.Empty(host.World.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
     public void An_object_taken_out_of_a_lasting_tree_stays_lasting()
     {
         var (host, _) = SceneOf("keep", "passenger");
