@@ -233,6 +233,27 @@ public class BodyTests
         Assert.True(rb.Velocity.Length() < 0.1f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BodyMovedInTheFrameItTurnsKinematicOrAppearsArrivesAtRest(bool turned)
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box(new Vector3(0f, 0.25f, 0f), size: 0.5f, kinematic: !turned);
+        var rb = box.GetComponent<Rigidbody>()!;
+        if (turned)
+        {
+            s.Seconds(1f);
+            rb.IsKinematic = true;
+        }
+        box.Transform.Position = new Vector3(2f, 1f, 0f);
+        s.Steps(1);
+
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+        Assert.Equal(new Vector3(2f, 1f, 0f), rb.Position);
+    }
+
     [Fact]
     public void TriggerTurnedSolidCatchesWhatItHolds()
     {
