@@ -25,7 +25,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Boot the lasting services, then load this scene directly." };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "No window and no sound: a fixed 60 frames per second of game time, as fast as possible." };
     private static readonly Option<long?> FramesOption = Number<long>("--frames", "a whole number", "Quit after this many frames.");
-    private static readonly Option<double?> SecondsOption = Number<double>("--seconds", "a number", "Quit after this many seconds of game time.");
+    private static readonly Option<double?> SecondsOption = Number<double>("--seconds", "a number", "Quit after this many seconds of the run's clock (60 frames a second headless; a paused game still ends).");
     private static readonly Option<int?> SeedOption = Number<int>("--seed", "a whole number", "Seed for the random numbers.");
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };

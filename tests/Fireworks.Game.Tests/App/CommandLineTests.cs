@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fireworks.App;
+using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
@@ -36,6 +37,23 @@ public class CommandLineTests
         Assert.Equal("Scene_RenderTest", json.RootElement.GetProperty("activeScene").GetString());
         var lasting = json.RootElement.GetProperty("scenes")[1].GetProperty("objects");
         Assert.Contains(lasting.EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void The_seconds_limit_ends_a_run_even_while_the_game_is_paused(float timeScale)
+    {
+        var host = new HeadlessHost();
+        host.World.Time.TimeScale = timeScale;
+        var limit = new RunLimit(null, 0.5);
+        int frames = 0;
+        while (!limit.Reached(host.World) && frames < 1000)
+        {
+            host.StepFrame();
+            frames++;
+        }
+        Assert.Equal(30, frames);
     }
 
     [Theory]
