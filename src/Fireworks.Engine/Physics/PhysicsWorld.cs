@@ -76,7 +76,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             layerMasks[a] |= 1u << b;
             layerMasks[b] |= 1u << a;
         }
-        foreach (var rb in bodies) rb.WakeUp();
+        foreach (var c in colliders)
+            if (c.GameObject.Layer == a || c.GameObject.Layer == b) PairRulesChanged(c);
     }
 
     public bool GetIgnoreLayerCollision(int a, int b)

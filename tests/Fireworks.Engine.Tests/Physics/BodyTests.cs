@@ -266,17 +266,20 @@ public class BodyTests
         Assert.InRange(box.Transform.Position.Y, 0.7f, 0.78f);
     }
 
-    [Fact]
-    public void SleepingBodyMovedToALayerTheFloorIgnoresFallsThroughAtOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SleepingBodyFallsThroughAtOnceWhenTheFloorNoLongerMeetsIt(bool byLayerChange)
     {
         var s = new PhysicsScene();
         s.Floor();
-        s.Physics.IgnoreLayerCollision(0, 5);
-        var box = s.Box(new Vector3(0f, 0.5f, 0f));
+        if (byLayerChange) s.Physics.IgnoreLayerCollision(0, 5);
+        var box = s.Box(new Vector3(0f, 0.5f, 0f), layer: byLayerChange ? 0 : 5);
         s.Seconds(2f);
         Assert.True(box.GetComponent<Rigidbody>()!.IsSleeping);
 
-        box.Layer = 5;
+        if (byLayerChange) box.Layer = 5;
+        else s.Physics.IgnoreLayerCollision(0, 5);
         s.Seconds(0.5f);
         Assert.True(box.Transform.Position.Y < -0.5f, $"still held up at {box.Transform.Position}");
     }
