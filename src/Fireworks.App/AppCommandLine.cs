@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Fireworks.Game.Content;
 
 namespace Fireworks.App;
@@ -23,9 +24,9 @@ internal static class AppCommandLine
 {
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Boot the lasting services, then load this scene directly." };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "No window and no sound: a fixed 60 frames per second of game time, as fast as possible." };
-    private static readonly Option<long?> FramesOption = new("--frames") { Description = "Quit after this many frames." };
-    private static readonly Option<double?> SecondsOption = new("--seconds") { Description = "Quit after this many seconds of game time." };
-    private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed for the random numbers." };
+    private static readonly Option<long?> FramesOption = Number<long>("--frames", "a whole number", "Quit after this many frames.");
+    private static readonly Option<double?> SecondsOption = Number<double>("--seconds", "a number", "Quit after this many seconds of the run's clock (60 frames a second headless; a paused game still ends).");
+    private static readonly Option<int?> SeedOption = Number<int>("--seed", "a whole number", "Seed for the random numbers.");
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit." };
@@ -83,6 +84,19 @@ internal static class AppCommandLine
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
         { InputScriptPath: "" } => "--input-script must name a file",
         _ => null,
+    };
+
+    /// <summary>A numeric option whose bad value is named in plain words rather than as a .NET type.</summary>
+    private static Option<T?> Number<T>(string name, string kind, string description) where T : struct, IParsable<T> => new(name)
+    {
+        Description = description,
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (T.TryParse(text, CultureInfo.InvariantCulture, out var value)) return value;
+            result.AddError($"{name} takes {kind}, not '{text}'");
+            return null;
+        },
     };
 
     private static int Fail(string message)

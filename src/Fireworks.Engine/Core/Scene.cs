@@ -103,14 +103,16 @@ public sealed class SceneManager
 
     internal bool HasPending => pending.Count > 0;
 
-    /// <summary>Completes the oldest pending load; one a frame.</summary>
-    internal void CompletePendingLoad()
+    /// <summary>Completes the oldest pending load, one a frame; false when none was waiting.</summary>
+    internal bool CompletePendingLoad()
     {
-        if (pending.Count == 0) return;
+        if (pending.Count == 0) return false;
         var op = pending.Dequeue();
 
         var old = ActiveScene;
-        foreach (var root in old.RootList.ToArray()) world.DestroyNow(root);
+        // Objects that destroy callbacks spawn into the old scene go with it.
+        while (old.RootList.Count > 0)
+            foreach (var root in old.RootList.ToArray()) world.DestroyNow(root);
         old.IsLoaded = false;
         SceneUnloaded?.Invoke(old);
 
@@ -127,5 +129,6 @@ public sealed class SceneManager
         }
         op.IsDone = true;
         SceneLoaded?.Invoke(scene);
+        return true;
     }
 }

@@ -229,6 +229,8 @@ public sealed class World
     private void SetLive(Component c, bool objectActive)
     {
         if (c.IsDestroyed || c.GameObject.World != this) return;
+        // An earlier callback of the same pass may have deactivated the object or an ancestor.
+        if (objectActive && !c.GameObject.ActiveInHierarchy) objectActive = false;
         if (objectActive && !c.Awoken)
         {
             c.Awoken = true;
@@ -238,13 +240,11 @@ public sealed class World
         bool live = objectActive && c.Enabled && c.Awoken;
         if (live == c.IsLive) return;
         c.IsLive = live;
-        var callbacks = c.Callbacks;
         if (live)
         {
-            if (callbacks.Update) updaters.Add(c);
-            if (callbacks.FixedUpdate) fixedUpdaters.Add(c);
-            if (callbacks.LateUpdate) lateUpdaters.Add(c);
-            if (!c.Started && !c.StartQueued)
+            // Per-frame callbacks begin after Start, which runs at the beginning of the next frame.
+            if (c.Started) JoinCallbacks(c);
+            else if (!c.StartQueued)
             {
                 c.StartQueued = true;
                 startQueue.Add(c);
@@ -260,19 +260,27 @@ public sealed class World
         }
     }
 
+    private void JoinCallbacks(Component c)
+    {
+        var callbacks = c.Callbacks;
+        if (callbacks.Update) updaters.Add(c);
+        if (callbacks.FixedUpdate) fixedUpdaters.Add(c);
+        if (callbacks.LateUpdate) lateUpdaters.Add(c);
+    }
+
     private Scene? previousScene;
 
     internal void BeforeParentChange(GameObject go)
     {
+        previousScene = go.Scene;
         if (go.Transform.Parent is null && go.RootScene is { } scene)
         {
             scene.RootList.Remove(go);
             go.RootScene = null;
-            previousScene = scene;
         }
     }
 
-    /// <summary>After a reparent: a detached tree put under one of ours joins the world; a new root joins its scene.</summary>
+    /// <summary>After a reparent: a detached tree put under one of ours joins the world; a new root stays in the scene it was in.</summary>
     internal void AfterParentChange(GameObject go)
     {
         var parent = go.Transform.Parent;
@@ -299,6 +307,7 @@ public sealed class World
             if (!c.IsLive || c.Started) continue;
             c.Started = true;
             Guard(c, "Start", static x => x.CallStart());
+            if (c.IsLive) JoinCallbacks(c);
         }
     }
 

@@ -48,6 +48,7 @@ public static class FrameLoop
         world.RunLateUpdates();
         foreach (var system in world.SystemsOf<IFrameSystem>()) system.AfterUpdate(time.DeltaTime, time.UnscaledDeltaTime);
         world.RunDestroys();
-        world.Scenes.CompletePendingLoad();
+        // What the new scene's creation steps destroy goes in this frame too, before it ever starts.
+        if (world.Scenes.CompletePendingLoad()) world.RunDestroys();
     }
 }

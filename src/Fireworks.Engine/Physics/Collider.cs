@@ -8,7 +8,8 @@ namespace Fireworks.Engine.Physics;
 /// A collision volume. It belongs to the nearest live <see cref="Rigidbody"/> on its object or an ancestor
 /// (several colliders make one compound body); without one it is static. A trigger takes part in overlap
 /// events and queries only, never in contacts. Enabling, disabling and the trigger flag act at once; moves,
-/// reparenting and scale changes of the object are picked up at the next physics step.
+/// reparenting and scale changes of the object are picked up at the next physics step. The matrix reads the
+/// layer of the collider's own object; a layer change acts at once too.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -40,7 +41,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            Physics?.TriggerChanged(this);
+            Physics?.PairRulesChanged(this);
         }
     }
 
@@ -89,9 +90,19 @@ public abstract class Collider : Component
     /// <summary>A size changed: the shape is rebuilt before the next step or query.</summary>
     protected void Reshape() => Physics?.Reshape(this);
 
-    protected override void OnEnable() => World.Physics().Register(this);
+    protected override void OnEnable()
+    {
+        World.Physics().Register(this);
+        GameObject.LayerChanged += OnLayerChanged;
+    }
 
-    protected override void OnDisable() => Physics?.Unregister(this);
+    protected override void OnDisable()
+    {
+        GameObject.LayerChanged -= OnLayerChanged;
+        Physics?.Unregister(this);
+    }
+
+    private void OnLayerChanged(GameObject _) => Physics?.PairRulesChanged(this);
 
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 

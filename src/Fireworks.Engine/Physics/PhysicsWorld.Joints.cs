@@ -42,9 +42,11 @@ public sealed partial class PhysicsWorld
         {
             var hinge = pendingJoints[i];
             var ownBody = hinge.GameObject.GetComponent<Rigidbody>();
-            if (ownBody is null)
+            if (ownBody is null || ownBody == hinge.ConnectedBody)
             {
-                game.Log.Warning($"{hinge} has no Rigidbody on its object; it holds nothing.");
+                game.Log.Warning(ownBody is null
+                    ? $"{hinge} has no Rigidbody on its object; it holds nothing."
+                    : $"{hinge} is connected to its own body; it holds nothing.");
                 pendingJoints.RemoveAt(i);
                 continue;
             }

@@ -122,26 +122,28 @@ public sealed partial class PhysicsWorld
         c.Physics = null;
     }
 
-    internal void TriggerChanged(Collider c)
+    /// <summary>
+    /// The trigger flag or the layer changed: contacts the pair filter now rejects would keep pushing until
+    /// they break, so they go at once; the body wakes to meet what it may touch now.
+    /// </summary>
+    internal void PairRulesChanged(Collider c)
     {
         var carrier = c.Carrier;
         if (c.Shape is null || carrier is null) return;
-        if (c.IsTrigger)
+        var id = c.Shape.ShapeId;
+        var stale = new List<Arbiter>();
+        foreach (var arbiter in carrier.Contacts)
         {
-            // Contacts it already had would keep pushing until they break; drop them now.
-            var id = c.Shape.ShapeId;
-            var stale = new List<Arbiter>();
-            foreach (var arbiter in carrier.Contacts)
-            {
-                var key = arbiter.Handle.Data.Key;
-                if (key.Key1 == id || key.Key2 == id) stale.Add(arbiter);
-            }
-            foreach (var arbiter in stale)
-            {
-                Wake(arbiter.Body1);
-                Wake(arbiter.Body2);
-                world.Remove(arbiter);
-            }
+            var key = arbiter.Handle.Data.Key;
+            if (key.Key1 != id && key.Key2 != id) continue;
+            if (shapesById.TryGetValue(key.Key1, out var a) && shapesById.TryGetValue(key.Key2, out var b) && Touch(a.Collider, b.Collider)) continue;
+            stale.Add(arbiter);
+        }
+        foreach (var arbiter in stale)
+        {
+            Wake(arbiter.Body1);
+            Wake(arbiter.Body2);
+            world.Remove(arbiter);
         }
         Wake(carrier);
     }

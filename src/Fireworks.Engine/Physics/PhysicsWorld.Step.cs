@@ -75,6 +75,12 @@ public sealed partial class PhysicsWorld
         var rotation = t.Rotation;
         if (rb.IsKinematic)
         {
+            if (rb.FollowsFromRest)
+            {
+                body.Position = position;
+                body.Orientation = rotation;
+                rb.FollowsFromRest = false;
+            }
             // Move to the transform's pose within this step, pushing what is in the way.
             var from = (Quaternion)body.Orientation;
             var velocity = (position - (Vector3)body.Position) / dt;

@@ -76,7 +76,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             layerMasks[a] |= 1u << b;
             layerMasks[b] |= 1u << a;
         }
-        foreach (var rb in bodies) rb.WakeUp();
+        foreach (var c in colliders)
+            if (c.GameObject.Layer == a || c.GameObject.Layer == b) PairRulesChanged(c);
     }
 
     public bool GetIgnoreLayerCollision(int a, int b)
@@ -95,6 +96,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     internal bool LayersMeet(int a, int b) => (layerMasks[a] & (1u << b)) != 0;
 
+    /// <summary>Whether two colliders make contacts: neither is a trigger and the matrix lets their layers meet.</summary>
+    internal bool Touch(Collider a, Collider b) => !a.IsTrigger && !b.IsTrigger && LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
+
     private static void CheckLayer(int layer)
     {
         if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers go from 0 to 31.");
@@ -107,10 +111,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return false;
-            var ca = a.Collider;
-            var cb = b.Collider;
-            return !ca.IsTrigger && !cb.IsTrigger && physics.LayersMeet(ca.GameObject.Layer, cb.GameObject.Layer);
+            return proxyA is ColliderShape a && proxyB is ColliderShape b && physics.Touch(a.Collider, b.Collider);
         }
     }
 

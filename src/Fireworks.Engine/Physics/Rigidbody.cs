@@ -12,7 +12,8 @@ namespace Fireworks.Engine.Physics;
 ///   moved it, awake or asleep) is placed at the transform's pose, keeps its velocity and wakes up;
 /// - a kinematic body follows its transform: each step it moves to the transform's pose with the velocity
 ///   that takes it there (so it pushes dynamic bodies) and ignores forces, gravity and set velocities;
-///   it starts from rest whenever it turns kinematic or dynamic.
+///   it starts from rest whenever it turns kinematic or dynamic: on its first kinematic step it is placed
+///   at its transform's pose (where the game put it since) instead of sweeping there.
 /// Forces (continuous modes) act over the next step; impulses and velocity changes act at once. Anything
 /// the game does to a body wakes it, so sleeping never stops a body that is being pushed.
 /// </summary>
@@ -33,6 +34,7 @@ public sealed partial class Rigidbody : Component
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation = Quaternion.Identity;
     internal Vector3 StepStartVelocity;
+    internal bool FollowsFromRest;
     private Vector3 pendingVelocity;
     private Vector3 pendingAngularVelocity;
     private Vector3 velocity;
@@ -92,6 +94,7 @@ public sealed partial class Rigidbody : Component
             // A body driven by its transform has no velocity of its own to keep.
             Body.Velocity = Body.AngularVelocity = Vector3.Zero;
             pendingVelocity = pendingAngularVelocity = Vector3.Zero;
+            FollowsFromRest = value;
             WakeUp();
         }
     }
@@ -161,6 +164,7 @@ public sealed partial class Rigidbody : Component
         }
         WrittenPosition = Transform.Position;
         WrittenRotation = Transform.Rotation;
+        FollowsFromRest = isKinematic;
         ApplyDamping();
     }
 

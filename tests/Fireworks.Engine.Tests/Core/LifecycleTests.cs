@@ -28,6 +28,45 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Object_made_during_a_physics_step_gets_no_frame_callbacks_before_its_start_next_frame()
+    {
+        var (host, journal) = SceneOf("maker");
+        host.StepFrame();
+        journal.Clear();
+        host.World.Scenes.ActiveScene.Roots[0].GetComponent<Probe>()!.OnFixedUpdate = p =>
+        {
+            p.OnFixedUpdate = null;
+            p.World.Scenes.ActiveScene.Create("made").AddComponent<Probe>(m => { m.Label = "made"; m.Journal = journal; });
+        };
+
+        host.StepFrame(0.05f);
+        Assert.Equal(["made.Awake", "made.OnEnable"], journal);
+        host.StepFrame();
+        Assert.Equal(["made.Awake", "made.OnEnable", "made.Start", "made.Update"], journal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Deactivating_its_own_object_in_Awake_or_OnEnable_keeps_the_rest_of_the_object_asleep(bool inAwake)
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        var go = new GameObject("a");
+        Action<Probe> deactivate = p => p.GameObject.SetActive(false);
+        go.AddComponent<Probe>(p => { p.Label = "first"; p.Journal = journal; if (inAwake) p.OnAwake = deactivate; else p.OnEnabled = deactivate; });
+        go.AddComponent<Probe>(p => { p.Label = "second"; p.Journal = journal; });
+        var child = new GameObject("child");
+        child.AddComponent<Probe>(p => { p.Label = "child"; p.Journal = journal; });
+        child.Transform.SetParent(go.Transform);
+        host.World.Spawn(go);
+        host.StepFrames(2);
+
+        Assert.Equal(inAwake ? ["first.Awake"] : ["first.Awake", "first.OnEnable", "first.OnDisable"], journal);
+        Assert.Equal(0, host.World.LiveUpdaterCount);
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_children_and_reactivating_enables_them_without_a_second_awake()
     {
         var (host, journal) = SceneOf("parent");
@@ -136,6 +175,54 @@ public class LifecycleTests
         Assert.Contains("drop.OnDestroy", journal);
         Assert.DoesNotContain("keep.OnDestroy", journal);
         Assert.Equal("fresh", world.Scenes.ActiveScene.Roots.Single().Name);
+    }
+
+    [Fact]
+    public void An_object_of_a_loaded_scene_that_destroys_itself_while_waking_never_starts()
+    {
+        var host = new HeadlessHost();
+        var journal = new List<string>();
+        host.World.Scenes.Register("S", scene => scene.Create("spare").AddComponent<Probe>(p =>
+        {
+            p.Label = "spare";
+            p.Journal = journal;
+            p.OnAwake = self => self.Destroy(self.GameObject);
+        }));
+        host.LoadScene("S");
+        host.StepFrame();
+
+        Assert.Equal(["spare.Awake", "spare.OnEnable", "spare.OnDisable", "spare.OnDestroy"], journal);
+        Assert.Empty(host.World.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void An_object_taken_out_of_a_lasting_tree_stays_lasting()
+    {
+        var (host, _) = SceneOf("keep", "passenger");
+        var world = host.World;
+        var keep = world.Scenes.ActiveScene.Roots[0];
+        var passenger = world.Scenes.ActiveScene.Roots[1];
+        world.DontDestroyOnLoad(keep);
+        passenger.Transform.SetParent(keep.Transform);
+        passenger.Transform.SetParent(null);
+
+        host.LoadScene("S");
+
+        Assert.False(passenger.IsDestroyed);
+        Assert.Equal(world.Scenes.LastingScene, passenger.Scene);
+    }
+
+    [Fact]
+    public void Objects_spawned_by_destroy_callbacks_during_an_unload_go_with_the_old_scene()
+    {
+        var (host, journal) = SceneOf("a");
+        var probe = host.World.Scenes.ActiveScene.Roots[0].GetComponent<Probe>()!;
+        probe.OnDestroyed = p => p.World.Scenes.ActiveScene.Create("debris").AddComponent<Probe>(d => { d.Label = "debris"; d.Journal = journal; });
+
+        host.LoadScene("S");
+
+        Assert.Contains("debris.OnDestroy", journal);
+        Assert.Equal(["a"], host.World.Scenes.ActiveScene.Roots.Select(r => r.Name));
     }
 
     [Fact]

@@ -233,6 +233,27 @@ public class BodyTests
         Assert.True(rb.Velocity.Length() < 0.1f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BodyMovedInTheFrameItTurnsKinematicOrAppearsArrivesAtRest(bool turned)
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box(new Vector3(0f, 0.25f, 0f), size: 0.5f, kinematic: !turned);
+        var rb = box.GetComponent<Rigidbody>()!;
+        if (turned)
+        {
+            s.Seconds(1f);
+            rb.IsKinematic = true;
+        }
+        box.Transform.Position = new Vector3(2f, 1f, 0f);
+        s.Steps(1);
+
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+        Assert.Equal(new Vector3(2f, 1f, 0f), rb.Position);
+    }
+
     [Fact]
     public void TriggerTurnedSolidCatchesWhatItHolds()
     {
@@ -243,6 +264,24 @@ public class BodyTests
         shelf.GetComponent<BoxCollider>()!.IsTrigger = false;
         s.Seconds(2f);
         Assert.InRange(box.Transform.Position.Y, 0.7f, 0.78f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SleepingBodyFallsThroughAtOnceWhenTheFloorNoLongerMeetsIt(bool byLayerChange)
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        if (byLayerChange) s.Physics.IgnoreLayerCollision(0, 5);
+        var box = s.Box(new Vector3(0f, 0.5f, 0f), layer: byLayerChange ? 0 : 5);
+        s.Seconds(2f);
+        Assert.True(box.GetComponent<Rigidbody>()!.IsSleeping);
+
+        if (byLayerChange) box.Layer = 5;
+        else s.Physics.IgnoreLayerCollision(0, 5);
+        s.Seconds(0.5f);
+        Assert.True(box.Transform.Position.Y < -0.5f, $"still held up at {box.Transform.Position}");
     }
 
     [Fact]

@@ -57,4 +57,19 @@ public class HingeTests
         s.Seconds(1f);
         Assert.InRange(door.Transform.Position.Length(), 0.9f, 1.1f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HingeWithoutABodyOrConnectedToItsOwnWarnsAndHoldsNothing(bool ownBody)
+    {
+        var s = new PhysicsScene();
+        var lid = new GameObject("Lid");
+        lid.AddComponent<BoxCollider>();
+        var body = ownBody ? lid.AddComponent<Rigidbody>() : null;
+        lid.AddComponent<HingeJoint>(h => h.ConnectedBody = body);
+        s.World.Spawn(lid);
+        s.Steps(3);
+        Assert.Contains(s.World.Log.Lines, l => l.Contains("holds nothing"));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fireworks.App;
+using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
@@ -39,9 +40,28 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void The_seconds_limit_ends_a_run_even_while_the_game_is_paused(float timeScale)
+    {
+        var host = new HeadlessHost();
+        host.World.Time.TimeScale = timeScale;
+        var limit = new RunLimit(null, 0.5);
+        int frames = 0;
+        while (!limit.Reached(host.World) && frames < 1000)
+        {
+            host.StepFrame();
+            frames++;
+        }
+        Assert.Equal(30, frames);
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "soon")]
+    [InlineData("--seed", "x")]
     [InlineData("--scene", "Scene_Nowhere")]
     [InlineData("--no-such-option")]
     [InlineData("--screenshot", "out.png")]
@@ -63,6 +83,7 @@ public class CommandLineTests
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("fireworks: ", lines[0]);
+        Assert.DoesNotContain("System.", lines[0]);
     }
 }
 
