@@ -38,6 +38,14 @@ public sealed class CameraBrain
 
     public bool IsBlending => hasShown && blendElapsed < BlendSeconds;
 
+    /// <summary>Shows the live camera at once, without easing from the last view (a new scene starts on its own camera).</summary>
+    internal void Cut(LiveSet<VirtualCamera> cameras)
+    {
+        hasShown = false;
+        previous = null;
+        Update(cameras, 0f);
+    }
+
     internal void Update(LiveSet<VirtualCamera> cameras, float unscaledDt)
     {
         VirtualCamera? best = null;

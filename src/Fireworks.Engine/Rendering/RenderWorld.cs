@@ -5,10 +5,13 @@ namespace Fireworks.Engine.Rendering;
 /// <summary>
 /// Everything a host needs to draw a world: the live renderers, lights, particle systems, cameras and
 /// captions (each joins while live), the camera brain, the scene lighting and the display settings.
-/// As a frame system it advances the particles and the camera brain after LateUpdate.
+/// As a frame system it advances the particles and the camera brain after LateUpdate; when a scene has
+/// loaded it cuts straight to that scene's camera, so its first picture is not the old scene's view.
 /// </summary>
 public sealed class RenderWorld : IFrameSystem
 {
+    private RenderWorld(World world) => world.Scenes.SceneLoaded += _ => Brain.Cut(Cameras);
+
     public LiveSet<MeshRenderer> Renderers { get; } = new();
     public LiveSet<Light> Lights { get; } = new();
     public LiveSet<ParticleSystem> Particles { get; } = new();
@@ -19,7 +22,7 @@ public sealed class RenderWorld : IFrameSystem
     public SceneLighting Lighting { get; set; } = new();
 
     /// <summary>The world's render model, made on first use.</summary>
-    public static RenderWorld Of(World world) => world.GetSystem<RenderWorld>() ?? world.AddSystem(new RenderWorld());
+    public static RenderWorld Of(World world) => world.GetSystem<RenderWorld>() ?? world.AddSystem(new RenderWorld(world));
 
     /// <summary>Live particles over every system.</summary>
     public int ParticleCount

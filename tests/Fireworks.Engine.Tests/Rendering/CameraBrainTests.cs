@@ -67,6 +67,19 @@ public class CameraBrainTests
     }
 
     [Fact]
+    public void A_loaded_scene_shows_its_own_camera_from_its_first_frame()
+    {
+        var (host, _, _) = TwoCameras();
+        var brain = RenderWorld.Of(host.World).Brain;
+        host.World.Scenes.Register("Next", scene => scene.Create("C", new Vector3(0f, 5f, 0f)).AddComponent<VirtualCamera>());
+
+        host.LoadScene("Next");
+
+        Assert.False(brain.IsBlending);
+        Assert.Equal(new Vector3(0f, 5f, 0f), brain.Output.Position);
+    }
+
+    [Fact]
     public void Copies_of_a_camera_template_keep_priority_and_lens()
     {
         var template = new GameObject("Cam");
