@@ -1,3 +1,5 @@
+using Fireworks.Engine.Physics;
+
 namespace Fireworks.Game.Fireworks;
 
 // Effect charges: pops, fountains, the paper-ball shot, the mortar kick and the explosion.
@@ -7,6 +9,9 @@ public sealed partial class Firework
     {
         if (whichFirework == AllFireworks.sevenBarrel) return;
         BurstForce(1f, 1f, 0.25f);
+        // Light bodies with a thrust point also jump along it.
+        if (whichFirework is AllFireworks.smallTube or AllFireworks.helicopter or AllFireworks.jet)
+            rb.AddForceAtPosition(thrustDir.Up * 2f, thrustDir.Position, ForceMode.Impulse);
     }
 
     public void PopSparkles(PowderColors thecolor)

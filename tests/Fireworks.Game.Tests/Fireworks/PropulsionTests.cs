@@ -24,6 +24,24 @@ public class PropulsionTests
         Assert.True(rocket.addedPowders[1].used);
     }
 
+    [Theory]
+    [InlineData("SmallTube", 3f)]
+    [InlineData("Helicopter", 3f)]
+    [InlineData("BottleRocket", 1f)]
+    [InlineData("SmallShooter", 1f)]
+    public void A_burst_lifts_and_only_tubes_helicopters_and_planes_jump_at_their_thrust_point(string template, float upwardImpulse)
+    {
+        var stage = new FireworkStage();
+        var firework = stage.Place(Template(template));
+        stage.Host.Advance(1f);
+        var before = firework.rb.Velocity;
+
+        firework.Burst();
+
+        float lift = (firework.rb.Velocity.Y - before.Y) * firework.rb.Mass;
+        Assert.InRange(lift, upwardImpulse - 0.05f, upwardImpulse + 0.05f);
+    }
+
     [Fact]
     public void A_bee_whirls_at_once_and_takes_off_once_its_wait_is_over()
     {
