@@ -29,6 +29,7 @@ internal sealed class ParticleRenderer : IDisposable
     private readonly List<(float Distance, ParticleSystem System)> smokeOrder = [];
     private Mesh batch;
     private int quads;
+    private Texture2D batchTexture;
 
     public ParticleRenderer()
     {
@@ -73,7 +74,7 @@ internal sealed class ParticleRenderer : IDisposable
         shader.Set("additive", 1);
         foreach (var ps in world.Particles)
             if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null, minHalfPerMetre);
-        Flush(spark);
+        Flush();
         Raylib.EndBlendMode();
         End();
     }
@@ -91,7 +92,7 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.Alpha);
         shader.Set("additive", 0);
         foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt, 0f);
-        Flush(smoke);
+        Flush();
         Raylib.EndBlendMode();
         End();
     }
@@ -123,7 +124,9 @@ internal sealed class ParticleRenderer : IDisposable
     private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt, float minHalfPerMetre)
     {
         var fromWorld = ps.SimulationToWorld;
-        var texture = ps.Blend == ParticleBlend.Additive ? spark : smoke;
+        var texture = ps.Sprite == ParticleSprite.Puff ? smoke : spark;
+        if (texture.Id != batchTexture.Id) Flush();
+        batchTexture = texture;
         var toWorld = ps.SimulationToWorld * Space.Mirror;
         var positions = ps.Positions;
         var velocities = ps.Velocities;
@@ -137,7 +140,7 @@ internal sealed class ParticleRenderer : IDisposable
         {
             if (quads == BatchQuads)
             {
-                Flush(texture);
+                Flush();
                 vertices = batch.VerticesAs<Vector3>();
                 colors = batch.TangentsAs<Vector4>();
             }
@@ -196,14 +199,14 @@ internal sealed class ParticleRenderer : IDisposable
         return peak > MaxSmokeLight ? light * (MaxSmokeLight / peak) : light;
     }
 
-    private void Flush(Texture2D texture)
+    private void Flush()
     {
         if (quads == 0) return;
         unsafe
         {
             Raylib.UpdateMeshBuffer(batch, Mesh.VboIdIndexVertices, batch.Vertices, quads * 4 * sizeof(Vector3), 0);
             Raylib.UpdateMeshBuffer(batch, Mesh.VboIdIndexTangents, batch.Tangents, quads * 4 * sizeof(Vector4), 0);
-            material.Maps[0].Texture = texture;
+            material.Maps[0].Texture = batchTexture;
         }
         var part = batch;
         part.TriangleCount = quads * 2;

@@ -20,6 +20,15 @@ public enum ParticleBlend
     AlphaBlended,
 }
 
+public enum ParticleSprite
+{
+    /// <summary>A hot round glow with a white core: sparks and stars.</summary>
+    Glow,
+
+    /// <summary>A soft lumpy puff: smoke, and fire when blended additively.</summary>
+    Puff,
+}
+
 public enum EmitterShapeKind
 {
     /// <summary>From a point, in every direction.</summary>

@@ -34,6 +34,7 @@ public sealed partial class ParticleSystem : Component
     public ParticleGradient ColorOverLifetime = new();
     public ParticleSpace SimulationSpace = ParticleSpace.World;
     public ParticleBlend Blend = ParticleBlend.Additive;
+    public ParticleSprite Sprite = ParticleSprite.Glow;
 
     /// <summary>Seconds of motion each particle trails behind it as a streak; 0 draws round sprites.</summary>
     public float TrailLength;
@@ -44,6 +45,9 @@ public sealed partial class ParticleSystem : Component
 
     /// <summary>When set, the child's particles take the dying particle's colour instead of their own start colour.</summary>
     public bool SubEmitterInheritsColor;
+
+    /// <summary>Emitters that play and stop with this one: the further layers of one effect.</summary>
+    public List<ParticleSystem> PlayWith = [];
 
     public const float Gravity = 9.81f;
 
@@ -68,6 +72,7 @@ public sealed partial class ParticleSystem : Component
         cycleTime = 0f;
         emitDebt = 0f;
         FireBursts(-1f, 0f);
+        foreach (var layer in PlayWith) layer.Play();
     }
 
     /// <summary>Stops emitting; live particles fly out their lives unless <paramref name="clear"/>.</summary>
@@ -76,6 +81,7 @@ public sealed partial class ParticleSystem : Component
         emitting = false;
         playing = false;
         if (clear) Clear();
+        foreach (var layer in PlayWith) layer.Stop(clear);
     }
 
     public void Clear() => count = 0;

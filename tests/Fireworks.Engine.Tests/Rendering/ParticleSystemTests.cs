@@ -246,6 +246,44 @@ public class ParticleSystemTests
         Assert.NotSame(original.SizeOverLifetime, copy.SizeOverLifetime);
         Assert.Equal(3f, copy.SizeOverLifetime.Evaluate(1f));
     }
+
+    [Fact]
+    public void A_copied_effects_layers_play_and_stop_with_it_and_belong_to_the_copy()
+    {
+        var template = new GameObject("Blast");
+        var layerObject = new GameObject("Smoke");
+        layerObject.Transform.SetParent(template.Transform, worldPositionStays: false);
+        var layer = layerObject.AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.Looping = false;
+            p.Duration = 0.1f;
+            p.RateOverTime = 0f;
+            p.Bursts = [new ParticleBurst(0f, 5)];
+            p.StartLifetime = 10f;
+        });
+        template.AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.PlayWith = [layer];
+        });
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("T", _ => { });
+        host.LoadScene("T");
+        var copy = host.World.Instantiate(template);
+        var main = copy.GetComponent<ParticleSystem>()!;
+        var copiedLayer = Assert.Single(main.PlayWith);
+        Assert.Same(copy.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>(), copiedLayer);
+
+        main.Play();
+        host.StepFrame();
+        Assert.True(copiedLayer.IsPlaying);
+        Assert.Equal(5, copiedLayer.ParticleCount);
+
+        main.Stop(clear: true);
+        Assert.False(copiedLayer.IsPlaying);
+        Assert.Equal(0, copiedLayer.ParticleCount);
+    }
 }
 
 internal static class LiveSetExtensions

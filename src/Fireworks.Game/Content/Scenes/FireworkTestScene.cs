@@ -46,6 +46,7 @@ public static class FireworkTestScene
         Place(scene, FireworkTemplates.Firecracker, new Vector3(0.6f, 0f, 0f), 1.8f);
         Place(scene, FireworkTemplates.Bee, new Vector3(3.2f, 0.02f, 3.5f), 2.1f, ForwardUp);
         Place(scene, FireworkTemplates.HelicopterProduct, new Vector3(-3.4f, 0.05f, 4f), 2.4f, ForwardUp);
+        PlaceBanger(scene, new Vector3(1.6f, 0f, 3.2f), 2.7f);
 
         var camera = scene.Create("Camera", new Vector3(0f, 1.8f, -4.5f));
         camera.Transform.LookAt(new Vector3(0f, 0.9f, 1.5f));
@@ -58,10 +59,18 @@ public static class FireworkTestScene
         });
     }
 
-    private static void Place(Scene scene, GameObject template, Vector3 at, float lightAfter, Quaternion? rotation = null)
+    // A small tube that pops red stars, then blows up.
+    private static void PlaceBanger(Scene scene, Vector3 at, float lightAfter)
+    {
+        Place(scene, FireworkTemplates.SmallTube, at, lightAfter).GetComponent<Firework>()!.addedPowders =
+            [new Powder { thePowder = PowderType.popSparkle, whichColor = PowderColors.red }, new Powder { thePowder = PowderType.explode }];
+    }
+
+    private static GameObject Place(Scene scene, GameObject template, Vector3 at, float lightAfter, Quaternion? rotation = null)
     {
         var copy = scene.Instantiate(template, at, rotation ?? Quaternion.Identity);
         copy.AddComponent<TimedLighter>(l => l.delay = lightAfter);
+        return copy;
     }
 }
 

@@ -128,6 +128,7 @@ public static class RenderTestScene
         smoke.AddComponent<ParticleSystem>(p =>
         {
             p.Blend = ParticleBlend.AlphaBlended;
+            p.Sprite = ParticleSprite.Puff;
             p.RateOverTime = 14f;
             p.MaxParticles = 200;
             p.Shape = new EmitterShape { Kind = EmitterShapeKind.Cone, Angle = 25f, Radius = 0.2f };

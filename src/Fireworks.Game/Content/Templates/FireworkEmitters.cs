@@ -52,6 +52,7 @@ internal static class FireworkEmitters
         p.GravityModifier = -0.04f;
         p.Drag = 0.4f;
         p.Blend = ParticleBlend.AlphaBlended;
+        p.Sprite = ParticleSprite.Puff;
         p.SizeOverLifetime = ParticleCurve.Linear(0.8f, 3f);
         p.ColorOverLifetime = ParticleGradient.FadeOut();
     }
@@ -85,21 +86,40 @@ internal static class FireworkEmitters
         p.SubEmitterCount = 4;
     }
 
-    /// <summary>A round shell of stars; its child emitter trails glitter behind them in the same colour.</summary>
+    /// <summary>A crisp round shell of stars with short trails; its child emitter trails glitter behind them in the same colour.</summary>
     public static void PopSparkle(ParticleSystem p)
     {
-        Shell(p, 160, new FloatRange(3.5f, 5.5f), new FloatRange(0.9f, 1.5f));
+        Shell(p, 160, new FloatRange(4.6f, 5.4f), new FloatRange(0.9f, 1.3f));
+        Stars(p);
         p.SubEmitter = Add(p.GameObject, "Glitter", Glitter);
         p.SubEmitterCount = 3;
         p.SubEmitterInheritsColor = true;
+        p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
+
+    private static void PopFlash(ParticleSystem p) => Blink(p, 2, 0.9f, new Color(6f, 5.5f, 4.5f), new FloatRange(0.05f, 0.08f));
 
     public static void PopCrackle(ParticleSystem p)
     {
-        Shell(p, 90, new FloatRange(2.5f, 4.5f), new FloatRange(0.5f, 0.9f));
+        Shell(p, 90, new FloatRange(3.4f, 4.2f), new FloatRange(0.5f, 0.8f));
+        Stars(p);
         p.StartColor = new Color(3.5f, 3f, 1.6f);
         p.SubEmitter = Add(p.GameObject, "CrackleFlash", Flash);
         p.SubEmitterCount = 5;
+        p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
+    }
+
+    // Stars that leave hot, hang a moment as the shell slows, then shrink and go out.
+    private static void Stars(ParticleSystem p)
+    {
+        p.StartSize = new FloatRange(0.05f, 0.07f);
+        p.Drag = 1.6f;
+        p.GravityModifier = 0.3f;
+        p.TrailLength = 0.07f;
+        p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 1.2f), new(0.6f, 1f), new(1f, 0.3f));
+        p.ColorOverLifetime = ParticleGradient.FromKeys(
+            new GradientKey(0f, new Color(1.6f, 1.6f, 1.6f)), new GradientKey(0.15f, Color.White),
+            new GradientKey(0.75f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
     }
 
     /// <summary>The great round burst of a mortar shell high in the sky.</summary>
@@ -112,17 +132,92 @@ internal static class FireworkEmitters
         p.SubEmitterInheritsColor = true;
     }
 
-    /// <summary>The fireball of an explosion; the firework scales it by twice the explosion's power, from half size.</summary>
+    /// <summary>
+    /// An explosion: a white flash, a fireball cooling from yellow through orange to dark red, fast streaking
+    /// sparks, glowing debris that falls, and a dark puff of smoke that lingers and rises. The firework scales
+    /// the fireball by twice the explosion's power, from half size; the other layers play along with it.
+    /// </summary>
     public static void Explosion(ParticleSystem p)
     {
         p.Transform.LocalScale = new Vector3(0.5f);
-        Shell(p, 260, new FloatRange(2f, 7f), new FloatRange(0.2f, 0.55f));
-        p.StartSize = new FloatRange(0.12f, 0.3f);
-        p.StartColor = new Color(6f, 3f, 0.8f);
-        p.Drag = 3f;
-        p.GravityModifier = -0.1f;
-        p.ColorOverLifetime = FadeFromWhite(new Color(2f, 0.5f, 0.1f));
-        p.SizeOverLifetime = ParticleCurve.Linear(1f, 2.2f);
+        Shell(p, 36, new FloatRange(2f, 4.5f), new FloatRange(0.35f, 0.7f));
+        p.Shape.Radius = 0.15f;
+        p.Sprite = ParticleSprite.Puff;
+        p.TrailLength = 0f;
+        p.StartSize = new FloatRange(0.7f, 1.1f);
+        p.StartColor = new Color(2f, 1.5f, 0.9f);
+        p.Drag = 5f;
+        p.GravityModifier = -0.15f;
+        p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 0.5f), new(0.3f, 1.6f), new(1f, 2.2f));
+        p.ColorOverLifetime = ParticleGradient.FromKeys(
+            new GradientKey(0f, new Color(1.5f, 1.5f, 1.5f, 0.8f)),
+            new GradientKey(0.15f, new Color(1f, 0.7f, 0.35f, 0.7f)),
+            new GradientKey(0.45f, new Color(0.8f, 0.3f, 0.08f, 0.5f)),
+            new GradientKey(0.8f, new Color(0.35f, 0.06f, 0.02f, 0.3f)),
+            new GradientKey(1f, new Color(0.1f, 0f, 0f, 0f)));
+        p.PlayWith =
+        [
+            Add(p.GameObject, "BlastFlash", f => Blink(f, 3, 1.8f, new Color(5f, 4.5f, 3.5f), new FloatRange(0.06f, 0.12f))),
+            Add(p.GameObject, "BlastSparks", BlastSparks),
+            Add(p.GameObject, "BlastDebris", BlastDebris),
+            Add(p.GameObject, "BlastSmoke", BlastSmoke),
+        ];
+    }
+
+    // A blink of light at the heart of a blast or a pop: a few large sprites that do not move.
+    private static void Blink(ParticleSystem p, int count, float size, Color color, FloatRange life)
+    {
+        Shell(p, count, 0f, life);
+        p.TrailLength = 0f;
+        p.StartSize = new FloatRange(size * 0.75f, size);
+        p.StartColor = color;
+        p.GravityModifier = 0f;
+        p.SizeOverLifetime = ParticleCurve.Linear(0.7f, 1.2f);
+    }
+
+    private static void BlastSparks(ParticleSystem p)
+    {
+        Shell(p, 130, new FloatRange(8f, 16f), new FloatRange(0.25f, 0.7f));
+        p.StartSize = new FloatRange(0.02f, 0.035f);
+        p.StartColor = Spark;
+        p.Drag = 2f;
+        p.GravityModifier = 0.7f;
+        p.TrailLength = 0.05f;
+        p.ColorOverLifetime = FadeFromWhite(Ember);
+        p.SizeOverLifetime = ParticleCurve.Linear(1f, 0.4f);
+    }
+
+    private static void BlastDebris(ParticleSystem p)
+    {
+        Shell(p, 40, new FloatRange(2.5f, 6.5f), new FloatRange(1.2f, 2.2f));
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Hemisphere, Radius = 0.1f };
+        p.StartSize = new FloatRange(0.03f, 0.055f);
+        p.StartColor = Ember;
+        p.Drag = 0.5f;
+        p.GravityModifier = 1f;
+        p.TrailLength = 0.02f;
+        p.ColorOverLifetime = ParticleGradient.FromKeys(
+            new GradientKey(0f, Color.White), new GradientKey(0.5f, new Color(0.6f, 0.35f, 0.2f)),
+            new GradientKey(1f, new Color(0.3f, 0.08f, 0.03f, 0f)));
+    }
+
+    private static void BlastSmoke(ParticleSystem p)
+    {
+        Shell(p, 26, new FloatRange(1f, 3f), new FloatRange(3f, 5f));
+        p.Bursts = [new ParticleBurst(0.06f, 26)];
+        p.Duration = 0.1f;
+        p.Shape.Radius = 0.3f;
+        p.Blend = ParticleBlend.AlphaBlended;
+        p.Sprite = ParticleSprite.Puff;
+        p.TrailLength = 0f;
+        p.StartSize = new FloatRange(0.7f, 1.1f);
+        p.StartColor = new Color(0.3f, 0.29f, 0.28f, 0.85f);
+        p.Drag = 2.2f;
+        p.GravityModifier = -0.05f;
+        p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 0.6f), new(0.25f, 1.6f), new(1f, 2.8f));
+        p.ColorOverLifetime = ParticleGradient.FromKeys(
+            new GradientKey(0f, Color.White.WithAlpha(0f)), new GradientKey(0.08f, Color.White),
+            new GradientKey(0.6f, new Color(1.3f, 1.3f, 1.3f, 0.6f)), new GradientKey(1f, new Color(1.6f, 1.6f, 1.6f, 0f)));
     }
 
     /// <summary>The fuse's spitting sparks.</summary>
