@@ -46,7 +46,7 @@ public static class FireworkTestScene
         Place(scene, FireworkTemplates.Firecracker, new Vector3(0.6f, 0f, 0f), 1.8f);
         Place(scene, FireworkTemplates.Bee, new Vector3(3.2f, 0.02f, 3.5f), 2.1f, ForwardUp);
         Place(scene, FireworkTemplates.HelicopterProduct, new Vector3(-3.4f, 0.05f, 4f), 2.4f, ForwardUp);
-        PlaceBanger(scene, new Vector3(1.6f, 0f, 3.2f), 2.7f);
+        PlaceBanger(scene, new Vector3(-1.9f, 0f, 3.4f), 2.7f);
 
         var camera = scene.Create("Camera", new Vector3(0f, 1.8f, -4.5f));
         camera.Transform.LookAt(new Vector3(0f, 0.9f, 1.5f));

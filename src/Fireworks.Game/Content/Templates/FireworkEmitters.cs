@@ -141,13 +141,14 @@ internal static class FireworkEmitters
     {
         p.Transform.LocalScale = new Vector3(0.5f);
         Shell(p, 36, new FloatRange(2f, 4.5f), new FloatRange(0.35f, 0.7f));
-        p.Shape.Radius = 0.15f;
+        // A dome: a ball would be cut flat where it meets the ground.
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Hemisphere, Radius = 0.15f };
         p.Sprite = ParticleSprite.Puff;
         p.TrailLength = 0f;
         p.StartSize = new FloatRange(0.7f, 1.1f);
         p.StartColor = new Color(2f, 1.5f, 0.9f);
         p.Drag = 5f;
-        p.GravityModifier = -0.15f;
+        p.GravityModifier = -0.3f;
         p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 0.5f), new(0.3f, 1.6f), new(1f, 2.2f));
         p.ColorOverLifetime = ParticleGradient.FromKeys(
             new GradientKey(0f, new Color(1.5f, 1.5f, 1.5f, 0.8f)),
