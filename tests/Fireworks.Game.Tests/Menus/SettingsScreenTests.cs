@@ -182,4 +182,26 @@ public class SettingsScreenTests
         Assert.True(Stats.turnOffFootsteps);
         Assert.True(Toggled());
     }
+
+    [Fact]
+    public void Display_choices_are_kept_beside_the_save_and_come_back_at_the_next_start()
+    {
+        string data;
+        using (var f = new DispatcherFixture())
+        {
+            data = f.DataDirectory;
+            Ui.OpenSettings();
+            Ui.vsyncToggle!.IsOn = false;
+            Ui.graphicDropdown!.Value = 1;
+            Ui.windowedToggle!.IsOn = false;
+            f.Step();
+            Assert.True(File.Exists(Path.Combine(data, DisplayPreferences.FileName)));
+        }
+
+        using var again = new DispatcherFixture(data);
+        var display = RenderWorld.Of(again.Host.World).Display;
+        Assert.True(display.FullScreen);
+        Assert.Equal(0, display.VSyncCount);
+        Assert.Equal(1, display.QualityLevel);
+    }
 }
