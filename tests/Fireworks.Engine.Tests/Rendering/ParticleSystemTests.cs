@@ -15,7 +15,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void A_looping_emitter_wraps_a_step_of_many_cycles_at_once()
+    public async Task A_looping_emitter_wraps_a_step_of_many_cycles_at_once()
     {
         var (_, ps) = Emitter(p =>
         {
@@ -25,7 +25,7 @@ public class ParticleSystemTests
             p.StartLifetime = 1e30f;
         });
         // Far past the point where taking one cycle off a float changes nothing.
-        Assert.True(Task.Run(() => ps.Simulate(1e9f)).Wait(TimeSpan.FromSeconds(10)), "the cycle loop never ends");
+        await Task.Run(() => ps.Simulate(1e9f)).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(ps.IsEmitting);
         Assert.Equal(10, ps.ParticleCount);
     }
