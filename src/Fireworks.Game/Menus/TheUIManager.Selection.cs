@@ -34,7 +34,7 @@ public sealed partial class TheUIManager
         whichMenuOpen = TheMenus.challengeSelection;
         challengeAcceptPopup?.SetActive(false);
         ShowCanvas(ChallengeCanvas);
-        SelectForGamepad(challengeMenuHighlightButton);
+        OfferDefault(ChallengeCanvas, challengeMenuHighlightButton);
         OpenButtonContext();
     }
 
@@ -45,7 +45,7 @@ public sealed partial class TheUIManager
         DisableAllCanvasas();
         whichMenuOpen = TheMenus.settings;
         ShowCanvas(SettingsCanvas);
-        SelectForGamepad(highlightedSettingsButton);
+        OfferDefault(SettingsCanvas, highlightedSettingsButton);
         OpenButtonContext();
     }
 }
