@@ -17,11 +17,11 @@ public class MenuFocusTests
         return (system, keys);
     }
 
-    private static string? Step(DispatcherFixture f, ManualUiInput keys, UiSystem system, NavDirection direction)
+    private static string Step(DispatcherFixture f, ManualUiInput keys, UiSystem system, NavDirection direction)
     {
         keys.Press(direction);
         f.Step();
-        return system.Selected?.GameObject.Name;
+        return system.Selected?.GameObject.Name ?? "nothing";
     }
 
     [Fact]
