@@ -50,7 +50,7 @@ public sealed partial class TheUIManager
     public void OpenConstruction()
     {
         OpenStation(TheMenus.construction, ConstructionCanvas);
-        SelectForGamepad(constructHighlightButton);
+        OfferDefault(ConstructionCanvas, constructHighlightButton);
         foreach (var slot in constructPowderButtons) slot.SetupMiscTexts();
         OpenButtonContext();
         if (theText is not null)
