@@ -3,7 +3,6 @@ using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
-using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Progress;
 
@@ -37,9 +36,6 @@ public sealed partial class Interactable : Component
 
     /// <summary>The target's animation.</summary>
     public Animator? anim;
-
-    /// <summary>The firework stand's selectable positions.</summary>
-    public FireworkStandPoint[] standPoints = [];
 
     /// <summary>Construction table: distance to the player, updated every frame.</summary>
     public float distFromPlayer;
