@@ -16,6 +16,8 @@ public sealed class ParticleBudget
     private int fullLeft;
     private int burstLeft;
 
+    public ParticleBudget() => BeginFrame();
+
     /// <summary>Particles alive in every enabled system.</summary>
     public int Live { get; internal set; }
 

@@ -43,7 +43,7 @@ public sealed partial class ParticleSystem
         int n = (int)emitDebt;
         emitDebt -= n;
         EmitFromShape(n);
-        while (cycleTime >= duration)
+        if (cycleTime >= duration)
         {
             FireBursts(from, duration);
             if (!Looping)
@@ -51,7 +51,8 @@ public sealed partial class ParticleSystem
                 emitting = false;
                 return;
             }
-            cycleTime -= duration;
+            // A step longer than a cycle wraps in one go (cycles it skips whole fire no bursts of their own).
+            cycleTime %= duration;
             from = -1f;
         }
         FireBursts(from, cycleTime);

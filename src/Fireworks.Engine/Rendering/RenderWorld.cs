@@ -53,8 +53,8 @@ public sealed class RenderWorld : IFrameSystem
     /// </summary>
     private void SimulateParticles(float dt)
     {
-        if (dt <= 0f) return;
         Budget.BeginFrame();
+        if (dt <= 0f) return;
         for (int i = 0; i < ActiveParticles.Count; i++)
         {
             var system = ActiveParticles[i];
