@@ -8,7 +8,6 @@ namespace Fireworks.Game.Fireworks;
 // Launch and the end of the flight: the paper ball's flight effects and pop, the missile's exhaust and pop.
 public sealed partial class Projectile
 {
-    private const int ProjectileLayer = 9;
     private const float MissileWobble = 0.3f;
 
     /// <summary>Launches a freshly created projectile, before its first frame.</summary>
@@ -164,7 +163,7 @@ public sealed partial class Projectile
     private IEnumerator WaitSome()
     {
         yield return new WaitForSeconds(0.1f);
-        GameObject.Layer = ProjectileLayer;
+        GameObject.Layer = Layers.Projectiles;
     }
 
     private IEnumerator WaitBeforeBurnTrigger()

@@ -5,14 +5,11 @@ using Fireworks.Game.Fireworks;
 namespace Fireworks.Game.Content.Templates;
 
 /// <summary>
-/// The projectiles fireworks fire; each flies along its forward axis. A fresh projectile sits on a layer that
-/// passes through fireworks, so it leaves the tube cleanly; it takes the projectile layer a moment later.
+/// The projectiles fireworks fire; each flies along its forward axis. A new projectile passes through
+/// fireworks, so it leaves the tube cleanly; it takes the projectile layer a moment later.
 /// </summary>
 public static class ProjectileTemplates
 {
-    /// <summary>The layer of a projectile during its first moment: it meets everything but fireworks.</summary>
-    public const int FreshLayer = 10;
-
     public static readonly GameObject PaperBall = BuildPaperBall();
     public static readonly GameObject Missile = BuildMissile();
 
@@ -25,7 +22,7 @@ public static class ProjectileTemplates
     /// </summary>
     private static GameObject BuildPaperBall()
     {
-        var root = new GameObject("PaperBall") { Layer = FreshLayer, Tag = "Projectile" };
+        var root = new GameObject("PaperBall") { Layer = Layers.NewProjectiles, Tag = "Projectile" };
         var body = root.AddComponent<Rigidbody>(rb =>
         {
             rb.Mass = 0.25f;
@@ -66,7 +63,7 @@ public static class ProjectileTemplates
     /// </summary>
     private static GameObject BuildMissile()
     {
-        var root = new GameObject("Missile") { Layer = FreshLayer, Tag = "Projectile" };
+        var root = new GameObject("Missile") { Layer = Layers.NewProjectiles, Tag = "Projectile" };
         var body = root.AddComponent<Rigidbody>(rb =>
         {
             rb.Mass = 0.12f;
