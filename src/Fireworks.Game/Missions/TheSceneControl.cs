@@ -1,4 +1,6 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
 
@@ -36,30 +38,17 @@ public sealed partial class TheSceneControl : Component
 
     protected override void Awake() => script = this;
 
+    protected override void Start()
+    {
+        ui = TheUIManager.script is { IsDestroyed: false } u ? u : null;
+        stats = ThePlayerStats.script is { IsDestroyed: false } s ? s : null;
+        theText = AllText.script is { IsDestroyed: false } t ? t : null;
+        sound = TheSound.script is { IsDestroyed: false } a ? a : null;
+        if (isMission) SetupMission();
+    }
+
     /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
     public void ActivateCamera(int which) { }
 
     public void AdjustCameraFOV() { }
-
-    public void BalloonPopped() { }
-
-    public void TargetHit() { }
-
-    public void DestroyedBucket() { }
-
-    public void DestroyedBarrel() { }
-
-    /// <summary>Wins the running challenge; only the first end of a challenge counts.</summary>
-    public void MissionComplete()
-    {
-        if (missionOver) return;
-        missionOver = true;
-    }
-
-    /// <summary>Fails the running challenge; only the first end of a challenge counts.</summary>
-    public void MissionFailure()
-    {
-        if (missionOver) return;
-        missionOver = true;
-    }
 }
