@@ -42,13 +42,8 @@ public sealed partial class TheSceneControl
     public static readonly int[] TenthUnlocks = [2, 3, 5, 6, 7, 8, 9, 10, 14, 15];
     public const int TwentiethUnlock = 20;
 
-    private ThePlayerStats? stats;
-    private AllText? theText;
-    private TheUIManager? ui;
-    private TheSound? sound;
-
     /// <summary>Turns the shared mission scene into the loaded challenge: its set, signs, HUD line, timers, start and music.</summary>
-    private void SetupMission()
+    partial void PrepareMission()
     {
         whichMission = stats?.loadedMission ?? TheMissions.none;
         foreach (var set in levelStuff) set.SetActive(false);
