@@ -32,7 +32,7 @@ public sealed partial class TheUIManager
         whichMenuOpen = TheMenus.challengeSelection;
         challengeAcceptPopup?.SetActive(false);
         ShowCanvas(ChallengeCanvas);
-        SelectForGamepad(challengeMenuHighlightButton);
+        OfferDefault(ChallengeCanvas, challengeMenuHighlightButton);
         OpenButtonContext();
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class TheUIManager
         if (fromStart && sound is not null) sound.musicState = StartMusicState.halfVolume;
         whichMenuOpen = TheMenus.settings;
         ShowSettingsTab(0);
-        SelectForGamepad(highlightedSettingsButton);
+        OfferDefault(SettingsCanvas, highlightedSettingsButton);
         if (theText is not null)
             for (int i = 0; i < settingsTexts.Length && i < SettingsCaptions.Length; i++) settingsTexts[i].Text = SettingsCaptions[i](theText);
         SetupAllSettingsButtons();

@@ -62,6 +62,13 @@ internal sealed class DispatcherFixture : IDisposable
         if (key is { } k) Input.Devices.Pointers.Add(new PointerState(1, Input.Overlay.FindKey(k)!.Centre, IsTouch: true));
     }
 
+    /// <summary>Opens the HUD, the one screen the touch overlay works on, and lets a frame pass.</summary>
+    public void OpenHud()
+    {
+        Game.Menus.TheUIManager.script.OpenHud();
+        Step();
+    }
+
     public void Play(string script) => Input.Play(InputScript.Parse(script));
 
     /// <summary>Steps one frame and returns the game events it raised, in order.</summary>
