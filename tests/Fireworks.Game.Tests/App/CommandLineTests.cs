@@ -93,6 +93,7 @@ public class BadInputTests
 {
     [Theory]
     [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "1,5")]
+    [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "NaN")]
     [InlineData("from -2147483648 to 2147483647", "--headless", "--seed", "2147483648")]
     [InlineData("from 1 to 9223372036854775807", "--headless", "--frames", "1e3")]
     [InlineData("--data-dir must name a folder", "--headless", "--data-dir", "  ")]
