@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content;
 
 namespace Fireworks.App;
@@ -19,6 +20,7 @@ internal sealed record RunOptions
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
+    public Resolution? WindowSize { get; init; }
     public bool Verbose { get; init; }
 
     /// <summary>The options given on the command line (or in response files), by name.</summary>
@@ -41,6 +43,20 @@ internal static class AppCommandLine
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
+    private static readonly Option<Resolution?> WindowSizeOption = new("--window-size")
+    {
+        Description = "Open the window at this size, WIDTHxHEIGHT in pixels (for example 960x720).",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            var parts = text.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240)
+                return new Resolution(w, h);
+            result.AddError($"--window-size takes WIDTHxHEIGHT of at least 320x240, not {Echo.Quote(text)}");
+            return null;
+        },
+    };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
@@ -48,7 +64,7 @@ internal static class AppCommandLine
         var root = new RootCommand("Fireworks Sandbox")
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
-            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, VerboseOption,
+            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
         };
         root.SetAction(parse =>
         {
@@ -79,6 +95,7 @@ internal static class AppCommandLine
         TouchOverlay = parse.GetValue(TouchOverlayOption),
         Verbose = parse.GetValue(VerboseOption),
         Given = [.. root.Options.Where(o => parse.GetResult(o) is { Implicit: false }).Select(o => o.Name)],
+        WindowSize = parse.GetValue(WindowSizeOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -90,6 +107,7 @@ internal static class AppCommandLine
         { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}, not {Echo.Quote(p)}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
+        { Headless: true, WindowSize: not null } => "--window-size needs a window; drop --headless",
         { ScreenshotPath: { } shot } when !string.IsNullOrWhiteSpace(shot) && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) =>
             $"--screenshot writes PNG files only; name a .png file, not {Echo.Quote(shot)}",
         { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,
