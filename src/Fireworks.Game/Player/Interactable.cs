@@ -1,3 +1,5 @@
+using Fireworks.Engine.Physics;
+
 namespace Fireworks.Game.Player;
 
 /// <summary>A world object the player and fireworks act on: props, balloons, targets, stations, collectibles.</summary>
@@ -5,6 +7,14 @@ public sealed partial class Interactable : Component
 {
     /// <summary>What kind of interactable this is.</summary>
     public WhatThis whatIsThis;
+
+    public bool canBePickedUp;
+    public bool canInteract;
+
+    /// <summary>Its collision volumes; the target disables entry 0 when hit.</summary>
+    public Collider[] allColliders = [];
+
+    public Rigidbody? rb;
 
     /// <summary>Reacts to an explosion of the given power nearby.</summary>
     public void Exploded(int power) { }
