@@ -51,8 +51,4 @@ public sealed partial class ThePlayerStats : Component
     public void SaveGame() { }
 
     public void LoadGame() { }
-
-    public void UnlockSecret(SecretUnlocked what) { }
-
-    public void UnlockAchievement(TheAchievements what) { }
 }
