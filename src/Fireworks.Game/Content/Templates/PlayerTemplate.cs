@@ -37,13 +37,22 @@ public static class PlayerTemplate
 
     public static readonly GameObject Template = Build();
 
-    /// <summary>A player at <paramref name="position"/> (its feet) facing <paramref name="yaw"/> degrees.</summary>
-    public static GameObject Spawn(Scene scene, Vector3 position, float yaw)
+    /// <summary>
+    /// A player standing at <paramref name="feet"/> facing <paramref name="yaw"/> degrees; that is also the scene's start
+    /// point, where one who falls out of the world comes back. The body's position (what SetPosition takes) is its centre.
+    /// </summary>
+    public static GameObject Spawn(Scene scene, Vector3 feet, float yaw)
     {
-        var rig = scene.Instantiate(Template, position + new Vector3(0f, Height * 0.5f, 0f), Quaternion.Identity);
+        var body = BodyCentre(feet);
+        var rig = scene.Instantiate(Template, body, Quaternion.Identity);
         rig.Transform.Find("CamTrans")!.Rotation = MathX.Euler(0f, yaw, 0f);
+        scene.StartPoint = body;
+        scene.StartYaw = yaw;
         return rig;
     }
+
+    /// <summary>Where the body's centre is when its feet are at <paramref name="feet"/>.</summary>
+    public static Vector3 BodyCentre(Vector3 feet) => feet + new Vector3(0f, Height * 0.5f, 0f);
 
     private static GameObject Build()
     {
