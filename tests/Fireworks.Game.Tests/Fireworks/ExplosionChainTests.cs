@@ -26,7 +26,7 @@ public class ExplosionChainTests
         chain.Join();
 
         Assert.All(row, f => Assert.True(f.addedPowders[0].used && f.lit && !f.activated));
-        Assert.InRange(AudioSystem.Of(stage.World).VoiceCount, 1, AudioSystem.MaxPlacedVoices);
+        Assert.Equal(AudioSystem.MaxPlacedVoices, AudioSystem.Of(stage.World).Voices.Count(v => v.SpatialBlend > 0f));
     }
 
     [Fact]
