@@ -44,6 +44,7 @@ public class ProjectileTests
         stage.Host.StepFrame();
 
         Assert.All(ball.randomGOS, piece => Assert.True(piece.ActiveSelf));
+        Assert.NotNull(ball.randomGOS[0].GetComponent<MeshRenderer>()!.Material);
         Assert.Equal(new Color(1f, 0.1f, 0f, 1f), ball.randomGOS[1].GetComponent<Light>()!.Color);
         Assert.True(ball.Transform.Position.Y > 0.35f);
     }

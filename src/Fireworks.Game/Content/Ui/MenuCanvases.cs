@@ -1,3 +1,4 @@
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Content.Ui;
@@ -26,5 +27,6 @@ public static class MenuCanvases
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
         Overlays.Build(services, ui);
+        ui.allFireworkObjects = FireworkTemplates.MenuOrder;
     }
 }
