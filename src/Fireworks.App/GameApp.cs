@@ -38,7 +38,7 @@ public static class GameApp
             {
                 if (level >= LogLevel.Info || options.Headless) Console.Error.WriteLine(line);
             };
-            var input = InputSystem.For(world);
+            var input = world.System<InputSystem>();
             input.Overlay.Visible = options.TouchOverlay;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);

@@ -48,7 +48,7 @@ internal static class FireworkShow
         int frames = HeadlessHost.FramesFor(Seconds);
         var samples = new List<double>(frames);
         int peakParticles = 0, peakBodies = 0;
-        var particles = RenderWorld.Of(world).Particles;
+        var particles = world.System<RenderWorld>().Particles;
         var watch = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
@@ -58,7 +58,7 @@ internal static class FireworkShow
             int live = 0;
             foreach (var p in particles) live += p.ParticleCount;
             peakParticles = Math.Max(peakParticles, live);
-            peakBodies = Math.Max(peakBodies, world.Physics().BodyCount);
+            peakBodies = Math.Max(peakBodies, world.System<PhysicsWorld>().BodyCount);
         }
         return (samples, peakParticles, peakBodies);
     }

@@ -29,7 +29,7 @@ internal static class Particles
         host.Advance(BenchParticles.Lifetime + 0.5f);
         Warmup.Run(host);
         double median = Warmup.MedianFrameMs(host, MeasuredFrames);
-        alive = RenderWorld.Of(host.World).ParticleCount;
+        alive = host.World.System<RenderWorld>().ParticleCount;
         return median;
     }
 }

@@ -25,14 +25,14 @@ internal static class DesktopHost
 
     public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
-        var display = RenderWorld.Of(world).Display;
+        var display = world.System<RenderWorld>().Display;
         using var window = DesktopWindow.Open(display);
         using var renderer = new FrameRenderer();
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
-        TypingGuard.Install(InputSystem.For(world), UiSystem.Of(world));
-        parts.UiDrawers.Add(new TouchOverlayDrawer(InputSystem.For(world).Overlay));
+        TypingGuard.Install(world.System<InputSystem>(), world.System<UiSystem>());
+        parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             window.Apply(display);

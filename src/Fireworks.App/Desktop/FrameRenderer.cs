@@ -41,7 +41,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Render(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
-        var render = RenderWorld.Of(world);
+        var render = world.System<RenderWorld>();
         var display = render.Display;
         float scale = RenderScale(display.QualityLevel);
         int w = Math.Max(16, (int)(width * scale)), h = Math.Max(16, (int)(height * scale));

@@ -58,7 +58,7 @@ public sealed class AudioSource : Component
         PlayPosition = 0f;
         PlaySerial++;
         StartFrame = world.Time.FrameCount;
-        AudioSystem.Of(world).AddVoice(this);
+        world.System<AudioSystem>().AddVoice(this);
     }
 
     public void Stop()
@@ -66,7 +66,7 @@ public sealed class AudioSource : Component
         if (!IsPlaying) return;
         IsPlaying = false;
         PlayPosition = 0f;
-        if (GameObject?.World is { } world) AudioSystem.Of(world).RemoveVoice(this);
+        if (GameObject?.World is { } world) world.System<AudioSystem>().RemoveVoice(this);
     }
 
     /// <summary>Ends a sound that ran to its end.</summary>

@@ -8,7 +8,7 @@ namespace Fireworks.Engine.Audio;
 /// the frame a voice started; a voice that does not ignore the pause stands still while the listener is paused.
 /// A host turns the voices into sound; without one the model runs the same, silently.
 /// </summary>
-public sealed class AudioSystem : IFrameSystem
+public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
 {
     private readonly List<AudioSource> voices = [];
     private readonly World world;
@@ -17,8 +17,7 @@ public sealed class AudioSystem : IFrameSystem
 
     private AudioSystem(World world) => this.world = world;
 
-    /// <summary>The world's sound model, created the first time it is asked for.</summary>
-    public static AudioSystem Of(World world) => world.GetSystem<AudioSystem>() ?? world.AddSystem(new AudioSystem(world));
+    public static AudioSystem Create(World world) => new(world);
 
     /// <summary>Global volume, 0 to 1, applied to every voice.</summary>
     public float Volume { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f; } = 1f;

@@ -6,7 +6,7 @@ namespace Fireworks.Engine.Rendering;
 /// Scorch marks: textured quads laid flat on a surface, slightly lifted to avoid flicker, turned at
 /// random. A world keeps at most <see cref="MaxPerWorld"/>; placing one more removes the oldest.
 /// </summary>
-public sealed class Decals : IWorldSystem
+public sealed class Decals : IWorldSystem<Decals>
 {
     public const int MaxPerWorld = 64;
     private const float Lift = 0.01f;
@@ -21,7 +21,7 @@ public sealed class Decals : IWorldSystem
 
     public int Count => placed.Count(d => !d.IsDestroyed);
 
-    public static Decals Of(World world) => world.GetSystem<Decals>() ?? world.AddSystem(new Decals());
+    public static Decals Create(World world) => new();
 
     /// <summary>Lays a decal of <paramref name="size"/> units at <paramref name="point"/> facing along <paramref name="normal"/>, in <paramref name="scene"/> (the active one by default).</summary>
     public GameObject Place(World world, Vector3 point, Vector3 normal, float size, Material? material = null, Scene? scene = null)

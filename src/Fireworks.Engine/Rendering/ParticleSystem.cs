@@ -106,13 +106,13 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnEnable()
     {
-        RenderWorld.Of(World).Particles.Add(this);
+        World.System<RenderWorld>().Particles.Add(this);
         if (PlayOnAwake) Play();
     }
 
     protected override void OnDisable()
     {
-        RenderWorld.Of(World).Particles.Remove(this);
+        World.System<RenderWorld>().Particles.Remove(this);
         Stop(clear: true);
     }
 }

@@ -24,9 +24,9 @@ public static class GameBoot
     {
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
-        UiSystem.Of(world);
-        TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
-        world.AddPhysics();
+        world.System<UiSystem>();
+        TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);
+        world.System<PhysicsWorld>();
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

@@ -30,7 +30,7 @@ public sealed partial class Firework
     private List<Collider> OverlapAround(float radius)
     {
         overlaps.Clear();
-        World.Physics().OverlapSphere(Transform.Position, radius, overlaps);
+        World.System<PhysicsWorld>().OverlapSphere(Transform.Position, radius, overlaps);
         return overlaps;
     }
 
@@ -109,8 +109,8 @@ public sealed partial class Firework
         BreakOff(randomGOs[1]);
         randomGOs[0].GetComponent<Rigidbody>()?.AddForce(randomGOs[0].Transform.Forward * 2f, ForceMode.Impulse);
         BurstForce(radius, power, upward);
-        PlaySound(0, Sounds?.crackler);
-        PlaySound(2, Sounds?.cracklerPop);
+        PlaySound(SoundSlot.Main, Sounds?.crackler);
+        PlaySound(SoundSlot.Third, Sounds?.cracklerPop);
     }
 
     private static void BreakOff(GameObject piece)
@@ -132,7 +132,7 @@ public sealed partial class Firework
         DetachAndShow(randomGOs[0]);
         DetachAndShow(randomGOs[1]);
         if (randomGOs[3].GetComponent<ConvexMeshCollider>() is { } mesh) mesh.Enabled = true;
-        PlaySound(3, Sounds?.plasticWreak);
+        PlaySound(SoundSlot.Pop, Sounds?.plasticWreak);
         BurstForce(1f, 2f, 1f);
         broken = true;
     }

@@ -77,7 +77,7 @@ public sealed partial class Firework
 
     private void GrowExplosion(int power)
     {
-        parts[5].Transform.LocalScale *= 2f * power;
+        parts[PartSlot.Explosion].Transform.LocalScale *= 2f * power;
         if (extraSmoke is null) return;
         extraSmoke.Transform.LocalScale *= 2f * power;
         StartCoroutine(PlayExtraSmokeShort());
@@ -109,8 +109,8 @@ public sealed partial class Firework
     {
         if (template?.GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { Material: { } look }) return;
         var from = Transform.Position + MathX.Up * 0.1f;
-        if (!World.Physics().Raycast(from, MathX.Down, out var ground, MarkReach, triggers: QueryTriggers.Ignore)) return;
-        Decals.Of(World).Place(World, ground.Point, ground.Normal, template.Transform.LocalScale.X, look, GameObject.Scene);
+        if (!World.System<PhysicsWorld>().Raycast(from, MathX.Down, out var ground, MarkReach, triggers: QueryTriggers.Ignore)) return;
+        World.System<Decals>().Place(World, ground.Point, ground.Normal, template.Transform.LocalScale.X, look, GameObject.Scene);
     }
 
     /// <summary>Hides the lowest loaded barrel's marker and gives its barrel; none once every barrel has fired.</summary>

@@ -5,6 +5,7 @@ namespace Fireworks.Game.Missions;
 /// <summary>The per-scene controller: area, challenge, cameras, score and timers.</summary>
 public sealed partial class TheSceneControl : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static TheSceneControl script = null!;
 
     /// <summary>The area of this scene (authored per scene).</summary>
@@ -35,6 +36,11 @@ public sealed partial class TheSceneControl : Component
     public GameObject? extraLights;
 
     protected override void Awake() => script = this;
+
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
 
     /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
     public void ActivateCamera(int which) { }

@@ -5,6 +5,7 @@ namespace Fireworks.Game.Player;
 /// <summary>The first-person player controller.</summary>
 public sealed partial class ThePlayerControl : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static ThePlayerControl script = null!;
 
     /// <summary>The held scene object, if any.</summary>
@@ -23,6 +24,11 @@ public sealed partial class ThePlayerControl : Component
     public Rigidbody? rb;
 
     protected override void Awake() => script = this;
+
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
 
     /// <summary>Lets go of the held object.</summary>
     public void DropFirework()

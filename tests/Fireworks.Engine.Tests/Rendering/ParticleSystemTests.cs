@@ -217,7 +217,7 @@ public class ParticleSystemTests
 
         ps.GameObject.SetActive(false);
         Assert.Equal(0, ps.ParticleCount);
-        Assert.DoesNotContain(ps, RenderWorld.Of(host.World).Particles.ToList());
+        Assert.DoesNotContain(ps, host.World.System<RenderWorld>().Particles.ToList());
     }
 
     [Fact]

@@ -182,7 +182,7 @@ public class SequencerTests
         bomb.rb.UseGravity = false;
         stage.LightAndWaitForActivation(bomb);
 
-        Assert.Equal(marks, Decals.Of(stage.World).Count);
+        Assert.Equal(marks, stage.World.System<Decals>().Count);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ internal sealed class DispatcherFixture : IDisposable
         while (!load.IsDone) Host.StepFrame();
         Host.StepFrame();
         Controls = TheInputControls.script;
-        Input = InputSystem.For(world);
+        Input = world.System<InputSystem>();
 
         var add = typeof(List<string>).GetMethod(nameof(List<string>.Add))!;
         foreach (var e in typeof(TheInputControls).GetEvents(BindingFlags.Public | BindingFlags.Static))

@@ -12,7 +12,7 @@ public class TouchOverlayLayoutTests
     public void No_overlay_stick_or_key_covers_a_panel_of_the_play_huds()
     {
         using var f = new DispatcherFixture();
-        var overlay = InputSystem.For(f.Host.World).Overlay;
+        var overlay = f.Host.World.System<InputSystem>().Overlay;
         overlay.Visible = true;
         var ui = TheUIManager.script;
         ui.OpenHud();

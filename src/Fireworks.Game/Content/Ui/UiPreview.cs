@@ -28,7 +28,7 @@ public sealed class UiPreview : Component
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => TheUIManager.script is { IsDestroyed: false } && AllText.script is not null);
+        yield return new WaitUntil(() => TheUIManager.script is { } && AllText.script is not null);
         yield return null;
         if (screen != "start")
         {
