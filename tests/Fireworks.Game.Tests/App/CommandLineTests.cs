@@ -4,7 +4,6 @@ using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class CommandLineTests
 {
     [Fact]
@@ -87,6 +86,3 @@ public class CommandLineTests
     }
 }
 
-/// <summary>Tests that redirect the console run one at a time.</summary>
-[CollectionDefinition(nameof(ConsoleCollection), DisableParallelization = true)]
-public sealed class ConsoleCollection;

@@ -3,7 +3,6 @@ using Fireworks.Game.Fireworks;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class TemplateTests
 {
     public static TheoryData<string> Names()

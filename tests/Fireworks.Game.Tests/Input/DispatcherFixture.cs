@@ -4,14 +4,10 @@ using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Overlay;
 using Fireworks.Engine.Input.Scripting;
-using Fireworks.Game.Content;
 using Fireworks.Game.Input;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Input;
-
-/// <summary>Tests that touch the services' class-wide fields and events run one at a time.</summary>
-[CollectionDefinition(nameof(StaticInputCollection), DisableParallelization = true)]
-public sealed class StaticInputCollection;
 
 /// <summary>
 /// The booted game (lasting services in place) with a recorder on every class-wide event of the
@@ -23,15 +19,10 @@ internal sealed class DispatcherFixture : IDisposable
 
     public DispatcherFixture()
     {
-        var options = new LaunchOptions { Seed = 5, DataDirectory = Directory.CreateTempSubdirectory("fw-input-").FullName };
-        var world = GameBoot.CreateWorld(options);
-        world.RethrowCallbackErrors = true;
-        Host = new HeadlessHost(world);
-        var load = GameBoot.Start(world, options);
-        while (!load.IsDone) Host.StepFrame();
+        Host = new GameStage(seed: 5).Host;
         Host.StepFrame();
         Controls = TheInputControls.script;
-        Input = world.System<InputSystem>();
+        Input = Host.World.System<InputSystem>();
 
         var add = typeof(List<string>).GetMethod(nameof(List<string>.Add))!;
         foreach (var e in typeof(TheInputControls).GetEvents(BindingFlags.Public | BindingFlags.Static))

@@ -6,7 +6,6 @@ using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Tests.Input;
 
-[Collection(nameof(StaticInputCollection))]
 public class TheInputControlsTests
 {
     [Fact]

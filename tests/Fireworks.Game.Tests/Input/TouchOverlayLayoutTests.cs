@@ -5,7 +5,6 @@ using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Tests.Input;
 
-[Collection(nameof(StaticInputCollection))]
 public class TouchOverlayLayoutTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class ButtonContextTests
 {
     private static ButtonContext[] Prompts() =>

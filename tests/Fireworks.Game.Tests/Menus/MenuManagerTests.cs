@@ -8,7 +8,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class MenuManagerTests
 {
     private static TheUIManager Ui => TheUIManager.script;

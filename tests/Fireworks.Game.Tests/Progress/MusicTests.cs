@@ -3,7 +3,6 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Progress;
 
-[Collection(nameof(ServicesCollection))]
 public class MusicTests
 {
     [Fact]
