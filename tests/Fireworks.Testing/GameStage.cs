@@ -15,14 +15,15 @@ public sealed class GameStage
     public const string YardName = "Stage_Yard";
     public const float Frame = HeadlessHost.FrameSeconds;
 
+    /// <param name="dataDirectory">Where the save lives; a fresh empty folder when null.</param>
     /// <param name="rethrowCallbackErrors">True for tests (a failing callback fails the test); false plays on as the app does.</param>
-    public GameStage(int seed = 7, string? scene = null, bool rethrowCallbackErrors = true)
+    public GameStage(int seed = 7, string? scene = null, string? dataDirectory = null, bool rethrowCallbackErrors = true)
     {
         Options = new LaunchOptions
         {
             Seed = seed,
             Scene = scene,
-            DataDirectory = Directory.CreateTempSubdirectory("fw-stage-").FullName,
+            DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-stage-").FullName,
         };
         var world = GameBoot.CreateWorld(Options);
         world.RethrowCallbackErrors = rethrowCallbackErrors;
@@ -32,6 +33,7 @@ public sealed class GameStage
     }
 
     public LaunchOptions Options { get; }
+    public string DataDirectory => Options.DataDirectory!;
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public float Now => World.Time.Time;

@@ -51,7 +51,7 @@ public sealed partial class ParticleSystem
         int n = (int)emitDebt;
         emitDebt -= n;
         Emit(n);
-        while (cycleTime >= duration)
+        if (cycleTime >= duration)
         {
             FireBursts(from, duration);
             if (!Looping)
@@ -59,7 +59,8 @@ public sealed partial class ParticleSystem
                 emitting = false;
                 return;
             }
-            cycleTime -= duration;
+            // A step longer than a cycle wraps in one go (cycles it skips whole fire no bursts of their own).
+            cycleTime %= duration;
             from = -1f;
         }
         FireBursts(from, cycleTime);

@@ -181,7 +181,7 @@ public sealed partial class Firework
         flare.SetActive(false);
         SetBurnTrigger(false);
         sources[SoundSlot.Main].Stop();
-        PlayPart(PartSlot.Blast);
+        PlayPartBriefly(PartSlot.Blast, 0.5f);
         waitABit = 2f;
         if (broken) return;
         PlaySound(SoundSlot.Second, Sounds?.capsuleTakeOff);

@@ -143,7 +143,7 @@ public sealed partial class Firework
 
     private void SevenBarrelSpent()
     {
-        PlayPart(PartSlot.Main);
+        PlayPartBriefly(PartSlot.Main, 1f);
         activated = false;
         StopExtraSmoke();
         extraLight?.SetActive(false);

@@ -3,7 +3,7 @@ using Fireworks.Engine.UI;
 
 namespace Fireworks.Game.Menus;
 
-/// <summary>The area and challenge lists, and the settings screen: their screens open here.</summary>
+/// <summary>The area and challenge lists: their screens open here.</summary>
 public sealed partial class TheUIManager
 {
     public UiText[] challengeMenuTexts = [];
@@ -16,8 +16,6 @@ public sealed partial class TheUIManager
     public UiImage? areaImage;
     public Sprite[] areaSprites = [];
     public Animator? areaTextAnim;
-
-    public Button? highlightedSettingsButton;
 
     public void OpenAreaSelection()
     {
@@ -34,18 +32,7 @@ public sealed partial class TheUIManager
         whichMenuOpen = TheMenus.challengeSelection;
         challengeAcceptPopup?.SetActive(false);
         ShowCanvas(ChallengeCanvas);
-        SelectForGamepad(challengeMenuHighlightButton);
-        OpenButtonContext();
-    }
-
-    public void ButtonSettings() => OpenSettings();
-
-    public void OpenSettings()
-    {
-        DisableAllCanvasas();
-        whichMenuOpen = TheMenus.settings;
-        ShowCanvas(SettingsCanvas);
-        SelectForGamepad(highlightedSettingsButton);
+        OfferDefault(ChallengeCanvas, challengeMenuHighlightButton);
         OpenButtonContext();
     }
 }

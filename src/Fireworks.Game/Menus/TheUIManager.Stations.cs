@@ -23,7 +23,7 @@ public sealed partial class TheUIManager
     public void OpenConstruction()
     {
         OpenStation(TheMenus.construction, ConstructionCanvas);
-        SelectForGamepad(constructHighlightButton);
+        OfferDefault(ConstructionCanvas, constructHighlightButton);
         OpenButtonContext();
     }
 

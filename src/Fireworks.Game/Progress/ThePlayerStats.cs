@@ -57,8 +57,4 @@ public sealed partial class ThePlayerStats : Component
     public void SaveGame() { }
 
     public void LoadGame() { }
-
-    public void UnlockSecret(SecretUnlocked what) { }
-
-    public void UnlockAchievement(TheAchievements what) { }
 }

@@ -15,6 +15,22 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public async Task A_looping_emitter_wraps_a_step_of_many_cycles_at_once()
+    {
+        var (_, ps) = Emitter(p =>
+        {
+            p.Duration = 1f;
+            p.RateOverTime = 0f;
+            p.Bursts = [new ParticleBurst(0f, 5)];
+            p.StartLifetime = 1e30f;
+        });
+        // Far past the point where taking one cycle off a float changes nothing.
+        await Task.Run(() => ps.Simulate(1e9f)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(ps.IsEmitting);
+        Assert.Equal(10, ps.ParticleCount);
+    }
+
+    [Fact]
     public void Rate_and_bursts_emit_per_cycle_and_a_one_shot_stops_playing_after_its_last_particle()
     {
         var (host, ps) = Emitter(p =>

@@ -17,9 +17,11 @@ internal sealed class DispatcherFixture : IDisposable
 {
     private readonly List<(EventInfo Event, Delegate Handler)> subscriptions = [];
 
-    public DispatcherFixture()
+    public DispatcherFixture(string? dataDirectory = null)
     {
-        Host = new GameStage(seed: 5).Host;
+        var stage = new GameStage(seed: 5, dataDirectory: dataDirectory);
+        DataDirectory = stage.DataDirectory;
+        Host = stage.Host;
         Host.StepFrame();
         Controls = TheInputControls.script;
         Input = Host.World.System<InputSystem>();
@@ -35,6 +37,7 @@ internal sealed class DispatcherFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public string DataDirectory { get; }
     public InputSystem Input { get; }
     public TheInputControls Controls { get; }
     public List<string> Events { get; } = [];
@@ -49,6 +52,13 @@ internal sealed class DispatcherFixture : IDisposable
     {
         Input.Devices.Pointers.Clear();
         if (key is { } k) Input.Devices.Pointers.Add(new PointerState(1, Input.Overlay.FindKey(k)!.Centre, IsTouch: true));
+    }
+
+    /// <summary>Opens the HUD, the one screen the touch overlay works on, and lets a frame pass.</summary>
+    public void OpenHud()
+    {
+        Game.Menus.TheUIManager.script.OpenHud();
+        Step();
     }
 
     public void Play(string script) => Input.Play(InputScript.Parse(script));

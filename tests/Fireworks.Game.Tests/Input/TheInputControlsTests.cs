@@ -91,6 +91,7 @@ public class TheInputControlsTests
     public void An_overlay_key_raises_its_events_once_on_the_frame_it_goes_down(VirtualKey key, string[] events)
     {
         using var f = new DispatcherFixture();
+        f.OpenHud();
         f.Touch(key);
         Assert.Equal(events, f.Step());
         Assert.Empty(f.Step());
@@ -105,6 +106,7 @@ public class TheInputControlsTests
         var adverts = f.Host.World.System<Adverts>();
         var seen = new List<int>();
         PickUpDelegate note = () => seen.Add(adverts.Requests(AdvertKind.General));
+        f.OpenHud();
         TheInputControls.pickUpButton += note;
         try
         {
@@ -206,6 +208,7 @@ public class TheInputControlsTests
     public void An_input_script_drives_a_frame_exact_sequence_of_game_events()
     {
         using var f = new DispatcherFixture();
+        f.OpenHud();
         f.Play("""
             1f  press   Player/Jump
             3f  release Player/Jump

@@ -21,6 +21,7 @@ public static class BootScene
         services.AddComponent<TheUIManager>(ui => MenuCanvases.Author(services, ui));
         services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
+        services.AddComponent<SettingsEffects>();
     }
 
     /// <summary>Settings and progress before any save file exists.</summary>

@@ -18,7 +18,7 @@ public static class MenuCanvases
             StartScreen.Build(services, ui),
             StationAndListScreens.Areas(services, ui),
             StationAndListScreens.Challenges(services, ui),
-            StationAndListScreens.Settings(services, ui),
+            SettingsScreen.Build(services, ui),
         ];
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);

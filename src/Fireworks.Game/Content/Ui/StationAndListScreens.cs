@@ -6,8 +6,8 @@ using static Fireworks.Game.Content.Ui.UiKit;
 namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
-/// Canvases 2, 3, 7, 8 and 9: the construction table, the firework stand, the area and challenge lists
-/// and the settings, each a dimmed view with its titled panel; their screens fill them in.
+/// Canvases 2, 3, 7 and 8: the construction table, the firework stand and the area and challenge lists,
+/// each a dimmed view with its titled panel; their screens fill them in.
 /// </summary>
 internal static class StationAndListScreens
 {
@@ -61,12 +61,6 @@ internal static class StationAndListScreens
         accept.SetActive(false);
         ui.challengeAcceptPopup = accept;
         ui.challengeMenuTexts = [Caption(Node(accept, "Accept", Bottom, new Vector2(0f, -40f), new Vector2(300f, 70f)), 36f), title];
-        return canvas;
-    }
-
-    public static Canvas Settings(GameObject services, TheUIManager ui)
-    {
-        var (canvas, _, _) = Screen(services, "Canvas_Settings", new Vector2(1600f, 880f));
         return canvas;
     }
 

@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup", "widgets"];
+    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls"];
 
     public string screen = "start";
 
@@ -69,8 +69,21 @@ public sealed class UiPreview : Component
                     yield return new WaitForSecondsRealtime(TheUIManager.XButtonCooldown);
                 }
                 break;
-            case "widgets":
-                ShowWidgets(ui, text);
+            case "settings":
+                ui.OpenSettings();
+                ui.highlightedSettingsButton!.Select();
+                break;
+            case "settings-video":
+                ui.OpenSettings();
+                ui.ButtonSettingsVideo();
+                break;
+            case "settings-sound":
+                ui.OpenSettings();
+                ui.ButtonSettingsSound();
+                break;
+            case "settings-controls":
+                ui.OpenSettings();
+                ui.ButtonSettingsControls();
                 break;
             default:
                 ui.OpenStart();
@@ -98,23 +111,5 @@ public sealed class UiPreview : Component
         ui.storageTexts[1].Text = text.FireworkMiniMortar();
         ui.throwMeter!.SetActive(true);
         ui.throwSprite!.FillAmount = 0.6f;
-    }
-
-    // The toolkit's controls in the game's style, on the settings canvas.
-    private static void ShowWidgets(TheUIManager ui, AllText text)
-    {
-        ui.OpenSettings();
-        var page = ui.allCanvas[TheUIManager.SettingsCanvas].GameObject.Transform.Find("Panel")!.GameObject;
-        string[] captions = [text.GetSettingsName(SettingName.masterVolume), text.GetSettingsName(SettingName.fogOn), text.GetSettingsName(SettingName.graphics)];
-        for (int i = 0; i < captions.Length; i++)
-            UiKit.Label(page, $"Caption{i}", UiKit.TopLeft, new Vector2(90f, 170f + i * 110f), new Vector2(420f, 60f), 38f).Text = captions[i];
-        var slider = UiKit.Slider(page, "Slider", UiKit.TopLeft, new Vector2(560f, 178f), 640f, ui);
-        slider.SetValueWithoutNotify(0.7f);
-        UiKit.Toggle(page, "Toggle", UiKit.TopLeft, new Vector2(560f, 174f + 110f), ui).SetIsOnWithoutNotify(true);
-        var dropdown = UiKit.Dropdown(page, "Dropdown", UiKit.TopLeft, new Vector2(560f, 170f + 220f), new Vector2(420f, 64f), ui);
-        dropdown.Options = [text.GetAreaName(WhichArea.alley), text.GetAreaName(WhichArea.pit), text.GetAreaName(WhichArea.hangar)];
-        dropdown.SetValueWithoutNotify(1);
-        UiKit.Scrollbar(page, "Scrollbar", UiKit.TopRight, new Vector2(-40f, 160f), 600f).Size = 0.3f;
-        slider.Select();
     }
 }
