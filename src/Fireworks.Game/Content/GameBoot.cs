@@ -26,7 +26,7 @@ public static class GameBoot
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         world.System<UiSystem>();
         TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);
-        world.System<PhysicsWorld>();
+        CollisionMatrix.Apply(world.System<PhysicsWorld>());
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

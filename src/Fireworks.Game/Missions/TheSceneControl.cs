@@ -1,4 +1,6 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
 
@@ -20,6 +22,9 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The running challenge has been won or failed; never cleared within the scene.</summary>
     public bool missionOver;
 
+    /// <summary>Camera of the player's view.</summary>
+    public VirtualCamera? playerCam;
+
     /// <summary>Camera of the firework stand view.</summary>
     public VirtualCamera? fireworkCam;
 
@@ -35,6 +40,11 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The additional lights switched by the extra-lights setting.</summary>
     public GameObject? extraLights;
 
+    private ThePlayerStats? stats;
+    private AllText? theText;
+    private TheUIManager? ui;
+    private TheSound? sound;
+
     protected override void Awake() => script = this;
 
     protected override void OnDestroy()
@@ -42,10 +52,29 @@ public sealed partial class TheSceneControl : Component
         if (script == this) script = null!;
     }
 
-    /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
-    public void ActivateCamera(int which) { }
+    // Runs on the scene's first frame, when every service of the scene has registered.
+    protected override void Start()
+    {
+        ui = TheUIManager.script;
+        stats = ThePlayerStats.script;
+        theText = AllText.script;
+        sound = TheSound.script;
+        if (ui?.animatedCanvas is { } canvas)
+        {
+            canvas.SetActive(false);
+            canvas.SetActive(true);
+        }
+        AdjustCameraFOV();
+        PrepareArea();
+        PrepareStartScene();
+        if (isMission) PrepareMission();
+    }
 
-    public void AdjustCameraFOV() { }
+    /// <summary>The start scene opens the menu the last scene asked for.</summary>
+    partial void PrepareStartScene();
+
+    /// <summary>The mission scene turns into the chosen challenge.</summary>
+    partial void PrepareMission();
 
     public void BalloonPopped() { }
 

@@ -11,8 +11,8 @@ public static class MenuCanvases
         [
             Hud.Build(services, ui),
             PauseScreen.Build(services, ui),
-            StationAndListScreens.Construction(services, ui),
-            StationAndListScreens.FireworkStand(services, ui),
+            ConstructionScreen.Build(services, ui),
+            FireworkStandScreen.Build(services, ui),
             ContextBar.Build(services, ui),
             MissionHud.Build(services, ui),
             StartScreen.Build(services, ui),

@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls"];
+    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
 
     public string screen = "start";
 
@@ -69,6 +69,14 @@ public sealed class UiPreview : Component
                     yield return new WaitForSecondsRealtime(TheUIManager.XButtonCooldown);
                 }
                 break;
+            case "construction":
+                ShowConstruction(ui);
+                break;
+            case "stand":
+                ui.OpenFireworkStand(null!);
+                ui.fireworkStandTexts[0].Text = text.FireworkRoman();
+                foreach (var arrow in ui.fireworkStandButtons[1..]) arrow.SetActive(true);
+                break;
             case "settings":
                 ui.OpenSettings();
                 ui.highlightedSettingsButton!.Select();
@@ -111,5 +119,19 @@ public sealed class UiPreview : Component
         ui.storageTexts[1].Text = text.FireworkMiniMortar();
         ui.throwMeter!.SetActive(true);
         ui.throwSprite!.FillAmount = 0.6f;
+    }
+
+    // The roman candle with a paper ball in its first slot and a coloured sparkle in its second.
+    private static void ShowConstruction(TheUIManager ui)
+    {
+        ui.OpenConstruction();
+        for (int i = 0; i < 7; i++) ui.ConstructButtonSwitchContainer();
+        var slots = ui.constructPowderButtons;
+        for (int i = 0; i < 4; i++) slots[0].SwitchPowder(playSound: true);
+        slots[0].BallPowder2();
+        slots[0].BallColor1();
+        slots[1].SwitchColor();
+        slots[1].SwitchColor();
+        ui.constructHighlightButton!.Select();
     }
 }
