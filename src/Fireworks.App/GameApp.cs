@@ -40,6 +40,7 @@ public static class GameApp
             };
             var input = world.System<InputSystem>();
             input.Overlay.Visible = options.TouchOverlay;
+            if (options.WindowSize is { } size) world.System<Engine.Rendering.RenderWorld>().Display.RequestedResolution = size;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
