@@ -46,7 +46,7 @@ public sealed partial class Rigidbody : Component
         get => mass;
         set
         {
-            mass = MathF.Max(value, 1e-6f);
+            mass = MathF.Max(ValueChecks.Finite(value, nameof(Mass)), 1e-6f);
             PhysicsWorld.UpdateMass(this);
         }
     }
@@ -57,7 +57,7 @@ public sealed partial class Rigidbody : Component
         get => drag;
         set
         {
-            drag = MathF.Max(0f, value);
+            drag = MathF.Max(0f, ValueChecks.Finite(value, nameof(Drag)));
             ApplyDamping();
         }
     }
@@ -67,7 +67,7 @@ public sealed partial class Rigidbody : Component
         get => angularDrag;
         set
         {
-            angularDrag = MathF.Max(0f, value);
+            angularDrag = MathF.Max(0f, ValueChecks.Finite(value, nameof(AngularDrag)));
             ApplyDamping();
         }
     }
@@ -104,7 +104,7 @@ public sealed partial class Rigidbody : Component
     public float MaxAngularVelocity
     {
         get => maxAngularVelocity;
-        set => maxAngularVelocity = MathF.Max(0f, value);
+        set => maxAngularVelocity = MathF.Max(0f, ValueChecks.Finite(value, nameof(MaxAngularVelocity)));
     }
 
     public Vector3 Velocity
@@ -112,7 +112,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? velocity : (Vector3)Body.Velocity;
         set
         {
-            velocity = value;
+            velocity = ValueChecks.Finite(value, nameof(Velocity));
             if (Body is null || isKinematic) return;
             Body.Velocity = value;
             WakeUp();
@@ -125,7 +125,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? angularVelocity : (Vector3)Body.AngularVelocity;
         set
         {
-            angularVelocity = value;
+            angularVelocity = ValueChecks.Finite(value, nameof(AngularVelocity));
             if (Body is null || isKinematic) return;
             Body.AngularVelocity = ClampAngular(value);
             WakeUp();
