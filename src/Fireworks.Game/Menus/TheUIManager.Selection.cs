@@ -1,42 +1,11 @@
-using Fireworks.Engine.Animation;
 using Fireworks.Engine.UI;
 
 namespace Fireworks.Game.Menus;
 
-/// <summary>The area and challenge lists, and the settings screen: their screens open here.</summary>
+/// <summary>The settings screen opens here.</summary>
 public sealed partial class TheUIManager
 {
-    public UiText[] challengeMenuTexts = [];
-    public Button? challengeMenuHighlightButton;
-    public GameObject? challengeAcceptPopup;
-    public List<UIChallengeButton> challengeButtons = [];
-    public Scrollbar? challengeScrollbar;
-
-    public UiText[] areaMenuTexts = [];
-    public UiImage? areaImage;
-    public Sprite[] areaSprites = [];
-    public Animator? areaTextAnim;
-
     public Button? highlightedSettingsButton;
-
-    public void OpenAreaSelection()
-    {
-        DisableAllCanvasas();
-        whichMenuOpen = TheMenus.areaSelection;
-        ShowCanvas(AreaCanvas);
-        areaTextAnim?.Play(UiAnimations.AreaText);
-        OpenButtonContext();
-    }
-
-    public void OpenChallenges()
-    {
-        DisableAllCanvasas();
-        whichMenuOpen = TheMenus.challengeSelection;
-        challengeAcceptPopup?.SetActive(false);
-        ShowCanvas(ChallengeCanvas);
-        SelectForGamepad(challengeMenuHighlightButton);
-        OpenButtonContext();
-    }
 
     public void ButtonSettings() => OpenSettings();
 

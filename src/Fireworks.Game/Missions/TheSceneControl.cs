@@ -1,4 +1,6 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
 
@@ -34,7 +36,27 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The additional lights switched by the extra-lights setting.</summary>
     public GameObject? extraLights;
 
+    private TheUIManager? ui;
+    private ThePlayerStats? stats;
+    private AllText? theText;
+    private TheSound? sound;
+
     protected override void Awake() => script = this;
+
+    protected override void Start()
+    {
+        ui = TheUIManager.script;
+        stats = ThePlayerStats.script;
+        theText = AllText.script;
+        sound = TheSound.script;
+        if (ui?.animatedCanvas is { } animated)
+        {
+            animated.SetActive(false);
+            animated.SetActive(true);
+        }
+        AdjustCameraFOV();
+        if (whatAreaIsThis == WhichArea.start) OpenStartSceneMenu();
+    }
 
     /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
     public void ActivateCamera(int which) { }

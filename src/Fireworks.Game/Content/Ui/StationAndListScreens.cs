@@ -6,8 +6,8 @@ using static Fireworks.Game.Content.Ui.UiKit;
 namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
-/// Canvases 2, 3, 7, 8 and 9: the construction table, the firework stand, the area and challenge lists
-/// and the settings, each a dimmed view with its titled panel; their screens fill them in.
+/// Canvases 2, 3 and 9: the construction table, the firework stand and the settings, each a dimmed view with
+/// its titled panel; their screens fill them in. The area and challenge lists use the same frame.
 /// </summary>
 internal static class StationAndListScreens
 {
@@ -41,29 +41,6 @@ internal static class StationAndListScreens
         return canvas;
     }
 
-    public static Canvas Areas(GameObject services, TheUIManager ui)
-    {
-        var (canvas, _, title) = Screen(services, "Canvas_AreaSelection", new Vector2(1500f, 820f));
-        ui.areaMenuTexts = [Label(canvas.GameObject, "AreaName", Centre, new Vector2(0f, 200f), new Vector2(900f, 90f), 64f, TextAlign.Center), Caption(Node(canvas.GameObject, "Select", Centre, new Vector2(0f, 320f), new Vector2(300f, 70f)), 36f), title];
-        ui.areaTextAnim = ui.areaMenuTexts[0].GameObject.AddComponent<Engine.Animation.Animator>(a =>
-        {
-            a.Controller = UiAnimationStates.AreaText;
-            a.UseUnscaledTime = true;
-        });
-        ui.areaMenuTexts[0].GameObject.AddComponent<CanvasGroup>();
-        return canvas;
-    }
-
-    public static Canvas Challenges(GameObject services, TheUIManager ui)
-    {
-        var (canvas, panel, title) = Screen(services, "Canvas_Challenges", new Vector2(1500f, 820f));
-        var accept = Panel(panel, "AcceptPopup", Centre, Vector2.Zero, new Vector2(700f, 360f));
-        accept.SetActive(false);
-        ui.challengeAcceptPopup = accept;
-        ui.challengeMenuTexts = [Caption(Node(accept, "Accept", Bottom, new Vector2(0f, -40f), new Vector2(300f, 70f)), 36f), title];
-        return canvas;
-    }
-
     public static Canvas Settings(GameObject services, TheUIManager ui)
     {
         var (canvas, _, _) = Screen(services, "Canvas_Settings", new Vector2(1600f, 880f));
@@ -71,7 +48,7 @@ internal static class StationAndListScreens
     }
 
     // A menu canvas: the view dimmed, a panel in the middle and its title label along the top.
-    private static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
+    public static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
     {
         var canvas = Canvas(services, name, 10, wantsPointer: true);
         Image(Fill(canvas.GameObject, "Dim"), Dim);

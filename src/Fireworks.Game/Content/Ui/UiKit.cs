@@ -88,7 +88,7 @@ public static class UiKit
     }
 
     /// <summary>The focus marker of a control: a gold outline just outside it, hidden until the control has the focus.</summary>
-    private static GameObject FocusRing(GameObject control, float inset, float radius)
+    public static GameObject FocusRing(GameObject control, float inset, float radius)
     {
         var ring = Fill(control, "Focus", inset);
         Image(ring, Color.Clear, radius, outline: 3f, outlineColor: Accent, blocks: false);
