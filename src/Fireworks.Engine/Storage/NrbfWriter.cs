@@ -8,9 +8,9 @@ namespace Fireworks.Engine.Storage;
 /// inline, nested objects inline, arrays as one-dimensional binary arrays of class records written after the
 /// root (the member holds a reference to them), null elements as object nulls, and the message end.
 /// A class written once is referenced by later objects of the same layout (class-with-id records), as the
-/// format's usual writers do.
+/// format's usual writers do, unless every object is asked to carry its class in full.
 /// </summary>
-public sealed class NrbfWriter(BinaryWriter output)
+public sealed class NrbfWriter(BinaryWriter output, bool shareClassRecords)
 {
     private enum RecordType : byte
     {
@@ -45,11 +45,11 @@ public sealed class NrbfWriter(BinaryWriter output)
     private int nextId = LibraryId + 1;
 
     /// <summary>The bytes of a graph whose root is <paramref name="root"/> and whose classes all live in <paramref name="libraryName"/>.</summary>
-    public static byte[] Write(NrbfObject root, string libraryName)
+    public static byte[] Write(NrbfObject root, string libraryName, bool shareClassRecords = true)
     {
         using var stream = new MemoryStream();
         using (var output = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
-            new NrbfWriter(output).WriteGraph(root, libraryName);
+            new NrbfWriter(output, shareClassRecords).WriteGraph(root, libraryName);
         return stream.ToArray();
     }
 
@@ -73,7 +73,7 @@ public sealed class NrbfWriter(BinaryWriter output)
     private void WriteObject(NrbfObject obj, int id)
     {
         var layout = Layout(obj);
-        if (classIds.TryGetValue(layout, out var metadataId))
+        if (shareClassRecords && classIds.TryGetValue(layout, out var metadataId))
         {
             output.Write((byte)RecordType.ClassWithId);
             output.Write(id);

@@ -27,8 +27,11 @@ public static class SaveFileFormat
 
     private static readonly PayloadOptions Options = new() { TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 8 } };
 
-    public static byte[] Encode(TheSaveFile save) =>
-        NrbfWriter.Write(new NrbfObject(RootType, [.. TheSaveFile.Members.Select(m => new NrbfMember(m.Name, Value(m.GetValue(save))))]), LibraryName);
+    public static byte[] Encode(TheSaveFile save) => NrbfWriter.Write(Graph(save), LibraryName);
+
+    /// <summary>The save record as an object graph, its root class record first.</summary>
+    public static NrbfObject Graph(TheSaveFile save) =>
+        new(RootType, [.. TheSaveFile.Members.Select(m => new NrbfMember(m.Name, Value(m.GetValue(save))))]);
 
     private static NrbfValue Value(object? value) => value switch
     {

@@ -55,7 +55,9 @@ internal static class ChallengeScreen
     {
         var go = Node(content, $"Challenge_{mission}", TopLeft, new Vector2(0f, index * (EntryHeight + EntryGap)), new Vector2(ListWidth, EntryHeight));
         var border = Image(go, Color.White, 16f, blocks: false);
-        var plate = Image(Fill(go, "Plate", 3f), Color.White, 14f);
+        var inside = Fill(go, "Inside", 3f);
+        Image(inside, Ink, 14f, blocks: false);
+        var plate = Image(Fill(inside, "Plate"), Color.White, 14f);
         var focus = FocusRing(go, -4f, 19f);
         var check = Node(go, "Check", Left, new Vector2(30f, 0f), new Vector2(84f, 84f));
         var checkImage = Image(check, Color.White, blocks: false);
