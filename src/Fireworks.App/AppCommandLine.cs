@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content;
 
 namespace Fireworks.App;
@@ -17,6 +18,7 @@ internal sealed record RunOptions
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
+    public Resolution? WindowSize { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -34,6 +36,19 @@ internal static class AppCommandLine
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
+    private static readonly Option<Resolution?> WindowSizeOption = new("--window-size")
+    {
+        Description = "Open the window at this size, WIDTHxHEIGHT in pixels (for example 960x720).",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            var parts = text.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out int w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240)
+                return new Resolution(w, h);
+            result.AddError($"--window-size takes WIDTHxHEIGHT of at least 320x240, not '{text}'");
+            return null;
+        },
+    };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
@@ -41,7 +56,7 @@ internal static class AppCommandLine
         var root = new RootCommand("Fireworks Sandbox")
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
-            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption,
+            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption,
         };
         root.SetAction(parse =>
         {
@@ -70,6 +85,7 @@ internal static class AppCommandLine
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
+        WindowSize = parse.GetValue(WindowSizeOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
@@ -82,6 +98,7 @@ internal static class AppCommandLine
         { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
+        { Headless: true, WindowSize: not null } => "--window-size needs a window; drop --headless",
         { InputScriptPath: "" } => "--input-script must name a file",
         _ => null,
     };

@@ -40,6 +40,7 @@ public static class GameApp
             };
             var input = InputSystem.For(world);
             input.Overlay.Visible = options.TouchOverlay;
+            if (options.WindowSize is { } size) Engine.Rendering.RenderWorld.Of(world).Display.RequestedResolution = size;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);

@@ -33,12 +33,14 @@ internal sealed class DesktopWindow : IDisposable
         display.AvailableResolutions = ResolutionsFor(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
     }
 
-    /// <summary>The usual 16:9 sizes that fit the monitor, never fewer than the default one.</summary>
+    /// <summary>The monitor's own size and the usual 16:9 sizes that fit it, smallest first.</summary>
     private static Resolution[] ResolutionsFor(int monitorWidth, int monitorHeight)
     {
-        Resolution[] all = [new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
-        var fitting = all.Where(r => r.Width <= monitorWidth && r.Height <= monitorHeight).ToArray();
-        return fitting.Length > 0 ? fitting : all[..1];
+        Resolution[] usual = [new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
+        var fitting = usual.Where(r => r.Width <= monitorWidth && r.Height <= monitorHeight);
+        if (monitorWidth > 0 && monitorHeight > 0) fitting = fitting.Append(new Resolution(monitorWidth, monitorHeight));
+        var sizes = fitting.Distinct().OrderBy(r => r.Height).ThenBy(r => r.Width).ToArray();
+        return sizes.Length > 0 ? sizes : usual[..1];
     }
 
     public static DesktopWindow Open(DisplaySettings display) => new(display);

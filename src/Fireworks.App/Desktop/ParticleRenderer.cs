@@ -72,7 +72,7 @@ internal sealed class ParticleRenderer : IDisposable
         Begin();
         Raylib.BeginBlendMode(BlendMode.Additive);
         shader.Set("additive", 1);
-        foreach (var ps in world.Particles)
+        foreach (var ps in world.ActiveParticles)
             if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null, minHalfPerMetre);
         Flush();
         Raylib.EndBlendMode();
@@ -83,7 +83,7 @@ internal sealed class ParticleRenderer : IDisposable
     public void DrawSmoke(RenderWorld world, in ViewCamera view, Func<Vector3, Vector3> lightAt)
     {
         smokeOrder.Clear();
-        foreach (var ps in world.Particles)
+        foreach (var ps in world.ActiveParticles)
             if (ps.Blend == ParticleBlend.AlphaBlended && ps.ParticleCount > 0)
                 smokeOrder.Add((-Vector3.DistanceSquared(ps.Transform.Position, view.State.Position), ps));
         if (smokeOrder.Count == 0) return;
@@ -128,15 +128,14 @@ internal sealed class ParticleRenderer : IDisposable
         if (texture.Id != batchTexture.Id) Flush();
         batchTexture = texture;
         var toWorld = ps.SimulationToWorld * Space.Mirror;
-        var positions = ps.Positions;
-        var velocities = ps.Velocities;
         var right = view.Right;
         var up = view.Up;
         var eye = view.Position;
         float trail = ps.TrailLength;
         var vertices = batch.VerticesAs<Vector3>();
         var colors = batch.TangentsAs<Vector4>();
-        for (int i = 0; i < positions.Length; i++)
+        int count = ps.ParticleCount;
+        for (int i = 0; i < count; i++)
         {
             if (quads == BatchQuads)
             {
@@ -144,13 +143,14 @@ internal sealed class ParticleRenderer : IDisposable
                 vertices = batch.VerticesAs<Vector3>();
                 colors = batch.TangentsAs<Vector4>();
             }
-            var p = Vector3.Transform(positions[i], toWorld);
+            var stored = ps.PositionOf(i);
+            var p = Vector3.Transform(stored, toWorld);
             float half = ps.SizeOf(i) * 0.5f;
             var c = ps.ColorOf(i);
-            var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(positions[i], fromWorld)));
+            var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(stored, fromWorld)));
             var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
             int v = quads * 4;
-            var axis = trail > 0f ? Vector3.TransformNormal(velocities[i], toWorld) * trail : Vector3.Zero;
+            var axis = trail > 0f ? Vector3.TransformNormal(ps.VelocityOf(i), toWorld) * trail : Vector3.Zero;
             float length = axis.Length();
             float minHalf = minHalfPerMetre * Vector3.Distance(p, eye);
             if (half < minHalf)

@@ -2,8 +2,8 @@ namespace Fireworks.Engine.Core;
 
 /// <summary>
 /// Frame and physics-step clocks. Frame time is the real frame time clamped to
-/// <see cref="MaximumDeltaTime"/>, times <see cref="TimeScale"/>; inside a physics step the
-/// frame-time readers return the step's values instead.
+/// <see cref="MaximumDeltaTime"/>, times <see cref="TimeScale"/>, and never more than
+/// <see cref="MaximumDeltaTime"/> itself; inside a physics step the frame-time readers return the step's values instead.
 /// </summary>
 public sealed class GameTime
 {
@@ -40,7 +40,8 @@ public sealed class GameTime
         realDelta = float.IsFinite(realDelta) ? Math.Max(0f, realDelta) : 0f;
         UnscaledDeltaTime = realDelta;
         UnscaledTime += realDelta;
-        frameDelta = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
+        // However large the time scale, one frame advances game time by at most the longest frame.
+        frameDelta = Math.Min(Math.Min(realDelta, MaximumDeltaTime) * timeScale, MaximumDeltaTime);
         frameTime += frameDelta;
         FixedAccumulator += frameDelta;
         FrameCount++;

@@ -16,6 +16,18 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; } = true;
     public IReadOnlyList<GameObject> Roots => RootList;
 
+    /// <summary>Where the player starts, and where one who falls out of the world is put back; set by the scene's builder.</summary>
+    public Vector3 StartPoint { get; set; }
+
+    /// <summary>The player's heading at <see cref="StartPoint"/>, in degrees about up.</summary>
+    public float StartYaw { get; set; }
+
+    /// <summary>
+    /// Height of the scene's lowest floor: a dynamic body that falls far below it has left the world. When not
+    /// set, the bottom of the scene's lowest solid static collider stands in; a scene without one has no floor.
+    /// </summary>
+    public float? LowestFloor { get; set; }
+
     /// <summary>A new empty object at the root of this scene.</summary>
     public GameObject Create(string name, Vector3 position = default)
     {

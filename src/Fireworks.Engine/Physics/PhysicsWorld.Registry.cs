@@ -223,6 +223,7 @@ public sealed partial class PhysicsWorld
             carrier.Orientation = t.Rotation;
             carrier.Friction = c.Friction;
             carrier.Restitution = c.Bounciness;
+            StaticsChanged();
             c.BuiltOffset = c.Center * scale;
             c.BuiltRotation = Quaternion.Identity;
         }
@@ -241,6 +242,7 @@ public sealed partial class PhysicsWorld
         {
             RemoveBody(c.StaticBody);
             c.StaticBody = null;
+            StaticsChanged();
         }
         else if (c.Owner?.Body is { } body)
         {

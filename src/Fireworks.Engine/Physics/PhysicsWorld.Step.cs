@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// One physics step: colliders and bodies catch up with their transforms, queued forces become
     /// velocity, Jitter steps (single-threaded), dynamic poses go back to the transforms, then the step's
-    /// collision and trigger events are delivered.
+    /// collision and trigger events are delivered; last, bodies that fell out of the world are handed over.
     /// </summary>
     public void FixedStep(float dt)
     {
@@ -21,7 +21,9 @@ public sealed partial class PhysicsWorld
         foreach (var rb in bodies) BeforeStep(rb, dt);
         world.Step(dt, false);
         foreach (var rb in bodies) AfterStep(rb);
+        FindFallenBodies();
         RaiseEvents();
+        RemoveFallenBodies();
     }
 
     /// <summary>Follows moves, reparenting and scale changes of collider objects since the last step.</summary>

@@ -35,6 +35,7 @@ public sealed partial class Rigidbody : Component
     internal Quaternion WrittenRotation = Quaternion.Identity;
     internal Vector3 StepStartVelocity;
     internal bool FollowsFromRest;
+    internal bool FellOut;
     private Vector3 pendingVelocity;
     private Vector3 pendingAngularVelocity;
     private Vector3 velocity;

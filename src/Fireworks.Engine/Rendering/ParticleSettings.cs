@@ -64,10 +64,22 @@ public readonly record struct FloatRange(float Min, float Max)
 /// <summary><paramref name="Count"/> particles at once, <paramref name="Time"/> seconds into each cycle.</summary>
 public readonly record struct ParticleBurst(float Time, int Count);
 
-/// <summary>A piecewise-linear value over a particle's life (0 birth to 1 death).</summary>
+/// <summary>
+/// A piecewise-linear value over a particle's life (0 birth to 1 death). <see cref="Sample"/> reads a table
+/// built from the keys on first use and again whenever <see cref="Keys"/> is replaced (edit by replacing).
+/// </summary>
 public sealed class ParticleCurve
 {
     public Vector2[] Keys = [new(0f, 1f), new(1f, 1f)];
+
+    private readonly LifeTable<float> table = new();
+
+    /// <summary>The curve at <paramref name="t"/> from its table: what the particle pass and the renderer use.</summary>
+    public float Sample(float t)
+    {
+        if (!table.IsFor(Keys)) table.Rebuild(Keys, Evaluate);
+        return LifeTable.Read(table.Values, t);
+    }
 
     public static ParticleCurve Constant(float value) => new() { Keys = [new(0f, value), new(1f, value)] };
     public static ParticleCurve Linear(float from, float to) => new() { Keys = [new(0f, from), new(1f, to)] };
@@ -93,10 +105,18 @@ public sealed class ParticleCurve
 /// <summary>A colour key of a <see cref="ParticleGradient"/>.</summary>
 public readonly record struct GradientKey(float Time, Color Color);
 
-/// <summary>A colour (and alpha) over a particle's life, multiplied onto its start colour.</summary>
+/// <summary>A colour (and alpha) over a particle's life, multiplied onto its start colour; sampled from a table like <see cref="ParticleCurve"/>.</summary>
 public sealed class ParticleGradient
 {
     public GradientKey[] Keys = [new(0f, Color.White), new(1f, Color.White)];
+
+    private readonly LifeTable<Color> table = new();
+
+    public Color Sample(float t)
+    {
+        if (!table.IsFor(Keys)) table.Rebuild(Keys, Evaluate);
+        return LifeTable.Read(table.Values, t);
+    }
 
     public static ParticleGradient FromKeys(params GradientKey[] keys) => new() { Keys = keys };
 
@@ -117,5 +137,46 @@ public sealed class ParticleGradient
             return span <= 0f ? b.Color : Color.Lerp(a.Color, b.Color, (t - a.Time) / span);
         }
         return keys[^1].Color;
+    }
+}
+
+/// <summary>A value over life sampled at <see cref="LifeTable.Steps"/> + 1 even points, built for one array of keys.</summary>
+internal sealed class LifeTable<T>
+{
+    private object? keys;
+
+    public T[] Values { get; private set; } = [];
+
+    public bool IsFor(object currentKeys) => ReferenceEquals(keys, currentKeys);
+
+    public void Rebuild(object currentKeys, Func<float, T> at)
+    {
+        var values = new T[LifeTable.Steps + 1];
+        for (int i = 0; i <= LifeTable.Steps; i++) values[i] = at(i / (float)LifeTable.Steps);
+        Values = values;
+        keys = currentKeys;
+    }
+}
+
+/// <summary>Reads a <see cref="LifeTable{T}"/> with linear interpolation between its samples.</summary>
+internal static class LifeTable
+{
+    public const int Steps = 128;
+
+    public static float Read(float[] table, float t)
+    {
+        float x = Math.Clamp(t, 0f, 1f) * Steps;
+        int i = Math.Min((int)x, Steps - 1);
+        return table[i] + (table[i + 1] - table[i]) * (x - i);
+    }
+
+    public static Color Read(Color[] table, float t)
+    {
+        float x = Math.Clamp(t, 0f, 1f) * Steps;
+        int i = Math.Min((int)x, Steps - 1);
+        float f = x - i;
+        var a = table[i];
+        var b = table[i + 1];
+        return new Color(a.R + (b.R - a.R) * f, a.G + (b.G - a.G) * f, a.B + (b.B - a.B) * f, a.A + (b.A - a.A) * f);
     }
 }

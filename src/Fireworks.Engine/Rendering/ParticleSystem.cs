@@ -55,6 +55,9 @@ public sealed partial class ParticleSystem : Component
     private bool emitting;
     private float cycleTime;
     private float emitDebt;
+    private int pendingBurst;
+    private RenderWorld? renderWorld;
+    private ParticleBudget? budget;
 
     /// <summary>Playing from <see cref="Play"/> until <see cref="Stop"/>, or until a one-shot cycle ended and its last particle died.</summary>
     public bool IsPlaying => playing;
@@ -64,6 +67,7 @@ public sealed partial class ParticleSystem : Component
 
     public int ParticleCount => count;
 
+    /// <summary>Starts a cycle; its bursts at time 0 come out in this frame's particle pass.</summary>
     public void Play()
     {
         if (emitting) return;
@@ -71,11 +75,13 @@ public sealed partial class ParticleSystem : Component
         emitting = true;
         cycleTime = 0f;
         emitDebt = 0f;
-        FireBursts(-1f, 0f);
+        foreach (var burst in Bursts)
+            if (burst.Time <= 0f) pendingBurst += burst.Count;
+        Wake();
         foreach (var layer in PlayWith) layer.Play();
     }
 
-    /// <summary>Stops emitting; live particles fly out their lives unless <paramref name="clear"/>.</summary>
+    /// <summary>Stops emitting; live particles (and bursts already due) fly out their lives unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
         emitting = false;
@@ -84,35 +90,58 @@ public sealed partial class ParticleSystem : Component
         foreach (var layer in PlayWith) layer.Stop(clear);
     }
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        if (budget is not null) budget.Live -= count;
+        count = 0;
+        pendingBurst = 0;
+    }
 
     /// <summary>Emits <paramref name="n"/> particles from the shape at once, playing or not.</summary>
     public void Emit(int n)
     {
-        for (int i = 0; i < n; i++) EmitFromShape();
+        pose = EmitterPose.Of(Transform);
+        EmitFromShape(n);
+        Wake();
     }
 
     /// <summary>Emits <paramref name="n"/> particles at a world position, flying in every direction.</summary>
     public void EmitAt(Vector3 worldPosition, int n, Color? color = null)
     {
+        pose = EmitterPose.Of(Transform);
         bool world = SimulationSpace == ParticleSpace.World;
-        var at = world ? worldPosition : Transform.InverseTransformPoint(worldPosition);
-        float scale = world ? OwnScale : 1f;
+        var at = world ? worldPosition : pose.ToLocal(worldPosition);
+        float scale = world ? pose.OwnScale : 1f;
+        n = RoomFor(n);
+        if (n <= 0) return;
+        Grow(count + n);
         for (int i = 0; i < n; i++) Spawn(at, Random.OnUnitSphere() * (StartSpeed.Pick(Random) * scale), color ?? StartColor);
+        Wake();
     }
 
     /// <summary>World matrix of the stored particle positions.</summary>
     public Matrix4x4 SimulationToWorld => SimulationSpace == ParticleSpace.World ? Matrix4x4.Identity : Transform.LocalToWorld;
 
+    /// <summary>Joins the particle pass while there is something to simulate.</summary>
+    private void Wake()
+    {
+        if (renderWorld is not null && HasWork) renderWorld.ActiveParticles.Add(this);
+    }
+
     protected override void OnEnable()
     {
-        RenderWorld.Of(World).Particles.Add(this);
+        renderWorld = RenderWorld.Of(World);
+        budget = renderWorld.Budget;
+        budget.Live += count;
+        renderWorld.Particles.Add(this);
+        Wake();
         if (PlayOnAwake) Play();
     }
 
     protected override void OnDisable()
     {
-        RenderWorld.Of(World).Particles.Remove(this);
         Stop(clear: true);
+        renderWorld!.Particles.Remove(this);
+        renderWorld.ActiveParticles.Remove(this);
     }
 }

@@ -15,9 +15,15 @@ public sealed class RenderWorld : IFrameSystem
     public LiveSet<MeshRenderer> Renderers { get; } = new();
     public LiveSet<Light> Lights { get; } = new();
     public LiveSet<ParticleSystem> Particles { get; } = new();
+
+    /// <summary>The enabled particle systems with something to do: playing, holding particles or a burst due.</summary>
+    public LiveSet<ParticleSystem> ActiveParticles { get; } = new();
+
+    public ParticleBudget Budget { get; } = new();
     public LiveSet<VirtualCamera> Cameras { get; } = new();
     public LiveSet<OverlayText> Overlays { get; } = new();
     public CameraBrain Brain { get; } = new();
+    private readonly List<ParticleSystem> idle = [];
     public DisplaySettings Display { get; } = new();
     public SceneLighting Lighting { get; set; } = new();
 
@@ -30,15 +36,34 @@ public sealed class RenderWorld : IFrameSystem
         get
         {
             int n = 0;
-            foreach (var p in Particles) n += p.ParticleCount;
+            foreach (var p in ActiveParticles) n += p.ParticleCount;
             return n;
         }
     }
 
     public void AfterUpdate(float dt, float unscaledDt)
     {
-        // A sub-emitter may receive particles from a system stepped after it; they start moving next frame.
-        for (int i = 0; i < Particles.Count; i++) Particles[i].Simulate(dt);
+        SimulateParticles(dt);
         Brain.Update(Cameras, unscaledDt);
+    }
+
+    /// <summary>
+    /// Steps the active systems in order. A sub-emitter woken during the pass joins its end and steps this frame;
+    /// systems that fell idle leave after it, so the walk never changes under its own feet.
+    /// </summary>
+    private void SimulateParticles(float dt)
+    {
+        Budget.BeginFrame();
+        if (dt <= 0f) return;
+        for (int i = 0; i < ActiveParticles.Count; i++)
+        {
+            var system = ActiveParticles[i];
+            system.Simulate(dt);
+            if (!system.HasWork) idle.Add(system);
+        }
+        // A system idle after its step may have been fed by a later one's dying particles.
+        foreach (var system in idle)
+            if (!system.HasWork) ActiveParticles.Remove(system);
+        idle.Clear();
     }
 }

@@ -13,6 +13,9 @@ public sealed class Canvas : Component
     /// <summary>A menu canvas wants a free pointer while it is shown; the HUD lets the player look around.</summary>
     public bool WantsPointer = true;
 
+    /// <summary>Where the focus lands when a direction is pressed and nothing has the focus: the screen's default button.</summary>
+    public Selectable? FirstSelected;
+
     /// <summary>The whole screen in reference pixels; a canvas covers it.</summary>
     public ScreenRect RootRect => UiSystem.Of(World).CanvasRect;
 

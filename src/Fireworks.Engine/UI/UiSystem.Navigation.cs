@@ -78,26 +78,28 @@ public sealed partial class UiSystem
         if (next is { IsLive: true } && next.IsInteractable) SetSelected(next);
     }
 
-    /// <summary>The top-left interactable element of the topmost canvas that has one.</summary>
+    /// <summary>
+    /// The default of the topmost shown canvas that names a usable one; failing that the top-left element
+    /// of all shown canvases, so a bar over a menu never takes the first press from the menu.
+    /// </summary>
     private Selectable? FirstSelectable()
     {
         var canvases = SortedCanvases();
         for (int i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].FirstSelected is { } first && CanFocus(first)) return first;
+        Selectable? best = null;
+        foreach (var s in Selectables)
         {
-            Selectable? best = null;
-            foreach (var s in Selectables)
-            {
-                if (!s.IsInteractable || !IsVisible(s) || s.GetComponentInParent<Canvas>() != canvases[i]) continue;
-                var c = s.ScreenRect.Center;
-                if (best is null || c.Y < best.ScreenRect.Center.Y - 1f || (MathF.Abs(c.Y - best.ScreenRect.Center.Y) <= 1f && c.X < best.ScreenRect.Center.X))
-                    best = s;
-            }
-            if (best is not null) return best;
+            if (!CanFocus(s)) continue;
+            var c = s.ScreenRect.Center;
+            if (best is null || c.Y < best.ScreenRect.Center.Y - 1f || (MathF.Abs(c.Y - best.ScreenRect.Center.Y) <= 1f && c.X < best.ScreenRect.Center.X))
+                best = s;
         }
-        return null;
+        return best;
     }
 
-    // The nearest element of the same canvas in the direction, preferring ones in line with this one.
+    // The nearest element on screen in the direction, preferring ones in line with this one; menus and
+    // the bars shown with them are one screen, so the focus moves between their canvases.
     private Selectable? FindNeighbour(Selectable from, NavDirection direction)
     {
         var dir = direction switch
@@ -107,13 +109,12 @@ public sealed partial class UiSystem
             NavDirection.Left => new Vector2(-1, 0),
             _ => new Vector2(1, 0),
         };
-        var canvas = from.GetComponentInParent<Canvas>();
         var origin = from.ScreenRect.Center;
         Selectable? best = null;
         float bestScore = float.MaxValue;
         foreach (var s in Selectables)
         {
-            if (s == from || !s.IsInteractable || !IsVisible(s) || s.GetComponentInParent<Canvas>() != canvas) continue;
+            if (s == from || !CanFocus(s)) continue;
             var v = s.ScreenRect.Center - origin;
             float along = Vector2.Dot(v, dir);
             if (along <= 1f) continue;
@@ -127,6 +128,9 @@ public sealed partial class UiSystem
         }
         return best;
     }
+
+    // Interactable, on a canvas and not faded out.
+    private static bool CanFocus(Selectable s) => s.IsInteractable && IsVisible(s) && s.GetComponentInParent<Canvas>() is not null;
 
     // Live and not faded out by a canvas group on the way up.
     private static bool IsVisible(Selectable s)

@@ -27,7 +27,7 @@ public static class GameBoot
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         UiSystem.Of(world);
         TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
-        world.AddPhysics();
+        CollisionMatrix.Apply(world.AddPhysics());
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

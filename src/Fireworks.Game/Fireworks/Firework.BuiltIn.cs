@@ -3,6 +3,9 @@ namespace Fireworks.Game.Fireworks;
 // The built-in kinds: a fixed run set up at activation and ended by the phase timer.
 public sealed partial class Firework
 {
+    // How long the crackler's halves crackle once they split.
+    private const float CracklerSeconds = 3f;
+
     private void SetUpBuiltIn()
     {
         switch (whichFirework)
@@ -32,7 +35,7 @@ public sealed partial class Firework
                 DropIfHeld();
                 break;
             case AllFireworks.crackler:
-                PlayPart(0);
+                PlayPartBriefly(0, CracklerSeconds);
                 PlayPart(1);
                 DropIfHeld();
                 SplitCrackler(1.5f, 1f, 2f);
@@ -66,7 +69,7 @@ public sealed partial class Firework
             case AllFireworks.capsule:
                 flare.SetActive(false);
                 SetBurnTrigger(false);
-                PlayPart(0);
+                PlayPartBriefly(0, 1f);
                 StopAll(sources);
                 break;
             case AllFireworks.firecracker:
@@ -83,7 +86,7 @@ public sealed partial class Firework
         {
             activated = false;
             StopExtraSmoke();
-            PlayPart(0);
+            PlayPartBriefly(0, 1f);
             return;
         }
         FireMissile(missile);

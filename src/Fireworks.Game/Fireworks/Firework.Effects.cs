@@ -239,6 +239,9 @@ public sealed partial class Firework
         DestroyHelicopter();
     }
 
+    // The pop's spray; shorter than the wait before the popped firecracker lets go of its component.
+    private const float FirecrackerPopSeconds = 0.4f;
+
     /// <summary>The firecracker's pop, once: it shreds, bangs and leaves its remains as a plain object.</summary>
     public void FirecrackerPop()
     {
@@ -248,7 +251,7 @@ public sealed partial class Firework
         fuseSource.Stop();
         SwapModel(0, 1);
         GameObject.Layer = 0;
-        PlayPart(0);
+        PlayPartBriefly(0, FirecrackerPopSeconds);
         BurstForce(0.5f, 0.2f, 0.1f);
         DisableOwnMeshCollider();
         StartCoroutine(TurnOffLight(0.4f));

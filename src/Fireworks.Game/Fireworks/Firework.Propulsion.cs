@@ -181,7 +181,7 @@ public sealed partial class Firework
         flare.SetActive(false);
         SetBurnTrigger(false);
         sources[0].Stop();
-        PlayPart(2);
+        PlayPartBriefly(2, 0.5f);
         waitABit = 2f;
         if (broken) return;
         PlaySound(1, Sounds?.capsuleTakeOff);

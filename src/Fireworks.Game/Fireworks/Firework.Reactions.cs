@@ -16,7 +16,7 @@ public sealed partial class Firework
                 DestroyCapsule();
                 break;
             case AllFireworks.crackler:
-                PlayPart(0);
+                PlayPartBriefly(0, CracklerSeconds);
                 PlayPart(1);
                 activated = true;
                 fuse.GameObject.SetActive(false);
@@ -81,7 +81,7 @@ public sealed partial class Firework
     private void ShredFirecracker()
     {
         SwapModel(0, 1);
-        PlayPart(0);
+        PlayPartBriefly(0, FirecrackerPopSeconds);
         BurstForce(0.75f, 0.4f, 0.2f);
         DisableOwnMeshCollider();
         StartCoroutine(TurnOffLight(0.4f));

@@ -31,6 +31,22 @@ public sealed partial class Firework
         SetBurnTrigger(false);
     }
 
+    /// <summary>
+    /// A last effect of a spent firework, from a slot that loops while the firework runs: it plays for a moment
+    /// and stops, so nothing keeps spraying once the firework has ended.
+    /// </summary>
+    private void PlayPartBriefly(int slot, float seconds)
+    {
+        PlayPart(slot);
+        StartCoroutine(StopPartAfter(slot, seconds));
+    }
+
+    private IEnumerator StopPartAfter(int slot, float t)
+    {
+        yield return new WaitForSeconds(t);
+        StopPart(slot);
+    }
+
     private IEnumerator TurnOffFirecracker()
     {
         yield return new WaitForSeconds(0.5f);

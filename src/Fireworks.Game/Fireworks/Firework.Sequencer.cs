@@ -143,7 +143,7 @@ public sealed partial class Firework
 
     private void SevenBarrelSpent()
     {
-        PlayPart(0);
+        PlayPartBriefly(0, 1f);
         activated = false;
         StopExtraSmoke();
         extraLight?.SetActive(false);

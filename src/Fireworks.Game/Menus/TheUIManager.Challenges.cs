@@ -23,7 +23,7 @@ public sealed partial class TheUIManager
         whichMenuOpen = TheMenus.challengeSelection;
         challengeAcceptPopup?.SetActive(false);
         ShowCanvas(ChallengeCanvas);
-        SelectForGamepad(challengeMenuHighlightButton);
+        OfferDefault(ChallengeCanvas, challengeMenuHighlightButton);
         for (int i = 0; i < challengeButtons.Count; i++)
         {
             var entry = challengeButtons[i];

@@ -17,7 +17,7 @@ public sealed partial class TheUIManager
         DisableAllCanvasas();
         whichMenuOpen = TheMenus.pause;
         ShowCanvas(PauseCanvas);
-        SelectForGamepad(pauseMenuHighlightButton);
+        OfferDefault(PauseCanvas, pauseMenuHighlightButton);
         OpenButtonContext();
         if (theText is not null) SetTexts(pauseMenuTexts, theText.PauseText(), theText.RestartText(), theText.SettingsText(), theText.Menu());
         Player?.blurThing?.SetActive(true);

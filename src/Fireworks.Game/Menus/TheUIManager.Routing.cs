@@ -102,8 +102,10 @@ public sealed partial class TheUIManager
         if (button is { IsLive: true }) button.Select();
     }
 
-    private void SelectForGamepad(Engine.UI.Selectable? button)
+    /// <summary>Names a screen's default button: the first arrow press lands on it, and a gamepad player gets it focused at once.</summary>
+    private void OfferDefault(int canvas, Engine.UI.Selectable? button)
     {
+        if (canvas < allCanvas.Length) allCanvas[canvas].FirstSelected = button;
         if (GamepadInUse && button is { IsLive: true }) button.Select();
     }
 

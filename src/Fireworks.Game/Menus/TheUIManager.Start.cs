@@ -21,7 +21,7 @@ public sealed partial class TheUIManager
         if (theText is not null)
             SetTexts(startMenuTexts, theText.Sandbox(), theText.Challenges(), theText.SettingsText(), theText.ExitGame(), stats?.versionNumba ?? "");
         ShowCanvas(StartCanvas);
-        SelectForGamepad(startMenuHighlightButton);
+        OfferDefault(StartCanvas, startMenuHighlightButton);
     }
 
     public void ButtonSandbox()

@@ -6,9 +6,10 @@ namespace Fireworks.Game.Missions;
 /// <summary>The start scene opens the menu the previous scene asked for, or the start screen.</summary>
 public sealed partial class TheSceneControl
 {
-    private void OpenStartSceneMenu()
+    partial void PrepareStartScene()
     {
-        TheGameController.script?.UnFreezeMouse();
+        if (whatAreaIsThis != WhichArea.start) return;
+        Services.Live(TheGameController.script)?.UnFreezeMouse();
         if (ui is null || stats is null) return;
         switch (stats.startScreenAlt)
         {

@@ -21,6 +21,9 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The running challenge has been won or failed; never cleared within the scene.</summary>
     public bool missionOver;
 
+    /// <summary>Camera of the player's view.</summary>
+    public VirtualCamera? playerCam;
+
     /// <summary>Camera of the firework stand view.</summary>
     public VirtualCamera? fireworkCam;
 
@@ -36,32 +39,36 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The additional lights switched by the extra-lights setting.</summary>
     public GameObject? extraLights;
 
-    private TheUIManager? ui;
     private ThePlayerStats? stats;
     private AllText? theText;
+    private TheUIManager? ui;
     private TheSound? sound;
 
     protected override void Awake() => script = this;
 
+    // Runs on the scene's first frame, when every service of the scene has registered.
     protected override void Start()
     {
-        ui = TheUIManager.script;
-        stats = ThePlayerStats.script;
-        theText = AllText.script;
-        sound = TheSound.script;
-        if (ui?.animatedCanvas is { } animated)
+        ui = Services.Live(TheUIManager.script);
+        stats = Services.Live(ThePlayerStats.script);
+        theText = Services.Live(AllText.script);
+        sound = Services.Live(TheSound.script);
+        if (ui?.animatedCanvas is { } canvas)
         {
-            animated.SetActive(false);
-            animated.SetActive(true);
+            canvas.SetActive(false);
+            canvas.SetActive(true);
         }
         AdjustCameraFOV();
-        if (whatAreaIsThis == WhichArea.start) OpenStartSceneMenu();
+        PrepareArea();
+        PrepareStartScene();
+        if (isMission) PrepareMission();
     }
 
-    /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
-    public void ActivateCamera(int which) { }
+    /// <summary>The start scene opens the menu the last scene asked for.</summary>
+    partial void PrepareStartScene();
 
-    public void AdjustCameraFOV() { }
+    /// <summary>The mission scene turns into the chosen challenge.</summary>
+    partial void PrepareMission();
 
     public void BalloonPopped() { }
 

@@ -42,5 +42,5 @@ public sealed partial class ThePlayerControl : Component
     public void UnpauseGame() { }
 
     /// <summary>Places the player and its view.</summary>
-    public void SetPosition(Vector3 pos, Vector3 rot) { }
+    public void SetPosition(Vector3 pos, Vector3 rot) => Transform.Position = pos;
 }

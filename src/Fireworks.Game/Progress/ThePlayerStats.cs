@@ -42,7 +42,4 @@ public sealed partial class ThePlayerStats : Component
 
     protected override void Awake() => script = this;
 
-    public void UnlockSecret(SecretUnlocked what) { }
-
-    public void UnlockAchievement(TheAchievements what) { }
 }

@@ -36,6 +36,16 @@ public class TimeAndRoutineTests
         Assert.All(stepper.fixedDeltas, d => Assert.Equal(0.02f, d));
     }
 
+    [Fact]
+    public void A_huge_time_scale_advances_a_frame_by_the_longest_frame_at_most()
+    {
+        var (host, stepper) = Running();
+        host.World.Time.TimeScale = 1e9f;
+        host.StepFrame();
+        Assert.InRange(host.World.Time.TimeAsDouble, 0.3, GameTime.MaximumDeltaTime + 1e-6);
+        Assert.InRange(stepper.fixedSteps, 16, 17);
+    }
+
     [Theory]
     [InlineData(1f, 1.0)]
     [InlineData(0.5f, 2.0)]

@@ -15,6 +15,22 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public async Task A_looping_emitter_wraps_a_step_of_many_cycles_at_once()
+    {
+        var (_, ps) = Emitter(p =>
+        {
+            p.Duration = 1f;
+            p.RateOverTime = 0f;
+            p.Bursts = [new ParticleBurst(0f, 5)];
+            p.StartLifetime = 1e30f;
+        });
+        // Far past the point where taking one cycle off a float changes nothing.
+        await Task.Run(() => ps.Simulate(1e9f)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(ps.IsEmitting);
+        Assert.Equal(10, ps.ParticleCount);
+    }
+
+    [Fact]
     public void Rate_and_bursts_emit_per_cycle_and_a_one_shot_stops_playing_after_its_last_particle()
     {
         var (host, ps) = Emitter(p =>
@@ -89,21 +105,21 @@ public class ParticleSystemTests
         }, new Vector3(0f, 10f, 0f));
         world.Emit(1);
         host.Advance(1f);
-        float fallen = 10f - world.Positions[0].Y;
+        float fallen = 10f - world.PositionOf(0).Y;
         Assert.InRange(fallen, 4.5f, 5.3f);
 
         world.Drag = 1f;
         world.GravityModifier = 0f;
-        float speed = world.Velocities[0].Length();
+        float speed = world.VelocityOf(0).Length();
         host.Advance(0.5f);
-        Assert.InRange(world.Velocities[0].Length(), speed * 0.55f, speed * 0.65f);
+        Assert.InRange(world.VelocityOf(0).Length(), speed * 0.55f, speed * 0.65f);
 
-        var before = world.Positions[0];
+        var before = world.PositionOf(0);
         world.Drag = 100f;
         host.StepFrame();
         world.Transform.Position += new Vector3(5f, 0f, 0f);
         host.StepFrame();
-        Assert.Equal(before.X, world.Positions[0].X, 3);
+        Assert.Equal(before.X, world.PositionOf(0).X, 3);
     }
 
     [Fact]
@@ -120,7 +136,7 @@ public class ParticleSystemTests
         ps.Emit(1);
         ps.Transform.Position = new Vector3(3f, 0f, 0f);
         host.StepFrame();
-        var world = Vector3.Transform(ps.Positions[0], ps.SimulationToWorld);
+        var world = Vector3.Transform(ps.PositionOf(0), ps.SimulationToWorld);
         Assert.Equal(3f, world.X, 3);
     }
 
@@ -141,7 +157,7 @@ public class ParticleSystemTests
         ps.Emit(1);
         ps.EmitAt(Vector3.Zero, 1);
         Assert.All(ps.StartSizes.ToArray(), size => Assert.Equal(1f, size, 3));
-        Assert.All(ps.Velocities.ToArray(), v => Assert.Equal(storedSpeed, v.Length(), 3));
+        Assert.All([ps.VelocityOf(0), ps.VelocityOf(1)], v => Assert.Equal(storedSpeed, v.Length(), 3));
     }
 
     [Fact]
@@ -283,6 +299,75 @@ public class ParticleSystemTests
         main.Stop(clear: true);
         Assert.False(copiedLayer.IsPlaying);
         Assert.Equal(0, copiedLayer.ParticleCount);
+    }
+
+    private static List<ParticleSystem> Bursters(HeadlessHost host, int systems, int burst)
+    {
+        var made = new List<ParticleSystem>();
+        host.World.Scenes.Register("T", scene =>
+        {
+            for (int i = 0; i < systems; i++)
+                made.Add(scene.Create($"Burst {i}").AddComponent<ParticleSystem>(p =>
+                {
+                    p.PlayOnAwake = false;
+                    p.Looping = false;
+                    p.RateOverTime = 0f;
+                    p.StartLifetime = 10f;
+                    p.MaxParticles = burst;
+                    p.Bursts = [new ParticleBurst(0f, burst)];
+                }));
+        });
+        host.LoadScene("T");
+        return made;
+    }
+
+    [Fact]
+    public void A_frame_of_many_bursts_gives_the_first_their_full_count_and_thins_the_rest_within_the_cap()
+    {
+        var host = new HeadlessHost();
+        var budget = RenderWorld.Of(host.World).Budget;
+        (budget.FullBurstParticles, budget.MaxBurstParticles, budget.ThinnedShare) = (3000, 5000, 8);
+        var systems = Bursters(host, 40, 1000);
+        foreach (var ps in systems) ps.Play();
+        Assert.All(systems, ps => Assert.Equal(0, ps.ParticleCount));
+
+        host.StepFrame();
+
+        var counts = systems.Select(ps => ps.ParticleCount).ToArray();
+        Assert.Equal([1000, 1000, 1000], counts[..3]);
+        Assert.Equal(Enumerable.Repeat(125, 16), counts[3..19]);
+        Assert.All(counts[19..], n => Assert.Equal(0, n));
+        Assert.Equal(5000, budget.Live);
+
+        // The next frame has a fresh allowance.
+        systems[19].Stop();
+        systems[19].Play();
+        host.StepFrame();
+        Assert.Equal(1000, systems[19].ParticleCount);
+    }
+
+    [Fact]
+    public void Live_particles_stay_under_the_cap_and_the_count_follows_deaths_and_clears()
+    {
+        var host = new HeadlessHost();
+        var budget = RenderWorld.Of(host.World).Budget;
+        budget.MaxLive = 300;
+        var systems = Bursters(host, 2, 250);
+        foreach (var ps in systems)
+        {
+            ps.RateOverTime = 1000f;
+            ps.Looping = true;
+            ps.StartLifetime = 0.5f;
+            ps.Play();
+        }
+        host.Advance(2f);
+        Assert.Equal(300, systems.Sum(ps => ps.ParticleCount));
+        Assert.Equal(300, budget.Live);
+
+        systems[0].Stop(clear: true);
+        Assert.Equal(systems[1].ParticleCount, budget.Live);
+        systems[1].GameObject.SetActive(false);
+        Assert.Equal(0, budget.Live);
     }
 }
 

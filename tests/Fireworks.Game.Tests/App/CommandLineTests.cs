@@ -65,6 +65,8 @@ public class CommandLineTests
     [InlineData("--scene", "Scene_Nowhere")]
     [InlineData("--no-such-option")]
     [InlineData("--screenshot", "out.png")]
+    [InlineData("--window-size", "big")]
+    [InlineData("--window-size", "960x720")]
     public void Bad_options_give_one_error_line_and_a_non_zero_exit(params string[] args)
     {
         var error = new StringWriter();

@@ -23,11 +23,12 @@ internal sealed class DispatcherFixture : IDisposable
 {
     private readonly List<(EventInfo Event, Delegate Handler)> subscriptions = [];
 
-    public DispatcherFixture()
+    public DispatcherFixture(string? dataDirectory = null)
     {
         // Scene services of an earlier test's world must not answer for this one, which has none.
         TheSceneControl.script = null!;
-        var options = new LaunchOptions { Seed = 5, DataDirectory = Directory.CreateTempSubdirectory("fw-input-").FullName };
+        var options = new LaunchOptions { Seed = 5, DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-input-").FullName };
+        DataDirectory = options.DataDirectory;
         var world = GameBoot.CreateWorld(options);
         world.RethrowCallbackErrors = true;
         Host = new HeadlessHost(world);
@@ -50,6 +51,7 @@ internal sealed class DispatcherFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public string DataDirectory { get; }
     public InputSystem Input { get; }
     public TheInputControls Controls { get; }
     public List<string> Events { get; } = [];
@@ -64,6 +66,13 @@ internal sealed class DispatcherFixture : IDisposable
     {
         Input.Devices.Pointers.Clear();
         if (key is { } k) Input.Devices.Pointers.Add(new PointerState(1, Input.Overlay.FindKey(k)!.Centre, IsTouch: true));
+    }
+
+    /// <summary>Opens the HUD, the one screen the touch overlay works on, and lets a frame pass.</summary>
+    public void OpenHud()
+    {
+        Game.Menus.TheUIManager.script.OpenHud();
+        Step();
     }
 
     public void Play(string script) => Input.Play(InputScript.Parse(script));

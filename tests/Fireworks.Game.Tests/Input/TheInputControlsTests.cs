@@ -92,6 +92,7 @@ public class TheInputControlsTests
     public void An_overlay_key_raises_its_events_once_on_the_frame_it_goes_down(VirtualKey key, string[] events)
     {
         using var f = new DispatcherFixture();
+        f.OpenHud();
         f.Touch(key);
         Assert.Equal(events, f.Step());
         Assert.Empty(f.Step());
@@ -106,6 +107,7 @@ public class TheInputControlsTests
         var adverts = Adverts.For(f.Host.World);
         var seen = new List<int>();
         PickUpDelegate note = () => seen.Add(adverts.Requests(AdvertKind.General));
+        f.OpenHud();
         TheInputControls.pickUpButton += note;
         try
         {
@@ -207,6 +209,7 @@ public class TheInputControlsTests
     public void An_input_script_drives_a_frame_exact_sequence_of_game_events()
     {
         using var f = new DispatcherFixture();
+        f.OpenHud();
         f.Play("""
             1f  press   Player/Jump
             3f  release Player/Jump

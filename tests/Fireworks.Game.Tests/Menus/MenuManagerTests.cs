@@ -61,16 +61,28 @@ public class MenuManagerTests
     }
 
     [Fact]
-    public void The_touch_controls_show_with_the_hud_only()
+    public void The_touch_overlay_answers_and_shows_with_the_hud_only_and_not_before_any_menu_opens()
     {
         using var f = new DispatcherFixture();
         Action[] openers = [Ui.OpenHud, Ui.OpenPause, Ui.OpenStart, Ui.OpenConstruction, () => Ui.OpenFireworkStand(null!), Ui.OpenAreaSelection, Ui.OpenChallenges, Ui.OpenSettings, Ui.OpenHud];
+        bool Answers()
+        {
+            f.Touch(VirtualKey.F1);
+            var raised = f.Step();
+            f.Touch(null);
+            f.Step();
+            return raised.Contains("fire1Button");
+        }
+        var before = (Ui.whichMenuOpen, f.Input.Overlay.Enabled, Answers());
         var shown = openers.Select(open =>
         {
             open();
-            return Ui.touchControlsPanel!.ActiveSelf;
-        });
-        Assert.Equal([true, false, false, false, false, false, false, false, true], shown);
+            f.Step();
+            return (f.Input.Overlay.Enabled, Answers());
+        }).ToArray();
+
+        Assert.Equal((TheMenus.none, false, false), before);
+        Assert.Equal([(true, true), .. Enumerable.Repeat((false, false), 7), (true, true)], shown);
     }
 
     [Fact]

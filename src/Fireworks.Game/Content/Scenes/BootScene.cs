@@ -20,6 +20,7 @@ public static class BootScene
         services.AddComponent<TheUIManager>(ui => MenuCanvases.Author(services, ui));
         services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
+        services.AddComponent<SettingsEffects>();
         scene.Create("SetupSceneStuff").AddComponent<SetupSceneStuff>();
     }
 }

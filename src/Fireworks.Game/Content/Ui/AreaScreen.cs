@@ -11,7 +11,7 @@ internal static class AreaScreen
 {
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var (canvas, panel, title) = StationAndListScreens.Screen(services, "Canvas_AreaSelection", new Vector2(1500f, 860f));
+        var (canvas, panel, title) = Screen(services, "Canvas_AreaSelection", new Vector2(1500f, 860f));
 
         var frame = Node(panel, "Picture", Centre, new Vector2(0f, -40f), new Vector2(800f, 450f));
         Image(frame, Ink, 16f, outline: 3f, outlineColor: Accent, blocks: false);

@@ -21,7 +21,7 @@ internal static class ChallengeScreen
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var (canvas, panel, title) = StationAndListScreens.Screen(services, "Canvas_Challenges", new Vector2(1500f, 860f));
+        var (canvas, panel, title) = Screen(services, "Canvas_Challenges", new Vector2(1500f, 860f));
 
         var view = Node(panel, "List", TopLeft, new Vector2(50f, 130f), new Vector2(ListWidth, ViewHeight));
         view.AddComponent<RectMask>();

@@ -11,14 +11,14 @@ public static class MenuCanvases
         [
             Hud.Build(services, ui),
             PauseScreen.Build(services, ui),
-            StationAndListScreens.Construction(services, ui),
-            StationAndListScreens.FireworkStand(services, ui),
+            ConstructionScreen.Build(services, ui),
+            FireworkStandScreen.Build(services, ui),
             ContextBar.Build(services, ui),
             MissionHud.Build(services, ui),
             StartScreen.Build(services, ui),
             AreaScreen.Build(services, ui),
             ChallengeScreen.Build(services, ui),
-            StationAndListScreens.Settings(services, ui),
+            SettingsScreen.Build(services, ui),
         ];
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);

@@ -1,10 +1,14 @@
 using Fireworks.Engine.Input;
-using Fireworks.Engine.UI;
+using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Content.Ui;
 
-/// <summary>The touch overlay answers only while it shows: a menu that takes the pointer hides it and switches it off.</summary>
+/// <summary>
+/// The touch overlay is the HUD's touch controls: it shows and answers only while their panel does, which
+/// the menu manager shows with the HUD alone; before any menu opens, and under every menu, it is off.
+/// </summary>
 public sealed class TouchOverlayGate : Component
 {
-    protected override void LateUpdate() => InputSystem.For(World).Overlay.Enabled = !UiSystem.Of(World).WantsPointer;
+    protected override void LateUpdate() =>
+        InputSystem.For(World).Overlay.Enabled = TheUIManager.script?.touchControlsPanel is { ActiveInHierarchy: true };
 }

@@ -19,12 +19,16 @@ public static class UiKit
     public static readonly Color TextDim = Color.FromBytes(160, 170, 192);
     public static readonly Color Dim = Color.FromBytes(4, 6, 14, 150);
 
-    /// <summary>Button backgrounds per state (the image is white, the state colour is the colour).</summary>
+    /// <summary>
+    /// Button backgrounds per state (the image is white, the state colour is the colour). The pointer only
+    /// lifts the plate a shade; the focus turns it amber and stands out clearly more, so a hovered button
+    /// never reads as a second focus.
+    /// </summary>
     public static readonly ColorBlock ButtonColors = new(
         Normal: Color.FromBytes(24, 30, 52, 235),
-        Highlighted: Color.FromBytes(56, 68, 112, 245),
-        Pressed: Color.FromBytes(120, 70, 20, 255),
-        Selected: Color.FromBytes(92, 58, 18, 250),
+        Highlighted: Color.FromBytes(38, 47, 80, 240),
+        Pressed: Color.FromBytes(140, 86, 24, 255),
+        Selected: Color.FromBytes(120, 76, 22, 250),
         Disabled: Color.FromBytes(24, 30, 52, 120));
 
     /// <summary>Knobs and handles: light grey, white under the pointer, gold with the focus.</summary>
@@ -58,6 +62,16 @@ public static class UiKit
         go.AddComponent<UiRect>(r => r.Fill());
         go.SetActive(active);
         return canvas;
+    }
+
+    /// <summary>A menu canvas: the view dimmed, a panel in the middle and its title label along the top.</summary>
+    public static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
+    {
+        var canvas = Canvas(services, name, 10, wantsPointer: true);
+        Image(Fill(canvas.GameObject, "Dim"), Dim);
+        var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -40f), size);
+        var title = Label(panel, "Title", Top, new Vector2(0f, 28f), new Vector2(size.X - 80f, 80f), 60f, TextAlign.Center, Accent);
+        return (canvas, panel, title);
     }
 
     /// <summary>An empty element at one anchor.</summary>

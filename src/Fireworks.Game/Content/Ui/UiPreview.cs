@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "areas", "challenges", "pause", "hud", "mission", "popup", "widgets"];
+    public static readonly string[] Screens = ["start", "areas", "challenges", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
 
     public string screen = "start";
 
@@ -70,8 +70,29 @@ public sealed class UiPreview : Component
                     yield return new WaitForSecondsRealtime(TheUIManager.XButtonCooldown);
                 }
                 break;
-            case "widgets":
-                ShowWidgets(ui, text);
+            case "construction":
+                ShowConstruction(ui);
+                break;
+            case "stand":
+                ui.OpenFireworkStand(null!);
+                ui.fireworkStandTexts[0].Text = text.FireworkRoman();
+                foreach (var arrow in ui.fireworkStandButtons[1..]) arrow.SetActive(true);
+                break;
+            case "settings":
+                ui.OpenSettings();
+                ui.highlightedSettingsButton!.Select();
+                break;
+            case "settings-video":
+                ui.OpenSettings();
+                ui.ButtonSettingsVideo();
+                break;
+            case "settings-sound":
+                ui.OpenSettings();
+                ui.ButtonSettingsSound();
+                break;
+            case "settings-controls":
+                ui.OpenSettings();
+                ui.ButtonSettingsControls();
                 break;
             case "areas":
                 ui.OpenAreaSelection();
@@ -121,21 +142,17 @@ public sealed class UiPreview : Component
         ui.throwSprite!.FillAmount = 0.6f;
     }
 
-    // The toolkit's controls in the game's style, on the settings canvas.
-    private static void ShowWidgets(TheUIManager ui, AllText text)
+    // The roman candle with a paper ball in its first slot and a coloured sparkle in its second.
+    private static void ShowConstruction(TheUIManager ui)
     {
-        ui.OpenSettings();
-        var page = ui.allCanvas[TheUIManager.SettingsCanvas].GameObject.Transform.Find("Panel")!.GameObject;
-        string[] captions = [text.GetSettingsName(SettingName.masterVolume), text.GetSettingsName(SettingName.fogOn), text.GetSettingsName(SettingName.graphics)];
-        for (int i = 0; i < captions.Length; i++)
-            UiKit.Label(page, $"Caption{i}", UiKit.TopLeft, new Vector2(90f, 170f + i * 110f), new Vector2(420f, 60f), 38f).Text = captions[i];
-        var slider = UiKit.Slider(page, "Slider", UiKit.TopLeft, new Vector2(560f, 178f), 640f, ui);
-        slider.SetValueWithoutNotify(0.7f);
-        UiKit.Toggle(page, "Toggle", UiKit.TopLeft, new Vector2(560f, 174f + 110f), ui).SetIsOnWithoutNotify(true);
-        var dropdown = UiKit.Dropdown(page, "Dropdown", UiKit.TopLeft, new Vector2(560f, 170f + 220f), new Vector2(420f, 64f), ui);
-        dropdown.Options = [text.GetAreaName(WhichArea.alley), text.GetAreaName(WhichArea.pit), text.GetAreaName(WhichArea.hangar)];
-        dropdown.SetValueWithoutNotify(1);
-        UiKit.Scrollbar(page, "Scrollbar", UiKit.TopRight, new Vector2(-40f, 160f), 600f).Size = 0.3f;
-        slider.Select();
+        ui.OpenConstruction();
+        for (int i = 0; i < 7; i++) ui.ConstructButtonSwitchContainer();
+        var slots = ui.constructPowderButtons;
+        for (int i = 0; i < 4; i++) slots[0].SwitchPowder(playSound: true);
+        slots[0].BallPowder2();
+        slots[0].BallColor1();
+        slots[1].SwitchColor();
+        slots[1].SwitchColor();
+        ui.constructHighlightButton!.Select();
     }
 }

@@ -1,0 +1,64 @@
+using Fireworks.Engine.Audio;
+using Fireworks.Engine.Rendering;
+using Fireworks.Engine.Storage;
+
+namespace Fireworks.Game.Progress;
+
+/// <summary>
+/// Carries the stored picture settings (brightness, frame-rate cap, anti-aliasing, fog, exposure, bloom) into
+/// the display every frame, and the stored master volume to the listener whenever a scene has loaded, so a
+/// loaded save sounds and looks as it was left. The display's own choices (size, full screen, v-sync,
+/// quality) are read from their file at start and written back whenever they change.
+/// </summary>
+public sealed class SettingsEffects : Component
+{
+    /// <summary>The frame-rate cap while the uncapped setting is off and v-sync does not already pace the frames.</summary>
+    public int cappedFrameRate = 60;
+
+    private DisplayPreferences? kept;
+
+    protected override void Awake()
+    {
+        if (World.GetSystem<AppDataFolder>() is not { } folder) return;
+        kept = DisplayPreferences.Read(folder);
+        kept?.ApplyTo(RenderWorld.Of(World).Display);
+    }
+
+    protected override void OnEnable() => World.Scenes.SceneLoaded += ApplyVolume;
+
+    protected override void OnDisable() => World.Scenes.SceneLoaded -= ApplyVolume;
+
+    protected override void LateUpdate()
+    {
+        if (ThePlayerStats.script is not { IsDestroyed: false } stats) return;
+        var display = RenderWorld.Of(World).Display;
+        display.Brightness = stats.brightnessSetting;
+        display.TargetFrameRate = stats.frameRateUncapped || display.VSyncCount > 0 ? 0 : cappedFrameRate;
+        display.AntiAliasing = stats.antiAliasing;
+        display.FogEnabled = stats.fogOn;
+        display.ExposureEnabled = stats.exposureOn;
+        display.Bloom = stats.whatBloomQuality switch
+        {
+            BloomQuality.low => BloomLevel.Low,
+            BloomQuality.medium => BloomLevel.Medium,
+            _ => BloomLevel.High,
+        };
+        KeepDisplayChoices(display);
+    }
+
+    // The first frame only records what there is; later changes are written.
+    private void KeepDisplayChoices(DisplaySettings display)
+    {
+        if (display.RequestedResolution is not null || World.GetSystem<AppDataFolder>() is not { } folder) return;
+        var now = DisplayPreferences.Of(display, kept);
+        if (now == kept) return;
+        bool first = kept is null;
+        kept = now;
+        if (!first && !now.Write(folder)) World.Log.Warning($"settings: could not write {DisplayPreferences.FileName}");
+    }
+
+    private void ApplyVolume(Scene scene)
+    {
+        if (ThePlayerStats.script is { IsDestroyed: false } stats) AudioSystem.Of(World).Volume = stats.masterVolume;
+    }
+}

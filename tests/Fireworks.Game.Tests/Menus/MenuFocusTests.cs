@@ -1,0 +1,77 @@
+using Fireworks.Engine.UI;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Tests.Input;
+
+namespace Fireworks.Game.Tests.Menus;
+
+[Collection(nameof(StaticInputCollection))]
+public class MenuFocusTests
+{
+    private static TheUIManager Ui => TheUIManager.script;
+
+    private static (UiSystem System, ManualUiInput Keys) Keyboard(DispatcherFixture f)
+    {
+        var system = UiSystem.Of(f.Host.World);
+        var keys = new ManualUiInput { ScreenSize = new Vector2(1280f, 720f) };
+        system.Input = keys;
+        return (system, keys);
+    }
+
+    private static string Step(DispatcherFixture f, ManualUiInput keys, UiSystem system, NavDirection direction)
+    {
+        keys.Press(direction);
+        f.Step();
+        return system.Selected?.GameObject.Name ?? "nothing";
+    }
+
+    [Fact]
+    public void Arrows_in_the_pause_menu_start_on_its_default_button_and_reach_the_context_bar_and_back()
+    {
+        using var f = new DispatcherFixture();
+        var (system, keys) = Keyboard(f);
+        Ui.OpenHud();
+        f.Step();
+        Ui.BackButton();
+        f.Step();
+        Assert.Null(system.Selected);
+
+        NavDirection[] presses = [NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Up, NavDirection.Up, NavDirection.Up];
+        var path = presses.Select(d => Step(f, keys, system, d)).ToArray();
+
+        Assert.Equal(["Button_Restart", "Button_Settings", "Button_Menu", "Context0", "Button_Menu", "Button_Settings", "Button_Restart"], path);
+    }
+
+    // Relative luminance of a colour drawn over the night view, as contrast formulas take it.
+    private static float Luminance(Engine.Rendering.Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        var night = new Vector3(0.02f, 0.03f, 0.07f);
+        var rgb = new Vector3(c.R, c.G, c.B) * c.A + night * (1f - c.A);
+        return 0.2126f * Linear(rgb.X) + 0.7152f * Linear(rgb.Y) + 0.0722f * Linear(rgb.Z);
+    }
+
+    private static float Contrast(float a, float b) => (Math.Max(a, b) + 0.05f) / (Math.Min(a, b) + 0.05f);
+
+    [Fact]
+    public void The_pointer_on_one_button_while_another_has_the_focus_never_looks_like_a_second_focus()
+    {
+        using var f = new DispatcherFixture();
+        var (system, keys) = Keyboard(f);
+        Ui.OpenHud();
+        f.Step();
+        Ui.BackButton();
+        var buttons = Ui.allCanvas[TheUIManager.PauseCanvas].GameObject.GetComponentsInChildren<Button>().ToArray();
+        var (focused, pointed, idle) = (buttons[0], buttons[1], buttons[2]);
+        focused.Select();
+        keys.PointerPosition = pointed.ScreenRect.Center * system.Scale;
+        f.Step();
+
+        Assert.Equal((SelectionState.Selected, SelectionState.Highlighted), (focused.State, pointed.State));
+        Assert.Equal((true, false), (focused.FocusMarker!.ActiveSelf, pointed.FocusMarker!.ActiveSelf));
+        float Plate(Button b) => Luminance(b.TargetGraphic!.Color * b.TargetGraphic.Tint);
+        float hover = Contrast(Plate(pointed), Plate(idle));
+        float focus = Contrast(Plate(focused), Plate(idle));
+        Assert.True(hover > 1.1f, $"the pointer barely shows: {hover:F2}:1 against an idle button");
+        Assert.True(focus > 1.5f * hover, $"the focused plate ({focus:F2}:1) stands out no more than the hovered one ({hover:F2}:1)");
+    }
+}

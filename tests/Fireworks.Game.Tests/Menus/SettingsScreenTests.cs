@@ -1,0 +1,207 @@
+using Fireworks.Engine.Audio;
+using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Missions;
+using Fireworks.Game.Progress;
+using Fireworks.Game.Tests.Input;
+
+namespace Fireworks.Game.Tests.Menus;
+
+[Collection(nameof(StaticInputCollection))]
+public class SettingsScreenTests
+{
+    private static TheUIManager Ui => TheUIManager.script;
+    private static ThePlayerStats Stats => ThePlayerStats.script;
+
+    private static TheSceneControl SceneOf(DispatcherFixture f, WhichArea area, bool mission = false)
+    {
+        var go = new GameObject("scene");
+        var lights = new GameObject("ExtraLights");
+        lights.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var control = go.AddComponent<TheSceneControl>(c =>
+        {
+            c.whatAreaIsThis = area;
+            c.isMission = mission;
+            c.extraLights = lights;
+        });
+        f.Host.World.Spawn(go);
+        return control;
+    }
+
+    [Fact]
+    public void Opening_fills_every_caption_and_shows_the_general_tab()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+
+        Assert.Equal(TheUIManager.SettingsCaptionCount, Ui.settingsTexts.Length);
+        Assert.All(Ui.settingsTexts, t => Assert.NotEqual("", t.Text));
+        Assert.Equal("VSync", Ui.settingsTexts[0].Text);
+        Assert.Equal("跑", Ui.settingsTexts[35].Text);
+        Assert.Equal(AllText.script.SomeSettingsWithOnly(), Ui.settingsTexts[40].Text);
+        Assert.Equal([true, false, false, false], Ui.settingsSections.Select(s => s.ActiveSelf));
+        Assert.Equal([Ui.sTopColorActive, Ui.sTopColorInactive, Ui.sTopColorInactive, Ui.sTopColorInactive], Ui.sTopImages.Select(i => i.Color));
+
+        Ui.ButtonSettingsSound();
+        Assert.Equal([false, false, true, false], Ui.settingsSections.Select(s => s.ActiveSelf));
+        Assert.Equal(Ui.sTopColorActive, Ui.sTopImages[2].Color);
+        Assert.Equal(Ui.sTopColorInactive, Ui.sTopImages[0].Color);
+    }
+
+    [Fact]
+    public void Quality_two_clears_anti_aliasing_and_exposure_and_sets_bloom_low_and_the_controls_show_it_at_once()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        Assert.True(Ui.antiAliasToggle!.IsOn);
+
+        Ui.graphicDropdown!.Value = 2;
+
+        Assert.Equal(2, RenderWorld.Of(f.Host.World).Display.QualityLevel);
+        Assert.False(Stats.antiAliasing);
+        Assert.False(Stats.exposureOn);
+        Assert.Equal(BloomQuality.low, Stats.whatBloomQuality);
+        Assert.False(Ui.antiAliasToggle.IsOn);
+        Assert.False(Ui.exposureToggle!.IsOn);
+        Assert.Equal(0, Ui.bloomDropdown!.Value);
+    }
+
+    [Theory]
+    [InlineData(WhichArea.start, false, false)]
+    [InlineData(WhichArea.alley, true, false)]
+    [InlineData(WhichArea.alley, false, true)]
+    public void The_extra_lights_toggle_switches_the_lights_only_in_an_area(WhichArea area, bool switches, bool mission)
+    {
+        using var f = new DispatcherFixture();
+        var scene = SceneOf(f, area, mission);
+        f.Step();
+        Ui.OpenSettings();
+        Assert.True(Ui.extraSceneLights!.IsOn);
+
+        Ui.extraSceneLights.IsOn = false;
+
+        Assert.False(Stats.extraSceneLights);
+        Assert.Equal(!switches, scene.extraLights!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(WhichArea.start, false)]
+    [InlineData(WhichArea.hangar, true)]
+    public void Menu_music_off_stops_the_music_in_the_start_scene_and_keeps_an_areas_ambience(WhichArea area, bool keepsPlaying)
+    {
+        using var f = new DispatcherFixture();
+        SceneOf(f, area);
+        f.Step();
+        var sound = TheSound.script;
+        sound.PlayMainMusic(area == WhichArea.start ? sound.musicStart : sound.ambHangar);
+        Ui.OpenSettings();
+
+        Ui.menuMusicToggle!.IsOn = false;
+
+        Assert.False(Stats.menuMusic);
+        Assert.Equal(keepsPlaying, sound.mainLoop.IsPlaying);
+    }
+
+    [Fact]
+    public void A_screen_height_the_list_lacks_keeps_the_resolution_entry()
+    {
+        using var f = new DispatcherFixture();
+        var display = RenderWorld.Of(f.Host.World).Display;
+        display.CurrentResolution = new Resolution(1920, 1080);
+        Ui.OpenSettings();
+        Assert.Equal(1, Ui.resolutionDropdown!.Value);
+
+        display.CurrentResolution = new Resolution(1366, 768);
+        Ui.SetupAllSettingsButtons();
+        Assert.Equal(1, Ui.resolutionDropdown.Value);
+
+        Ui.resolutionDropdown.Value = 2;
+        Assert.Equal(new Resolution(2560, 1440), display.RequestedResolution);
+    }
+
+    [Theory]
+    [InlineData(0.25f, "0.2")]
+    [InlineData(0.75f, "0.8")]
+    [InlineData(0.5f, "0.5")]
+    [InlineData(1f, "1")]
+    [InlineData(0f, "0")]
+    public void Slider_numbers_show_tenths_rounding_halves_to_even(float value, string shown)
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        Ui.masterVolSlider!.Value = value;
+        Assert.Equal(shown, Ui.sliderSideNumers[0].Text);
+        Assert.Equal(value, Stats.masterVolume);
+        Assert.Equal(value, AudioSystem.Of(f.Host.World).Volume);
+    }
+
+    [Fact]
+    public void The_field_of_view_label_shows_the_value_itself()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        Ui.fovSlider!.Value = 85f;
+        Assert.Equal("85", Ui.sliderSideNumers[4].Text);
+        Assert.Equal(85f, Stats.FOVSetting);
+    }
+
+    [Fact]
+    public void Stored_picture_settings_reach_the_display_and_the_stored_master_volume_the_listener_on_a_scene_load()
+    {
+        using var f = new DispatcherFixture();
+        Stats.brightnessSetting = 1.3f;
+        Stats.fogOn = false;
+        Stats.whatBloomQuality = BloomQuality.medium;
+        Stats.masterVolume = 0.4f;
+        f.Step();
+        var display = RenderWorld.Of(f.Host.World).Display;
+        Assert.Equal(1.3f, display.Brightness);
+        Assert.False(display.FogEnabled);
+        Assert.Equal(BloomLevel.Medium, display.Bloom);
+
+        var load = f.Host.World.Scenes.LoadSceneAsync(RenderTestScene.Name);
+        while (!load.IsDone) f.Step();
+        Assert.Equal(0.4f, AudioSystem.Of(f.Host.World).Volume);
+    }
+
+    [Fact]
+    public void Toggles_play_the_toggle_sound_but_anti_aliasing_fog_and_exposure_stay_silent()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        var sound = TheSound.script;
+        bool Toggled() => sound.audioThings.Any(e => e.IsPlaying && e.Clip == sound.uiToggle.theClip);
+
+        Ui.fogToggle!.IsOn = !Ui.fogToggle.IsOn;
+        Ui.exposureToggle!.IsOn = !Ui.exposureToggle.IsOn;
+        Ui.antiAliasToggle!.IsOn = !Ui.antiAliasToggle.IsOn;
+        Assert.False(Toggled());
+
+        Ui.footstepsToggle!.IsOn = true;
+        Assert.True(Stats.turnOffFootsteps);
+        Assert.True(Toggled());
+    }
+
+    [Fact]
+    public void Display_choices_are_kept_beside_the_save_and_come_back_at_the_next_start()
+    {
+        string data;
+        using (var f = new DispatcherFixture())
+        {
+            data = f.DataDirectory;
+            Ui.OpenSettings();
+            Ui.vsyncToggle!.IsOn = false;
+            Ui.graphicDropdown!.Value = 1;
+            Ui.windowedToggle!.IsOn = false;
+            f.Step();
+            Assert.True(File.Exists(Path.Combine(data, DisplayPreferences.FileName)));
+        }
+
+        using var again = new DispatcherFixture(data);
+        var display = RenderWorld.Of(again.Host.World).Display;
+        Assert.True(display.FullScreen);
+        Assert.Equal(0, display.VSyncCount);
+        Assert.Equal(1, display.QualityLevel);
+    }
+}

@@ -1,0 +1,273 @@
+using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Missions;
+using Fireworks.Game.Player;
+using Fireworks.Game.Progress;
+using Fireworks.Game.Tests.Input;
+
+namespace Fireworks.Game.Tests.Menus;
+
+[Collection(nameof(StaticInputCollection))]
+public class StationTests
+{
+    private static TheUIManager Ui => TheUIManager.script;
+
+    private static readonly Vector3 ConstructAt = new(4f, 1f, 2f);
+    private static readonly Vector3 PurchaseAt = new(-3f, 1f, 6f);
+
+    // A scene with its construction and purchase points and its stand camera; every template slot holds a small tube.
+    private static TheSceneControl Scene(DispatcherFixture f)
+    {
+        var root = new GameObject("scene");
+        var construct = new GameObject("ConstructPos");
+        construct.Transform.SetParent(root.Transform, worldPositionStays: false);
+        construct.Transform.Position = ConstructAt;
+        var purchase = new GameObject("PurchasePos");
+        purchase.Transform.SetParent(root.Transform, worldPositionStays: false);
+        purchase.Transform.Position = PurchaseAt;
+        var cam = new GameObject("StandCam");
+        cam.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var control = root.AddComponent<TheSceneControl>(c =>
+        {
+            c.constructPos = construct.Transform;
+            c.purchasePos = purchase.Transform;
+            c.fireworkCam = cam.AddComponent<VirtualCamera>();
+        });
+        f.Host.World.Spawn(root);
+        Ui.allFireworkObjects = [.. Enumerable.Repeat(FireworkTemplates.SmallTube, 30)];
+        f.Step();
+        return control;
+    }
+
+    private static Firework[] Fireworks(DispatcherFixture f) =>
+        [.. f.Host.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Firework>()).OfType<Firework>()];
+
+    private static int Playing(SoundThing thing) => TheSound.script.audioThings.Count(e => e.IsPlaying && e.Clip == thing.theClip);
+
+    private static void StopSounds()
+    {
+        foreach (var voice in TheSound.script.audioThings) voice.Stop();
+    }
+
+    private static void Craft(DispatcherFixture f)
+    {
+        Ui.ContextButton1();
+        f.Step();
+    }
+
+    [Fact]
+    public void Nine_container_presses_return_to_the_small_tube_and_locked_containers_show_no_slots_and_craft_nothing()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        Ui.OpenConstruction();
+        var shown = new List<int>();
+        for (int press = 1; press <= 9; press++)
+        {
+            Ui.ConstructButtonSwitchContainer();
+            int position = press % 9;
+            Assert.Equal(position, Ui.constructWhichContainer);
+            shown.Add(Ui.constructPowderButtons.Count(s => s.GameObject.ActiveSelf));
+            bool locked = position is 1 or 8;
+            Assert.Equal(locked, Ui.constructTexts[5].Text != "");
+            Assert.Equal(locked ? TheUIManager.LockedImageAlpha : 1f, Ui.constructContainerImage!.Color.A);
+            if (!locked) continue;
+            StopSounds();
+            Craft(f);
+            Assert.Equal(0, Playing(TheSound.script.craftFirework));
+            Assert.Empty(Fireworks(f));
+        }
+        Assert.Equal([0, 2, 4, 2, 3, 3, 6, 0, 3], shown);
+        Assert.Equal(AllFireworks.smallTube, Ui.whichContainer);
+        Assert.Equal(AllText.script.ContainerCyl(), Ui.constructTexts[0].Text);
+    }
+
+    [Fact]
+    public void Crafting_the_small_tube_untouched_gives_three_white_sparkles_with_flare_payloads_at_the_construction_point()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        Ui.OpenConstruction();
+        for (int i = 0; i < 9; i++) Ui.ConstructButtonSwitchContainer();
+
+        Craft(f);
+
+        var firework = Assert.Single(Fireworks(f));
+        Assert.Equal(ConstructAt, firework.Transform.Position);
+        Assert.Equal(3, firework.addedPowders.Count);
+        Assert.All(firework.addedPowders, p =>
+        {
+            Assert.Equal(PowderType.sparkles, p.thePowder);
+            Assert.Equal(PowderColors.white, p.whichColor);
+            Assert.False(p.instant);
+            Assert.Equal([PowderType.flare, PowderType.flare], p.paperBallPowders);
+        });
+        Assert.Equal("定制烟花", firework.customName);
+        Assert.Equal(1, Playing(TheSound.script.craftFirework));
+    }
+
+    [Fact]
+    public void Explode_forces_white_and_the_colour_button_keeps_it_white()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenConstruction();
+        Ui.ConstructButtonSwitchContainer();
+        for (int i = 0; i < 8; i++) Ui.ConstructButtonSwitchContainer();
+        var slot = Ui.constructPowderButtons[0];
+        slot.SwitchColor();
+        Assert.Equal(PowderColors.blue, slot.whichColor);
+
+        slot.SwitchPowder(playSound: false);
+        slot.SwitchPowder(playSound: false);
+        Assert.Equal(PowderType.explode, slot.whichPowder);
+        Assert.Equal(PowderColors.white, slot.whichColor);
+        slot.SwitchColor();
+        Assert.Equal(PowderColors.white, slot.whichColor);
+        Assert.Equal(1f, slot.colorImage!.Color.B);
+        Assert.Equal(1f, slot.colorImage.Color.R);
+    }
+
+    [Fact]
+    public void Switching_the_container_resets_each_slot_but_its_colour_position_goes_on()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenConstruction();
+        Ui.ConstructButtonSwitchContainer();
+        var slot = Ui.constructPowderButtons[0];
+        slot.SwitchColor();
+        slot.SwitchColor();
+        slot.SwitchPowder(playSound: false);
+        slot.instaToggle!.IsOn = true;
+        Assert.True(slot.instant);
+
+        Ui.ConstructButtonSwitchContainer();
+
+        Assert.Equal(PowderType.sparkles, slot.whichPowder);
+        Assert.Equal(PowderColors.white, slot.whichColor);
+        Assert.False(slot.instant);
+        Assert.False(slot.instaToggle.IsOn);
+        Assert.Equal(PowderType.flare, slot.ballPowder1);
+        slot.SwitchColor();
+        Assert.Equal(PowderColors.green, slot.whichColor);
+    }
+
+    [Fact]
+    public void A_typed_name_names_every_craft_until_changed_and_the_craft_popups_cycle()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        Ui.OpenConstruction();
+        Ui.costructInput!.Text = "大家伙";
+        var popups = new List<int>();
+        for (int i = 0; i < Ui.craftPopups.Length + 1; i++)
+        {
+            Craft(f);
+            var newest = Ui.craftPopups.Where(a => a.IsInState(UiAnimations.CraftThing)).MinBy(a => a.StateTime)!;
+            popups.Add(Array.IndexOf(Ui.craftPopups, newest));
+        }
+        Assert.All(Fireworks(f), w => Assert.Equal("大家伙", w.customName));
+        Assert.Equal(Ui.craftPopups.Length + 1, Fireworks(f).Length);
+        for (int i = 1; i < popups.Count; i++) Assert.Equal((popups[i - 1] + 1) % Ui.craftPopups.Length, popups[i]);
+    }
+
+    // A stand of three points in a row, the middle one selected first.
+    private static (Interactable Stand, FireworkStandPoint[] Points) Stand(DispatcherFixture f, FireworkNames middle = FireworkNames.roman)
+    {
+        var go = new GameObject("Stand");
+        var points = new FireworkStandPoint[3];
+        FireworkNames[] wares = [FireworkNames.bee, middle, FireworkNames.potion];
+        for (int i = 0; i < 3; i++)
+        {
+            var p = new GameObject($"Point{i}");
+            p.Transform.SetParent(go.Transform, worldPositionStays: false);
+            p.Transform.Position = new Vector3(i, 1.5f, 0f);
+            int index = i;
+            points[i] = p.AddComponent<FireworkStandPoint>(s =>
+            {
+                s.whichFirework = wares[index];
+                s.active = index == 1;
+            });
+        }
+        (points[0].rightPoint, points[1].leftPoint, points[1].rightPoint, points[2].leftPoint) = (points[1], points[0], points[2], points[1]);
+        var stand = go.AddComponent<Interactable>(s => s.standPoints = points);
+        f.Host.World.Spawn(go);
+        f.Step();
+        return (stand, points);
+    }
+
+    [Fact]
+    public void The_stand_steps_between_neighbours_shows_arrows_only_where_they_are_and_the_camera_follows()
+    {
+        using var f = new DispatcherFixture();
+        var scene = Scene(f);
+        var (stand, points) = Stand(f);
+        Ui.OpenFireworkStand(stand);
+        Assert.Same(points[1], Ui.highlightedStandPoint);
+        Assert.Equal(AllText.script.FireworkRoman(), Ui.fireworkStandTexts[0].Text);
+        Assert.Equal([false, false, true, true], Ui.fireworkStandButtons.Select(b => b.ActiveSelf));
+        Assert.Equal(points[1].Transform.Position, scene.fireworkCam!.Transform.Position);
+
+        Ui.LeftButton();
+        Assert.Same(points[0], Ui.highlightedStandPoint);
+        Assert.Equal([false, false, false, true], Ui.fireworkStandButtons.Select(b => b.ActiveSelf));
+        Assert.True(points[0].active);
+        Assert.False(points[1].active);
+
+        StopSounds();
+        Ui.LeftButton();
+        Ui.UpButton();
+        Assert.Same(points[0], Ui.highlightedStandPoint);
+        Assert.Equal(2, Playing(TheSound.script.switchFireworkStandSelection));
+        f.Host.Advance(1f);
+        Assert.Equal(points[0].Transform.Position, scene.fireworkCam.Transform.Position);
+    }
+
+    [Fact]
+    public void Buying_spawns_one_ware_a_press_at_the_purchase_point_and_the_x_button_at_most_once_a_quarter_second()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        var (stand, _) = Stand(f);
+        Ui.OpenFireworkStand(stand);
+        f.Host.Advance(0.3f);
+
+        Ui.ContextButton1();
+        Ui.ContextButton1();
+        Assert.Equal(2, Fireworks(f).Length);
+        Ui.XButton();
+        Ui.XButton();
+        Assert.All(Fireworks(f), w => Assert.Equal(PurchaseAt, w.Transform.Position));
+        f.Step();
+        Assert.Equal(3, Fireworks(f).Length);
+    }
+
+    [Theory]
+    [InlineData(FireworkNames.custom)]
+    [InlineData(FireworkNames.none)]
+    public void Buying_custom_or_none_confirms_but_spawns_nothing(FireworkNames ware)
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        var (stand, _) = Stand(f, ware);
+        Ui.OpenFireworkStand(stand);
+        StopSounds();
+
+        Ui.ContextButton1();
+        f.Step();
+
+        Assert.Empty(Fireworks(f));
+        Assert.Equal(1, Playing(TheSound.script.buyFirework));
+        Assert.Contains(Ui.craftPopupText, t => t.Text == AllText.script.PurchasedFirework());
+    }
+
+    [Fact]
+    public void Every_ware_but_custom_and_none_has_its_own_template_slot_after_the_containers()
+    {
+        var slots = Enum.GetValues<FireworkNames>().Select(TheUIManager.StandTemplate).OfType<int>().ToArray();
+        Assert.Equal(Enumerable.Range(9, 21), slots.Order());
+        Assert.Null(TheUIManager.StandTemplate(FireworkNames.custom));
+        Assert.Null(TheUIManager.StandTemplate(FireworkNames.none));
+    }
+}
