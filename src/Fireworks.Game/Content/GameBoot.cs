@@ -40,7 +40,7 @@ public static class GameBoot
     public static SceneLoadOperation Start(World world, LaunchOptions options)
     {
         if (options.Scene is { } asked && !world.Scenes.IsRegistered(asked))
-            throw new ArgumentException($"unknown scene '{asked}' (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
+            throw new ArgumentException($"unknown scene {Echo.Quote(asked)} (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
         var boot = world.Scenes.LoadSceneAsync(SceneCatalog.Boot);
         if (options.Scene is not { } scene || scene == SceneCatalog.Boot) return boot;
         // A scene asked for directly skips the boot routine, but not the player's saved settings.

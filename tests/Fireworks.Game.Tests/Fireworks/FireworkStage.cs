@@ -42,7 +42,7 @@ internal sealed class FireworkStage
                 c.isMission = isMission || mission != TheMissions.none;
                 c.whichMission = mission;
             });
-            scene.Create("Player", new Vector3(0f, 0f, -5f)).AddComponent<ThePlayerControl>();
+            PlayerTemplate.Spawn(scene, new Vector3(0f, 0f, -5f), 0f);
             scene.Create("Ground").AddComponent<BoxCollider>(c =>
             {
                 c.Size = new Vector3(40f, 1f, 40f);
@@ -103,7 +103,7 @@ internal sealed class FireworkStage
 
     public static bool Played(AudioSource source, SoundThing entry) => source.IsPlaying && source.Clip == entry.theClip;
 
-    private static void GiveEverySoundAClip(TheSound sound)
+    internal static void GiveEverySoundAClip(TheSound sound)
     {
         foreach (var field in typeof(TheSound).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
