@@ -3,8 +3,8 @@ using Fireworks.Game.Missions;
 namespace Fireworks.Game.Content.Scenes;
 
 /// <summary>
-/// Stands in for an area or the mission scene not built yet: the firework test yard as that area, with the
-/// HUD open so the pause menu leads back to the start scene. A scene registered under the same name wins.
+/// Stands in for an area or the mission scene not built yet: the player's test yard as that area, so a player
+/// walks, plays and leaves through the pause menu. A scene registered under the same name wins.
 /// </summary>
 public static class PlaceholderScenes
 {
@@ -25,11 +25,10 @@ public static class PlaceholderScenes
             if (scenes.IsRegistered(name)) continue;
             scenes.Register(name, scene =>
             {
-                FireworkTestScene.Build(scene);
+                PlayerTestScene.Build(scene);
                 var control = scene.Roots.Select(r => r.GetComponent<TheSceneControl>()).First(c => c is not null)!;
                 control.whatAreaIsThis = area;
                 control.isMission = isMission;
-                scene.Create("Hud").AddComponent<PlaceholderHud>();
             });
         }
     }
