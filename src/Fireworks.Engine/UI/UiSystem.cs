@@ -68,6 +68,7 @@ public sealed partial class UiSystem : IWorldSystem<UiSystem>, IInputSystem, IFr
         var old = Selected;
         Selected = selectable;
         old?.OnDeselect();
+        selectable?.OnSelected.Invoke();
     }
 
     internal void Forget(Selectable s)

@@ -10,7 +10,7 @@ using Fireworks.Testing;
 namespace Fireworks.Game.Tests.Input;
 
 /// <summary>
-/// The booted game (lasting services in place) with a recorder on every class-wide event of the
+/// The booted game (lasting services in place, kept on the boot scene) with a recorder on every class-wide event of the
 /// dispatcher; disposing it takes the recorder off again.
 /// </summary>
 internal sealed class DispatcherFixture : IDisposable
@@ -20,6 +20,8 @@ internal sealed class DispatcherFixture : IDisposable
     public DispatcherFixture(string? dataDirectory = null)
     {
         var stage = new GameStage(seed: 5, dataDirectory: dataDirectory);
+        // The services alone: the boot routine is stopped before it hands over to the start scene.
+        stage.StopBootRoutine();
         DataDirectory = stage.DataDirectory;
         Host = stage.Host;
         Host.StepFrame();

@@ -11,11 +11,18 @@ internal sealed class ServiceStage
 
     public ServiceStage(Action<ThePlayerStats>? settings = null)
     {
-        Host = new GameStage().Host;
+        var stage = new GameStage();
+        stage.StopBootRoutine();
+        Host = stage.Host;
         Host.World.Scenes.Register(EmptyScene, _ => { });
         Stats = ThePlayerStats.script;
         Sound = TheSound.script;
         Text = AllText.script;
+        // Full volumes and menu music, whatever the first-run settings say, so the figures read plainly.
+        Stats.effectVolume = 1f;
+        Stats.uiVolume = 1f;
+        Stats.ambienceVolume = 1f;
+        Stats.menuMusic = true;
         settings?.Invoke(Stats);
     }
 
