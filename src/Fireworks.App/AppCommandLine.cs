@@ -17,6 +17,7 @@ internal sealed record RunOptions
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
+    public bool FrameStats { get; init; }
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -33,6 +34,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
+    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
@@ -41,7 +43,7 @@ internal static class AppCommandLine
         var root = new RootCommand("Fireworks Sandbox")
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
-            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption,
+            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, FrameStatsOption,
         };
         root.SetAction(parse =>
         {
@@ -70,6 +72,7 @@ internal static class AppCommandLine
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
+        FrameStats = parse.GetValue(FrameStatsOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
