@@ -47,13 +47,13 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
-            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height);
             foreach (var audio in parts.Audio) audio.Update(world);
-            DesktopWindow.Present(renderer.Picture);
+            renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
         }
-        if (options.ScreenshotPath is { } path) renderer.SavePicture(path);
+        if (options.ScreenshotPath is { } path) renderer.SavePicture(path, world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
     }
 }
