@@ -32,7 +32,10 @@ internal static class DesktopHost
     {
         var display = RenderWorld.Of(world).Display;
         using var window = DesktopWindow.Open(display);
-        using var renderer = new FrameRenderer();
+        bool software = GlRenderer.IsSoftware(GlRenderer.Name());
+        // Saved display choices, read when the game's services wake, still win over this first guess.
+        if (software) display.QualityLevel = PicturePreset.LowQuality;
+        using var renderer = new FrameRenderer { SoftwareRenderer = software };
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);

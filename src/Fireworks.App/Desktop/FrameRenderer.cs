@@ -24,6 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     private RenderTexture2D picture;
     private DisplaySettings display = new();
     private SceneLighting lighting = new();
+    private PicturePreset preset = PicturePreset.For(0, false);
 
     public FrameRenderer()
     {
@@ -37,23 +38,23 @@ internal sealed class FrameRenderer : IDisposable
     public int LightsUsed => scene.LightsUsed;
     public int ParticlesDrawn => particles.QuadsDrawn;
 
-    /// <summary>Share of the window's resolution the 3D scene is drawn at, per quality level.</summary>
-    public static float RenderScale(int qualityLevel) => qualityLevel >= 2 ? 0.75f : 1f;
+    /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
+    public bool SoftwareRenderer { get; init; }
 
     public void Render(World world, int width, int height)
     {
         var render = RenderWorld.Of(world);
         display = render.Display;
         lighting = render.Lighting;
-        float scale = RenderScale(display.QualityLevel);
-        int w = Math.Max(16, (int)(width * scale)), h = Math.Max(16, (int)(height * scale));
+        preset = PicturePreset.For(display.QualityLevel, SoftwareRenderer);
+        int w = Math.Max(16, (int)(width * preset.RenderScale)), h = Math.Max(16, (int)(height * preset.RenderScale));
         EnsureTarget(w, h);
 
         var view = new ViewCamera(render.Brain.Output, (float)w / h);
         scene.FogEnabled = display.FogEnabled;
         scene.ResetCounters();
         particles.ResetCounters();
-        bool halfSize = HalfSizeSparks(display.QualityLevel);
+        bool halfSize = preset.HalfSizeSparks;
         if (halfSize) DrawHalfSizeSparks(render, view, w / 2, h / 2);
 
         Raylib.BeginTextureMode(hdr);
@@ -73,7 +74,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
-        post.Prepare(hdr, display);
+        post.Prepare(hdr, display, preset);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
@@ -86,12 +87,10 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
-        post.Compose(hdr, width, height, display, lighting);
+        post.Compose(hdr, width, height, display, lighting, preset);
         var surface = new UiSurface(width, height, Text);
         foreach (var drawer in ui) drawer.Draw(world, surface);
     }
-
-    public static bool HalfSizeSparks(int qualityLevel) => qualityLevel >= 2;
 
     private void DrawHalfSizeSparks(RenderWorld render, in ViewCamera view, int w, int h)
     {
