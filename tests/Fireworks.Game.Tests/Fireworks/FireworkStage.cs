@@ -68,6 +68,19 @@ internal sealed class FireworkStage
         return firework;
     }
 
+    /// <summary>Fires a copy of a projectile template pointing up from <paramref name="at"/>, loaded with the given charges.</summary>
+    public Projectile Fire(GameObject template, Vector3 at, params (PowderType Powder, PowderColors Color)[] charges)
+    {
+        var shot = World.Instantiate(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f)).GetComponent<Projectile>()!;
+        foreach (var (powder, color) in charges)
+        {
+            shot.powders.Add(powder);
+            shot.thecolors.Add(color);
+        }
+        shot.Activate();
+        return shot;
+    }
+
     public static GameObject Template(string name) =>
         (GameObject)typeof(FireworkTemplates).GetField(name)!.GetValue(null)!;
 
