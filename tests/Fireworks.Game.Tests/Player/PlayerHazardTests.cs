@@ -119,6 +119,7 @@ public class PlayerHazardTests
         var control = Control(scene);
         control.isMission = true;
         control.whichMission = mission;
+        Stats.loadedMission = mission;
     };
 
     private static TheSceneControl Control(Scene scene) => scene.Roots.Select(r => r.GetComponent<TheSceneControl>()).First(c => c is not null)!;
