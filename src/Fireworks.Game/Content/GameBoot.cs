@@ -39,7 +39,7 @@ public static class GameBoot
     public static SceneLoadOperation Start(World world, LaunchOptions options)
     {
         if (options.Scene is { } asked && !world.Scenes.IsRegistered(asked))
-            throw new ArgumentException($"unknown scene '{asked}' (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
+            throw new ArgumentException($"unknown scene {Echo.Quote(asked)} (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
         var boot = world.Scenes.LoadSceneAsync(SceneCatalog.Boot);
         return options.Scene is { } scene && scene != SceneCatalog.Boot ? world.Scenes.LoadSceneAsync(scene) : boot;
     }

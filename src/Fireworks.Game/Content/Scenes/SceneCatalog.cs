@@ -11,5 +11,6 @@ public static class SceneCatalog
         scenes.Register(Boot, BootScene.Build);
         scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
         scenes.Register(FireworkTestScene.Name, FireworkTestScene.Build);
+        scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
     }
 }
