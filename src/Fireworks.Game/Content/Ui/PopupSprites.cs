@@ -25,7 +25,8 @@ internal static class PopupSprites
         Paint("popup_allCapybaras", (x, y) => Capybara(x, y, crowned: true)),
     ];
 
-    private static Sprite Paint(string name, Func<float, float, Color> shade) => SpritePainter.Paint(name, Size, shade);
+    /// <summary>A square picture of the pop-up size from a shade function over -1..1 (y down).</summary>
+    public static Sprite Paint(string name, Func<float, float, Color> shade) => SpritePainter.Paint(name, Size, shade);
 
     private static bool InEllipse(float x, float y, float cx, float cy, float rx, float ry)
     {
