@@ -8,7 +8,7 @@ namespace Fireworks.Game.Tests.App;
 public class CommandLineTests
 {
     [Fact]
-    public void Headless_boot_runs_the_frames_asked_for_and_dumps_the_lasting_services()
+    public void Headless_boot_runs_the_frames_asked_for_reaches_the_start_scene_and_dumps_the_lasting_services()
     {
         var dir = Directory.CreateTempSubdirectory("fw-cli-");
         var dump = Path.Combine(dir.FullName, "out.json");
@@ -18,7 +18,7 @@ public class CommandLineTests
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal(60, json.RootElement.GetProperty("frame").GetInt32());
-        Assert.Equal("Scene_Boot", json.RootElement.GetProperty("activeScene").GetString());
+        Assert.Equal("Scene_Start", json.RootElement.GetProperty("activeScene").GetString());
         var lasting = json.RootElement.GetProperty("scenes")[1];
         Assert.Equal("DontDestroyOnLoad", lasting.GetProperty("name").GetString());
         Assert.Contains(lasting.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
