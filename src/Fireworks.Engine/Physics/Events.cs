@@ -36,12 +36,13 @@ public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, float 
 /// <summary>What a collision-enter handler is told: the other side, the contacts and the speed of impact.</summary>
 public sealed class Collision
 {
-    internal Collision(Collider thisCollider, Collider other, ContactPoint[] contacts, Vector3 relativeVelocity)
+    internal Collision(Collider thisCollider, Collider other, ContactPoint[] contacts, Vector3 velocity, Vector3 otherVelocity)
     {
         ThisCollider = thisCollider;
         Collider = other;
         Contacts = contacts;
-        RelativeVelocity = relativeVelocity;
+        Velocity = velocity;
+        RelativeVelocity = otherVelocity - velocity;
     }
 
     /// <summary>The collider that was hit.</summary>
@@ -62,6 +63,9 @@ public sealed class Collision
 
     /// <summary>The other side's velocity minus this side's, both as they were before the step that made the contact.</summary>
     public Vector3 RelativeVelocity { get; }
+
+    /// <summary>This side's own velocity as it was before the step that made the contact (zero when static).</summary>
+    public Vector3 Velocity { get; }
 
     public ContactPoint GetContact(int index) => Contacts[index];
 }

@@ -83,8 +83,8 @@ public sealed partial class PhysicsWorld
             }
             var va = a.Owner?.StepStartVelocity ?? Vector3.Zero;
             var vb = b.Owner?.StepStartVelocity ?? Vector3.Zero;
-            pendingEvents.Add(new PhysicsEvent(EventKind.CollisionEnter, a, b, new Collision(a, b, [.. pointsA], vb - va)));
-            pendingEvents.Add(new PhysicsEvent(EventKind.CollisionEnter, b, a, new Collision(b, a, [.. pointsB], va - vb)));
+            pendingEvents.Add(new PhysicsEvent(EventKind.CollisionEnter, a, b, new Collision(a, b, [.. pointsA], va, vb)));
+            pendingEvents.Add(new PhysicsEvent(EventKind.CollisionEnter, b, a, new Collision(b, a, [.. pointsB], vb, va)));
         }
         begunContacts.Clear();
         begunSet.Clear();

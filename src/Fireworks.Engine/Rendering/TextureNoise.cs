@@ -1,7 +1,7 @@
 namespace Fireworks.Engine.Rendering;
 
 /// <summary>Tileable value noise for the generated textures: same seed, same picture.</summary>
-internal readonly struct TextureNoise(int seed)
+public readonly struct TextureNoise(int seed)
 {
     public float Hash(int x, int y)
     {

@@ -87,9 +87,10 @@ public static class Textures
     private static Color Grey(float g) => new(g, g, g);
 
     /// <summary>Distance of <paramref name="x"/> to the nearest whole number.</summary>
-    private static float Dist(float x) => MathF.Abs(x - MathF.Round(x));
+    public static float Dist(float x) => MathF.Abs(x - MathF.Round(x));
 
-    private static Texture Paint(string name, int seed, Func<TextureNoise, float, float, Color> shade)
+    /// <summary>Paints a tiling texture, one colour per texel from its (u, v) in 0 to 1, over seeded noise.</summary>
+    public static Texture Paint(string name, int seed, Func<TextureNoise, float, float, Color> shade)
     {
         var noise = new TextureNoise(seed);
         var pixels = new byte[Size * Size * 4];

@@ -1,4 +1,6 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
 
@@ -19,6 +21,9 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The running challenge has been won or failed; never cleared within the scene.</summary>
     public bool missionOver;
 
+    /// <summary>Camera of the player's view.</summary>
+    public VirtualCamera? playerCam;
+
     /// <summary>Camera of the firework stand view.</summary>
     public VirtualCamera? fireworkCam;
 
@@ -34,32 +39,34 @@ public sealed partial class TheSceneControl : Component
     /// <summary>The additional lights switched by the extra-lights setting.</summary>
     public GameObject? extraLights;
 
+    private ThePlayerStats? stats;
+    private AllText? theText;
+    private TheUIManager? ui;
+    private TheSound? sound;
+
     protected override void Awake() => script = this;
 
-    /// <summary>Makes the player camera (0) or the firework stand camera (1) the live one.</summary>
-    public void ActivateCamera(int which) { }
-
-    public void AdjustCameraFOV() { }
-
-    public void BalloonPopped() { }
-
-    public void TargetHit() { }
-
-    public void DestroyedBucket() { }
-
-    public void DestroyedBarrel() { }
-
-    /// <summary>Wins the running challenge; only the first end of a challenge counts.</summary>
-    public void MissionComplete()
+    // Runs on the scene's first frame, when every service of the scene has registered.
+    protected override void Start()
     {
-        if (missionOver) return;
-        missionOver = true;
+        ui = Services.Live(TheUIManager.script);
+        stats = Services.Live(ThePlayerStats.script);
+        theText = Services.Live(AllText.script);
+        sound = Services.Live(TheSound.script);
+        if (ui?.animatedCanvas is { } canvas)
+        {
+            canvas.SetActive(false);
+            canvas.SetActive(true);
+        }
+        AdjustCameraFOV();
+        PrepareArea();
+        PrepareStartScene();
+        if (isMission) PrepareMission();
     }
 
-    /// <summary>Fails the running challenge; only the first end of a challenge counts.</summary>
-    public void MissionFailure()
-    {
-        if (missionOver) return;
-        missionOver = true;
-    }
+    /// <summary>The start scene opens the menu the last scene asked for.</summary>
+    partial void PrepareStartScene();
+
+    /// <summary>The mission scene turns into the chosen challenge.</summary>
+    partial void PrepareMission();
 }

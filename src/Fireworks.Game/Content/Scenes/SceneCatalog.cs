@@ -11,5 +11,8 @@ public static class SceneCatalog
         scenes.Register(Boot, BootScene.Build);
         scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
         scenes.Register(FireworkTestScene.Name, FireworkTestScene.Build);
+        scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
+        scenes.Register(SceneNames.Start, StartScene.Build);
+        PlaceholderScenes.RegisterMissing(scenes);
     }
 }
