@@ -13,5 +13,8 @@ public static class SceneCatalog
         scenes.Register(FireworkTestScene.Name, FireworkTestScene.Build);
         scenes.Register(SceneNames.Slab, Areas.SlabScene.Build);
         scenes.Register(SceneNames.Alley, Areas.AlleyScene.Build);
+        scenes.Register(SceneNames.Hangar, Areas.HangarScene.Build);
+        scenes.Register(SceneNames.Pit, Areas.PitScene.Build);
+        scenes.Register(SceneNames.Factory, Areas.FactoryScene.Build);
     }
 }
