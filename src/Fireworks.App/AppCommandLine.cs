@@ -1,5 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Numerics;
+using Fireworks.Engine.Core;
+using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content;
 
 namespace Fireworks.App;
@@ -17,6 +20,11 @@ internal sealed record RunOptions
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
+    public Resolution? WindowSize { get; init; }
+    public bool Verbose { get; init; }
+
+    /// <summary>The options given on the command line (or in response files), by name.</summary>
+    public IReadOnlyList<string> Given { get; init; } = [];
 }
 
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
@@ -24,16 +32,31 @@ internal static class AppCommandLine
 {
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Boot the lasting services, then load this scene directly." };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "No window and no sound: a fixed 60 frames per second of game time, as fast as possible." };
-    private static readonly Option<long?> FramesOption = Number<long>("--frames", "a whole number", "Quit after this many frames.");
-    private static readonly Option<double?> SecondsOption = Number<double>("--seconds", "a number", "Quit after this many seconds of the run's clock (60 frames a second headless; a paused game still ends).");
-    private static readonly Option<int?> SeedOption = Number<int>("--seed", "a whole number", "Seed for the random numbers.");
+    private static readonly Option<long?> FramesOption = Number("--frames", 1L, long.MaxValue, "a whole number from 1 to 9223372036854775807", "Quit after this many frames.");
+    private static readonly Option<double?> SecondsOption = Number("--seconds", double.Epsilon, double.MaxValue, "a number of seconds above 0 (such as 1.5)", "Quit after this many seconds of the run's clock (60 frames a second headless; a paused game still ends).");
+    private static readonly Option<int?> SeedOption = Number("--seed", int.MinValue, int.MaxValue, "a whole number from -2147483648 to 2147483647", "Seed for the random numbers.");
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for the save file." };
     private static readonly Option<string?> DumpStateOption = new("--dump-state") { Description = "On quit, write the scenes' objects as JSON to this file." };
-    private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit." };
+    private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit (takes no other option)." };
     private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
-    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this file before quitting (needs a window)." };
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
+    private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
+    private static readonly Option<Resolution?> WindowSizeOption = new("--window-size")
+    {
+        Description = "Open the window at this size, WIDTHxHEIGHT in pixels (for example 960x720).",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            var parts = text.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240)
+                return new Resolution(w, h);
+            result.AddError($"--window-size takes WIDTHxHEIGHT of at least 320x240, not {Echo.Quote(text)}");
+            return null;
+        },
+    };
 
     /// <summary>Parses and runs; a bad command line gives one clear line on stderr and exit code 2.</summary>
     public static int Invoke(string[] args, Func<RunOptions, int> run)
@@ -41,19 +64,19 @@ internal static class AppCommandLine
         var root = new RootCommand("Fireworks Sandbox")
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
-            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption,
+            ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
         };
         root.SetAction(parse =>
         {
-            var options = Read(parse);
+            var options = Read(parse, root);
             if (Problem(options) is { } problem) return Fail(problem);
             return run(options);
         });
-        var parsed = root.Parse(args);
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         return parsed.Errors.Count > 0 ? Fail(parsed.Errors[0].Message) : parsed.Invoke();
     }
 
-    private static RunOptions Read(ParseResult parse) => new()
+    private static RunOptions Read(ParseResult parse, RootCommand root) => new()
     {
         Launch = new LaunchOptions
         {
@@ -70,31 +93,39 @@ internal static class AppCommandLine
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
+        Verbose = parse.GetValue(VerboseOption),
+        Given = [.. root.Options.Where(o => parse.GetResult(o) is { Implicit: false }).Select(o => o.Name)],
+        WindowSize = parse.GetValue(WindowSizeOption),
     };
 
     private static string? Problem(RunOptions o) => o switch
     {
-        { Frames: < 1 } => "--frames must be 1 or more",
-        { Seconds: { } s } when !double.IsFinite(s) || s <= 0 => "--seconds must be a positive number",
-        { Launch.DataDirectory: "" } => "--data-dir must name a folder",
-        { ExportSoundsDirectory: "" } => "--export-sounds must name a folder",
-        { ScreenshotPath: "" } => "--screenshot must name a file",
-        { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}",
+        { ExportSoundsDirectory: not null, Given.Count: > 1 } =>
+            $"--export-sounds writes the sounds and quits; drop {string.Join(", ", o.Given.Where(n => n != ExportSoundsOption.Name))}",
+        { ExportSoundsDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => "--export-sounds must name a folder",
+        { Launch.DataDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => $"--data-dir must name a folder, not {Echo.Quote(dir)}",
+        { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}, not {Echo.Quote(p)}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
-        { InputScriptPath: "" } => "--input-script must name a file",
+        { Headless: true, WindowSize: not null } => "--window-size needs a window; drop --headless",
+        { ScreenshotPath: { } shot } when !string.IsNullOrWhiteSpace(shot) && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) =>
+            $"--screenshot writes PNG files only; name a .png file, not {Echo.Quote(shot)}",
+        { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,
+        { DumpStatePath: { } dump } when OutputPaths.Problem("--dump-state", dump) is { } problem => problem,
+        { InputScriptPath: { } script } when string.IsNullOrWhiteSpace(script) => "--input-script must name a file",
         _ => null,
     };
 
-    /// <summary>A numeric option whose bad value is named in plain words rather than as a .NET type.</summary>
-    private static Option<T?> Number<T>(string name, string kind, string description) where T : struct, IParsable<T> => new(name)
+    /// <summary>A numeric option in plain invariant digits (no group separators), within a range it names when refused.</summary>
+    private static Option<T?> Number<T>(string name, T min, T max, string accepted, string description) where T : struct, INumber<T> => new(name)
     {
         Description = description,
         CustomParser = result =>
         {
             var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-            if (T.TryParse(text, CultureInfo.InvariantCulture, out var value)) return value;
-            result.AddError($"{name} takes {kind}, not '{text}'");
+            var style = typeof(T) == typeof(double) ? NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent : NumberStyles.AllowLeadingSign;
+            if (T.TryParse(text, style, CultureInfo.InvariantCulture, out var value) && T.IsFinite(value) && value >= min && value <= max) return value;
+            result.AddError($"{name} takes {accepted}, not {Echo.Quote(text)}");
             return null;
         },
     };

@@ -22,11 +22,13 @@ public static class GameApp
         InputScript? script;
         try
         {
+            if (options.InputScriptPath is { } folder && Directory.Exists(folder)) throw new FormatException("it is a folder, not a file");
             script = options.InputScriptPath is { } path ? InputScript.Load(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            Console.Error.WriteLine($"fireworks: cannot use the input script '{options.InputScriptPath}': {e.Message}");
+            var why = e is FormatException ? e.Message : OutputPaths.Reason(e);
+            Console.Error.WriteLine($"fireworks: cannot use the input script {Echo.Quote(options.InputScriptPath!)}: {why}");
             return 2;
         }
 
@@ -34,12 +36,10 @@ public static class GameApp
         try
         {
             world = GameBoot.CreateWorld(options.Launch);
-            world.Log.Sink = (level, line) =>
-            {
-                if (level >= LogLevel.Info || options.Headless) Console.Error.WriteLine(line);
-            };
+            world.Log.Sink = ConsoleSink(options.Verbose);
             var input = InputSystem.For(world);
             input.Overlay.Visible = options.TouchOverlay;
+            if (options.WindowSize is { } size) Engine.Rendering.RenderWorld.Of(world).Display.RequestedResolution = size;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
@@ -73,10 +73,16 @@ public static class GameApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"fireworks: cannot write the state dump to '{dump}': {e.Message}");
+            Console.Error.WriteLine($"fireworks: cannot write the state dump to {Echo.Quote(dump)}: {OutputPaths.Reason(e)}");
             return 1;
         }
     }
+
+    /// <summary>Log lines for stderr: debug lines stay in the log unless <paramref name="verbose"/> asks for them.</summary>
+    internal static Action<LogLevel, string> ConsoleSink(bool verbose) => (level, line) =>
+    {
+        if (level >= LogLevel.Info || verbose) Console.Error.WriteLine(line);
+    };
 
     private static int ExportSounds(string directory)
     {
@@ -89,7 +95,7 @@ public static class GameApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"fireworks: cannot write the sounds to '{directory}': {e.Message}");
+            Console.Error.WriteLine($"fireworks: cannot write the sounds to {Echo.Quote(directory)}: {OutputPaths.Reason(e)}");
             return 1;
         }
     }

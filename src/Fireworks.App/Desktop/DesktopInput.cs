@@ -2,17 +2,16 @@ using System.Numerics;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.Storage;
 using Fireworks.Engine.UI;
 using Raylib_cs;
 using Key = Fireworks.Engine.Input.Key;
-using PadButton = Fireworks.Engine.Input.GamepadButton;
-using RaylibButton = Raylib_cs.GamepadButton;
 using RaylibMouse = Raylib_cs.MouseButton;
 
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// Reads the window's keyboard, mouse and first gamepad into the input system each frame, and captures
+/// Reads the window's keyboard, mouse and gamepad into the input system each frame, and captures
 /// the pointer (hidden, locked) while the game asks for it and the touch overlay is not in use. The free
 /// pointer presses the overlay's keys and sticks while the overlay is shown.
 /// </summary>
@@ -23,24 +22,19 @@ internal sealed class DesktopInput : IDeviceSource
 
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
-    private static readonly (PadButton Button, RaylibButton Raylib)[] Buttons =
-    [
-        (PadButton.South, RaylibButton.RightFaceDown), (PadButton.East, RaylibButton.RightFaceRight),
-        (PadButton.West, RaylibButton.RightFaceLeft), (PadButton.North, RaylibButton.RightFaceUp),
-        (PadButton.LeftShoulder, RaylibButton.LeftTrigger1), (PadButton.RightShoulder, RaylibButton.RightTrigger1),
-        (PadButton.LeftStickPress, RaylibButton.LeftThumb), (PadButton.RightStickPress, RaylibButton.RightThumb),
-        (PadButton.Start, RaylibButton.MiddleRight), (PadButton.Select, RaylibButton.MiddleLeft),
-        (PadButton.DpadUp, RaylibButton.LeftFaceUp), (PadButton.DpadDown, RaylibButton.LeftFaceDown),
-        (PadButton.DpadLeft, RaylibButton.LeftFaceLeft), (PadButton.DpadRight, RaylibButton.LeftFaceRight),
-    ];
+    private readonly DesktopGamepad gamepad = new(new RaylibJoysticks());
 
     private bool captured;
     private bool leftOnOverlay;
 
-    /// <summary>Makes this the world's device source; Escape becomes the game's back key instead of closing the window.</summary>
+    /// <summary>
+    /// Makes this the world's device source; Escape becomes the game's back key instead of closing the
+    /// window, and the player's gamepad mappings from the data folder reach the window library.
+    /// </summary>
     public static void Attach(World world)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
+        GamepadMappings.Load(world.GetSystem<AppDataFolder>(), Raylib.SetGamepadMappings, world.Log);
         InputSystem.For(world).Source = new DesktopInput();
     }
 
@@ -49,7 +43,7 @@ internal sealed class DesktopInput : IDeviceSource
         bool captureChanged = UpdateCapture(input);
         foreach (var (key, raylib) in Keys) devices.Keyboard.Set(key, Raylib.IsKeyDown(raylib));
         ReadMouse(devices.Mouse, captureChanged);
-        ReadGamepad(devices.Gamepad);
+        gamepad.Read(devices.Gamepad);
 
         ReadOverlayPointer(devices, input);
     }
@@ -96,25 +90,6 @@ internal sealed class DesktopInput : IDeviceSource
         mouse.Set(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouse.Right));
         mouse.Set(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(RaylibMouse.Middle));
     }
-
-    private static void ReadGamepad(GamepadState pad)
-    {
-        pad.Connected = Raylib.IsGamepadAvailable(0);
-        if (!pad.Connected)
-        {
-            pad.Clear();
-            return;
-        }
-        pad.Name = Raylib.GetGamepadName_(0) is { Length: > 0 } name ? name : "Gamepad";
-        foreach (var (button, raylib) in Buttons) pad.Set(button, Raylib.IsGamepadButtonDown(0, raylib));
-        // Raylib's stick y grows downwards and its triggers rest at -1.
-        pad.LeftStick = new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY));
-        pad.RightStick = new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY));
-        pad.LeftTrigger = (Axis(GamepadAxis.LeftTrigger) + 1f) / 2f;
-        pad.RightTrigger = (Axis(GamepadAxis.RightTrigger) + 1f) / 2f;
-    }
-
-    private static float Axis(GamepadAxis axis) => Raylib.GetGamepadAxisMovement(0, axis);
 
     private static (Key, KeyboardKey)[] BuildKeys()
     {

@@ -21,7 +21,7 @@ public sealed class Transform
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalScale { get => localScale; set => localScale = ValueChecks.Finite(value, nameof(LocalScale)); }
 
     public Vector3 LocalEulerAngles
     {

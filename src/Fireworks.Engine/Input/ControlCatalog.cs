@@ -1,3 +1,5 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.Input;
 
 /// <summary>Every control of the keyboard, the mouse and the gamepad, by device and control name.</summary>
@@ -123,7 +125,7 @@ public sealed class ControlPath
     public static ControlPath Parse(string text)
     {
         int slash = text.IndexOf('/', StringComparison.Ordinal);
-        if (slash <= 0 || slash == text.Length - 1) throw new FormatException($"'{text}' is not a control path.");
+        if (slash <= 0 || slash == text.Length - 1) throw new FormatException($"{Echo.Quote(text)} is not a control path.");
         var devicePart = text[..slash];
         var controlPart = text[(slash + 1)..];
         InputDeviceKind? device = devicePart == "*" ? null : ParseDevice(devicePart, text);
@@ -134,12 +136,12 @@ public sealed class ControlPath
             var matching = ControlCatalog.All
                 .Where(c => (device is null || c.Device == device) && c.Usages.Contains(usage, StringComparer.OrdinalIgnoreCase))
                 .ToArray();
-            if (matching.Length == 0) throw new FormatException($"No control has the usage '{usage}' in '{text}'.");
+            if (matching.Length == 0) throw new FormatException($"No control has the usage {Echo.Quote(usage)} in {Echo.Quote(text)}.");
             return new ControlPath(text, matching, matching[0].Usages.First(u => u.Equals(usage, StringComparison.OrdinalIgnoreCase)));
         }
-        if (device is null) throw new FormatException($"'{text}' needs a device or a usage.");
+        if (device is null) throw new FormatException($"{Echo.Quote(text)} needs a device or a usage.");
         var control = ControlCatalog.Find(device.Value, controlPart)
-            ?? throw new FormatException($"The {device} has no control '{controlPart}' ('{text}').");
+            ?? throw new FormatException($"The {device} has no control {Echo.Quote(controlPart)}.");
         return new ControlPath(text, [control], null);
     }
 
@@ -148,7 +150,7 @@ public sealed class ControlPath
         if (part.Length > 2 && part[0] == '<' && part[^1] == '>' &&
             Enum.TryParse<InputDeviceKind>(part[1..^1], ignoreCase: true, out var kind))
             return kind;
-        throw new FormatException($"Unknown device '{part}' in '{text}'.");
+        throw new FormatException($"Unknown device {Echo.Quote(part)} in {Echo.Quote(text)}.");
     }
 
     public override string ToString() => Text;

@@ -9,7 +9,8 @@ namespace Fireworks.Engine.Physics;
 /// (several colliders make one compound body); without one it is static. A trigger takes part in overlap
 /// events and queries only, never in contacts. Enabling, disabling and the trigger flag act at once; moves,
 /// reparenting and scale changes of the object are picked up at the next physics step. The matrix reads the
-/// layer of the collider's own object; a layer change acts at once too.
+/// layer of the collider's own object; a layer change acts at once too. Sizes and the centre are finite and
+/// within <see cref="ValueChecks.MaxExtent"/>; other values refuse what is not finite.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -51,7 +52,7 @@ public abstract class Collider : Component
         get => center;
         set
         {
-            center = value;
+            center = ValueChecks.Extent(value, nameof(Center));
             Reshape();
         }
     }
@@ -62,7 +63,7 @@ public abstract class Collider : Component
         get => friction;
         set
         {
-            friction = MathF.Max(0f, value);
+            friction = MathF.Max(0f, ValueChecks.Finite(value, nameof(Friction)));
             Physics?.SurfaceChanged(this);
         }
     }
@@ -73,7 +74,7 @@ public abstract class Collider : Component
         get => bounciness;
         set
         {
-            bounciness = Math.Clamp(value, 0f, 1f);
+            bounciness = Math.Clamp(ValueChecks.Finite(value, nameof(Bounciness)), 0f, 1f);
             Physics?.SurfaceChanged(this);
         }
     }

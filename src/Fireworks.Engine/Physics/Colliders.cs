@@ -14,7 +14,7 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            size = value;
+            size = ValueChecks.Extent(value, nameof(Size));
             Reshape();
         }
     }
@@ -33,7 +33,7 @@ public sealed class SphereCollider : Collider
         get => radius;
         set
         {
-            radius = value;
+            radius = ValueChecks.Extent(value, nameof(Radius));
             Reshape();
         }
     }
@@ -63,7 +63,7 @@ public abstract class AxialCollider : Collider
         get => radius;
         set
         {
-            radius = value;
+            radius = ValueChecks.Extent(value, nameof(Radius));
             Reshape();
         }
     }
@@ -73,7 +73,7 @@ public abstract class AxialCollider : Collider
         get => height;
         set
         {
-            height = value;
+            height = ValueChecks.Extent(value, nameof(Height));
             Reshape();
         }
     }
@@ -137,6 +137,7 @@ public sealed class ConvexMeshCollider : Collider
         get => points;
         set
         {
+            foreach (var point in value) ValueChecks.Extent(point, nameof(Points));
             points = value;
             Reshape();
         }

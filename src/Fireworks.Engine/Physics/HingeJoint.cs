@@ -11,8 +11,8 @@ namespace Fireworks.Engine.Physics;
 public sealed class HingeJoint : Component
 {
     [field: Authored] public Rigidbody? ConnectedBody { get; set; }
-    [field: Authored] public Vector3 Anchor { get; set; }
-    [field: Authored] public Vector3 Axis { get; set; } = MathX.Right;
+    [field: Authored] public Vector3 Anchor { get; set => field = ValueChecks.Extent(value, nameof(Anchor)); }
+    [field: Authored] public Vector3 Axis { get; set => field = ValueChecks.Finite(value, nameof(Axis)); } = MathX.Right;
 
     internal PhysicsWorld? Physics;
     internal JHinge? Joint;

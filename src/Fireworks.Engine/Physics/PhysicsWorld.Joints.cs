@@ -56,8 +56,15 @@ public sealed partial class PhysicsWorld
             var t = hinge.Transform;
             var axis = t.TransformDirection(hinge.Axis);
             if (axis.LengthSquared() < 1e-12f) axis = t.Right;
-            hinge.Joint = new JHinge(world, connected, own, t.TransformPoint(hinge.Anchor), Vector3.Normalize(axis), JointDrive.None);
             pendingJoints.RemoveAt(i);
+            try
+            {
+                hinge.Joint = new JHinge(world, connected, own, t.TransformPoint(hinge.Anchor), Vector3.Normalize(axis), JointDrive.None);
+            }
+            catch (ArgumentException e)
+            {
+                game.Log.Error($"physics: {hinge} holds nothing: {e.Message}");
+            }
         }
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
             float inertia = 0.1f * rb.Mass;
             body.SetMassInertia(JSymmetricMatrix.CreateScale(inertia, inertia, inertia), rb.Mass, false);
         }
+        if (rb.FreezeRotation) body.SetMassInertia(JSymmetricMatrix.Zero, 1f / rb.Mass, true);
         float friction = 0f, bounciness = 0f;
         foreach (var shape in body.Shapes)
         {
@@ -201,17 +202,37 @@ public sealed partial class PhysicsWorld
     private void Place(Collider c, Rigidbody? owner)
     {
         DetachShape(c);
-        c.Owner = owner;
-        c.BodyObject = owner?.GameObject;
         var t = c.Transform;
         var scale = t.LossyScale;
+        Vector3 offset;
+        Quaternion rotation;
+        Vector3 at;
+        Quaternion turned;
+        if (owner is not null)
+        {
+            var inverse = Quaternion.Inverse(owner.Transform.Rotation);
+            offset = Vector3.Transform(t.TransformPoint(c.Center) - owner.Transform.Position, inverse);
+            rotation = Quaternion.Normalize(inverse * t.Rotation);
+            (at, turned) = (owner.Body!.Position, owner.Body.Orientation);
+        }
+        else
+        {
+            offset = c.Center * scale;
+            rotation = Quaternion.Identity;
+            (at, turned) = (t.Position, t.Rotation);
+        }
+        // A shape the simulation cannot hold stays out until the collider is changed again.
+        if (MakeShape(c, scale, offset, rotation, at, turned) is not { } shape) return;
+
+        c.Owner = owner;
+        c.BodyObject = owner?.GameObject;
+        c.BuiltOffset = offset;
+        c.BuiltRotation = rotation;
+        c.BuiltScale = scale;
         JBody carrier;
         if (owner is not null)
         {
             carrier = owner.Body!;
-            var inverse = Quaternion.Inverse(owner.Transform.Rotation);
-            c.BuiltOffset = Vector3.Transform(t.TransformPoint(c.Center) - owner.Transform.Position, inverse);
-            c.BuiltRotation = Quaternion.Normalize(inverse * t.Rotation);
             owner.ShapeCount++;
             MarkMassDirty(owner);
         }
@@ -219,16 +240,12 @@ public sealed partial class PhysicsWorld
         {
             carrier = c.StaticBody = CreateBody();
             carrier.MotionType = MotionType.Static;
-            carrier.Position = t.Position;
-            carrier.Orientation = t.Rotation;
+            carrier.Position = at;
+            carrier.Orientation = turned;
             carrier.Friction = c.Friction;
             carrier.Restitution = c.Bounciness;
             StaticsChanged();
-            c.BuiltOffset = c.Center * scale;
-            c.BuiltRotation = Quaternion.Identity;
         }
-        c.BuiltScale = scale;
-        var shape = new ColliderShape(c, c.CreateShape(scale), c.BuiltOffset, c.BuiltRotation);
         carrier.AddShape(shape, MassInertiaUpdateMode.Preserve);
         c.Shape = shape;
         shapesById[shape.ShapeId] = shape;

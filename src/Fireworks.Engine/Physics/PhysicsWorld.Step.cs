@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
         SyncColliders();
         Flush();
         foreach (var rb in bodies) BeforeStep(rb, dt);
-        world.Step(dt, false);
+        StepJitter(dt);
         foreach (var rb in bodies) AfterStep(rb);
         FindFallenBodies();
         RaiseEvents();

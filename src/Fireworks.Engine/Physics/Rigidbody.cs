@@ -25,6 +25,7 @@ public sealed partial class Rigidbody : Component
     [Authored] private bool useGravity = true;
     [Authored] private bool isKinematic;
     [Authored] private float maxAngularVelocity = 7f;
+    [Authored] private bool freezeRotation;
 
     internal JBody? Body;
     internal PhysicsWorld? Physics;
@@ -46,7 +47,7 @@ public sealed partial class Rigidbody : Component
         get => mass;
         set
         {
-            mass = MathF.Max(value, 1e-6f);
+            mass = MathF.Max(ValueChecks.Finite(value, nameof(Mass)), 1e-6f);
             PhysicsWorld.UpdateMass(this);
         }
     }
@@ -57,7 +58,7 @@ public sealed partial class Rigidbody : Component
         get => drag;
         set
         {
-            drag = MathF.Max(0f, value);
+            drag = MathF.Max(0f, ValueChecks.Finite(value, nameof(Drag)));
             ApplyDamping();
         }
     }
@@ -67,7 +68,7 @@ public sealed partial class Rigidbody : Component
         get => angularDrag;
         set
         {
-            angularDrag = MathF.Max(0f, value);
+            angularDrag = MathF.Max(0f, ValueChecks.Finite(value, nameof(AngularDrag)));
             ApplyDamping();
         }
     }
@@ -100,11 +101,22 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Nothing turns the body but the game (a walking character that must never tip over).</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            freezeRotation = value;
+            PhysicsWorld.UpdateMass(this);
+        }
+    }
+
     /// <summary>Top angular speed in radians per second.</summary>
     public float MaxAngularVelocity
     {
         get => maxAngularVelocity;
-        set => maxAngularVelocity = MathF.Max(0f, value);
+        set => maxAngularVelocity = MathF.Max(0f, ValueChecks.Finite(value, nameof(MaxAngularVelocity)));
     }
 
     public Vector3 Velocity
@@ -112,7 +124,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? velocity : (Vector3)Body.Velocity;
         set
         {
-            velocity = value;
+            velocity = ValueChecks.Finite(value, nameof(Velocity));
             if (Body is null || isKinematic) return;
             Body.Velocity = value;
             WakeUp();
@@ -125,7 +137,7 @@ public sealed partial class Rigidbody : Component
         get => Body is null ? angularVelocity : (Vector3)Body.AngularVelocity;
         set
         {
-            angularVelocity = value;
+            angularVelocity = ValueChecks.Finite(value, nameof(AngularVelocity));
             if (Body is null || isKinematic) return;
             Body.AngularVelocity = ClampAngular(value);
             WakeUp();

@@ -11,6 +11,7 @@ public class InputScriptTests
     {
         var f = new InputFixture();
         f.Input.Overlay.AddKey(VirtualKey.F11, new Vector2(0f, 0f), new Vector2(50f, 50f), "点燃");
+        f.Input.Overlay.AddStick("Mouse X", "Mouse Y", new Vector2(500f, 500f), 100f);
         f.Asset.Enable();
         f.Input.Play(InputScript.Parse("""
             # jump from frame 2 to frame 4, tap E, tap an overlay key, then the gamepad's jump (also a submit)
@@ -58,6 +59,67 @@ public class InputScriptTests
         Assert.Contains(f.Host.World.Log.Lines, l => l.Contains("line 1") && l.Contains("Play/Fly"));
     }
 
+    [Fact]
+    public void A_step_naming_an_unknown_axis_is_logged_and_skipped()
+    {
+        var f = new InputFixture();
+        f.Input.Overlay.AddStick("Horizontal", "Vertical", new Vector2(500f, 500f), 100f);
+        f.Input.Play(InputScript.Parse("0 axis Sideways 1"));
+        f.Step();
+        Assert.Contains(f.Host.World.Log.Lines, l => l.Contains("line 1") && l.Contains("no axis 'Sideways'") && l.Contains("Horizontal, Vertical"));
+        Assert.True(f.Input.Script!.Finished);
+    }
+
+    [Fact]
+    public void A_step_at_time_0_naming_an_action_waits_for_the_actions_to_load()
+    {
+        var host = new Fireworks.Engine.Hosting.HeadlessHost();
+        var input = InputSystem.For(host.World);
+        input.Play(InputScript.Parse("0 press Play/Jump"));
+        host.StepFrame();
+        Assert.False(input.Script!.Finished);
+
+        var asset = InputActionAsset.FromJson(InputFixture.Json);
+        input.Attach(asset);
+        asset.Enable();
+        var jumps = 0;
+        asset.FindAction("Play/Jump")!.Performed += _ => jumps++;
+        host.StepFrame();
+
+        Assert.Equal(1, jumps);
+        Assert.True(input.Script.Finished);
+        Assert.DoesNotContain(host.World.Log.Lines, l => l.Contains("no action"));
+    }
+
+    [Fact]
+    public void Steps_run_in_file_order_within_a_frame_however_they_are_timed()
+    {
+        var f = new InputFixture();
+        f.Asset.Enable();
+        // In file order the release comes first and the jump stays held.
+        f.Input.Play(InputScript.Parse("0.016 release Play/Jump\n1f press Play/Jump\n0 press Play/Throw\n1f release Play/Throw"));
+        Assert.Equal(["Throw.started", "Throw.performed"], f.Step());
+        Assert.Equal(["Jump.started", "Jump.performed", "Throw.canceled"], f.Step());
+    }
+
+    [Theory]
+    [InlineData(InputScript.MaxLineLength + 1, 1, "line 1 is longer")]
+    [InlineData(10, InputScript.MaxLength / 11 + 1, "script is longer")]
+    public void A_script_past_its_caps_is_refused_without_echoing_it(int lineLength, int lines, string expected)
+    {
+        var text = string.Concat(Enumerable.Repeat(new string('#', lineLength) + "\n", lines));
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
+        Assert.Contains(expected, error.Message);
+        Assert.True(error.Message.Length < 200);
+    }
+
+    [Fact]
+    public void An_endless_file_is_refused_at_the_line_cap()
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Load("/dev/zero"));
+        Assert.Contains("line 1 is longer", error.Message);
+    }
+
     [Theory]
     [InlineData("soon press Play/Jump", "line 1", "soon")]
     [InlineData("# ok\n1 hop Play/Jump", "line 2", "hop")]
@@ -68,6 +130,7 @@ public class InputScriptTests
     [InlineData("1 press Play/Jump x", "line 1", "binding index")]
     [InlineData("1 quit now", "line 1", "quit")]
     [InlineData("-1 quit", "line 1", "-1")]
+    [InlineData("1 press \u001b[31mred", "line 1", "'\\u001b[31mred'")]
     public void Bad_lines_fail_with_their_line_number(string text, string line, string named)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));

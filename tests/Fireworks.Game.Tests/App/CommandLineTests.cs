@@ -8,7 +8,7 @@ namespace Fireworks.Game.Tests.App;
 public class CommandLineTests
 {
     [Fact]
-    public void Headless_boot_runs_the_frames_asked_for_and_dumps_the_lasting_services()
+    public void Headless_boot_runs_the_frames_asked_for_reaches_the_start_scene_and_dumps_the_lasting_services()
     {
         var dir = Directory.CreateTempSubdirectory("fw-cli-");
         var dump = Path.Combine(dir.FullName, "out.json");
@@ -18,7 +18,7 @@ public class CommandLineTests
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal(60, json.RootElement.GetProperty("frame").GetInt32());
-        Assert.Equal("Scene_Boot", json.RootElement.GetProperty("activeScene").GetString());
+        Assert.Equal("Scene_Start", json.RootElement.GetProperty("activeScene").GetString());
         var lasting = json.RootElement.GetProperty("scenes")[1];
         Assert.Equal("DontDestroyOnLoad", lasting.GetProperty("name").GetString());
         Assert.Contains(lasting.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
@@ -65,6 +65,8 @@ public class CommandLineTests
     [InlineData("--scene", "Scene_Nowhere")]
     [InlineData("--no-such-option")]
     [InlineData("--screenshot", "out.png")]
+    [InlineData("--window-size", "big")]
+    [InlineData("--window-size", "960x720")]
     public void Bad_options_give_one_error_line_and_a_non_zero_exit(params string[] args)
     {
         var error = new StringWriter();
@@ -84,6 +86,97 @@ public class CommandLineTests
         Assert.Single(lines);
         Assert.StartsWith("fireworks: ", lines[0]);
         Assert.DoesNotContain("System.", lines[0]);
+    }
+}
+
+/// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
+[Collection(nameof(ConsoleCollection))]
+public class BadInputTests
+{
+    [Theory]
+    [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "1,5")]
+    [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "NaN")]
+    [InlineData("from -2147483648 to 2147483647", "--headless", "--seed", "2147483648")]
+    [InlineData("from 1 to 9223372036854775807", "--headless", "--frames", "1e3")]
+    [InlineData("--data-dir must name a folder", "--headless", "--data-dir", "  ")]
+    [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]
+    [InlineData("names a folder", "--headless", "--frames", "1", "--dump-state", "{dir}")]
+    [InlineData("no space left", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("not a folder", "--headless", "--frames", "1", "--dump-state", "{file}/state.json")]
+    [InlineData("PNG files only", "--frames", "1", "--screenshot", "{dir}/shot.gif")]
+    [InlineData("names a folder", "--headless", "--frames", "1", "@{dir}")]
+    [InlineData("no such file", "--headless", "--frames", "1", "@{dir}/missing.rsp")]
+    [InlineData("longer than", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("longer than", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
+    [InlineData("a folder", "--headless", "--frames", "1", "--input-script", "{dir}")]
+    [InlineData("drop --headless", "--export-sounds", "{dir}/sounds", "--headless")]
+    [InlineData("'\\u001b[31mred'", "--headless", "--frames", "1", "--scene", "\u001b[31mred")]
+    public void Bad_input_is_refused_before_the_run_with_one_quoted_line_and_exit_code_2(string expected, params string[] args)
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-bad-").FullName;
+        var file = Path.Combine(dir, "plain.txt");
+        File.WriteAllText(file, "x");
+        args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file))];
+        if (!args.Contains("--data-dir") && !args.Contains("--export-sounds")) args = [.. args, "--data-dir", Path.Combine(dir, "data")];
+
+        var (code, lines) = Run(args);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(lines);
+        Assert.StartsWith("fireworks: ", line);
+        Assert.Contains(expected, line);
+        Assert.DoesNotContain("System.", line);
+        Assert.DoesNotContain('\u001b', line);
+    }
+
+    [Fact]
+    public void A_response_file_holds_options_one_or_more_a_line()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-rsp-").FullName;
+        var dump = Path.Combine(dir, "state.json");
+        var rsp = Path.Combine(dir, "run.rsp");
+        File.WriteAllText(rsp, $"# a short headless run\n--headless --frames 3\n--dump-state \"{dump}\"\n");
+
+        var (code, lines) = Run([$"@{rsp}", "--data-dir", dir]);
+
+        Assert.Equal(0, code);
+        Assert.Empty(lines);
+        Assert.True(File.Exists(dump));
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "bounce 0.5\n")]
+    public void Debug_lines_reach_stderr_only_when_verbose(bool verbose, string expected)
+    {
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            GameApp.ConsoleSink(verbose)(Engine.Core.LogLevel.Debug, "bounce 0.5");
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Equal(expected, error.ToString().Replace("\r", ""));
+    }
+
+    private static (int Code, string[] Lines) Run(string[] args)
+    {
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            int code = GameApp.Main(args);
+            return (code, error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
     }
 }
 

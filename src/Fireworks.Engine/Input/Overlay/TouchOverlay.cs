@@ -39,6 +39,11 @@ public sealed class TouchOverlay
 
     public VirtualKeyButton? FindKey(VirtualKey key) => keys.Find(k => k.Key == key);
 
+    /// <summary>The axes the sticks drive, in the order the sticks were added.</summary>
+    public IEnumerable<string> AxisNames => sticks.SelectMany(s => new[] { s.AxisX, s.AxisY }).Distinct();
+
+    public bool HasAxis(string axis) => sticks.Exists(s => s.AxisX == axis || s.AxisY == axis);
+
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(VirtualKey key) => wentDown.Contains(key);
 

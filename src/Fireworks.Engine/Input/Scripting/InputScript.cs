@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fireworks.Engine.Core;
 using Fireworks.Engine.Input.Overlay;
 
 namespace Fireworks.Engine.Input.Scripting;
@@ -28,32 +29,67 @@ public sealed record ScriptStep(int Line, double? Seconds, long? Frame, ScriptCo
 /// </summary>
 public sealed class InputScript(IReadOnlyList<ScriptStep> steps)
 {
+    /// <summary>Largest script file read, in characters; a longer one (or a device that never ends) is refused.</summary>
+    public const int MaxLength = 16 << 20;
+
+    /// <summary>Longest line, in characters.</summary>
+    public const int MaxLineLength = 1000;
+
     public IReadOnlyList<ScriptStep> Steps { get; } = steps;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    public static InputScript Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Parse(reader);
+    }
 
     /// <summary>Parses a script; a bad line is a <see cref="FormatException"/> naming its line number.</summary>
-    public static InputScript Parse(string text)
+    public static InputScript Parse(string text) => Parse(new StringReader(text));
+
+    public static InputScript Parse(TextReader reader)
     {
         var steps = new List<ScriptStep>();
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        int number = 0;
+        foreach (var text in Lines(reader))
         {
-            var line = lines[i];
+            number++;
+            var line = text;
             int hash = line.IndexOf('#', StringComparison.Ordinal);
             if (hash >= 0) line = line[..hash];
             var words = line.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
             try
             {
-                steps.Add(ParseStep(i + 1, words));
+                steps.Add(ParseStep(number, words));
             }
             catch (FormatException e)
             {
-                throw new FormatException($"input script line {i + 1}: {e.Message}", e);
+                throw new FormatException($"input script line {number}: {e.Message}", e);
             }
         }
         return new InputScript(steps);
+    }
+
+    // Lines read one character at a time within the caps, so nothing unbounded is ever held.
+    private static IEnumerable<string> Lines(TextReader reader)
+    {
+        var line = new System.Text.StringBuilder();
+        long total = 0;
+        int number = 1;
+        for (int c; (c = reader.Read()) >= 0;)
+        {
+            if (++total > MaxLength) throw new FormatException($"input script is longer than {MaxLength} characters");
+            if (c == '\n')
+            {
+                yield return line.ToString();
+                line.Clear();
+                number++;
+                continue;
+            }
+            if (line.Length == MaxLineLength) throw new FormatException($"input script line {number} is longer than {MaxLineLength} characters");
+            line.Append((char)c);
+        }
+        yield return line.ToString();
     }
 
     private static ScriptStep ParseStep(int line, string[] words)
@@ -61,7 +97,7 @@ public sealed class InputScript(IReadOnlyList<ScriptStep> steps)
         var (seconds, frame) = ParseWhen(words[0]);
         if (words.Length < 2) throw new FormatException("a time needs a command after it");
         if (!Enum.TryParse<ScriptCommand>(words[1], ignoreCase: true, out var command) || int.TryParse(words[1], out _))
-            throw new FormatException($"unknown command '{words[1]}' (press, release, tap, axis, quit)");
+            throw new FormatException($"unknown command {Echo.Quote(words[1])} (press, release, tap, axis, quit)");
         var args = words[2..];
         ScriptTarget? target = command switch
         {
@@ -80,7 +116,7 @@ public sealed class InputScript(IReadOnlyList<ScriptStep> steps)
         var number = word.EndsWith('s') ? word[..^1] : word;
         if (double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0)
             return (seconds, null);
-        throw new FormatException($"'{word}' is not a time (seconds such as 1.5, or a frame such as 90f)");
+        throw new FormatException($"{Echo.Quote(word)} is not a time (seconds such as 1.5, or a frame such as 90f)");
     }
 
     private static AxisTarget ParseAxis(string[] args)
@@ -95,16 +131,16 @@ public sealed class InputScript(IReadOnlyList<ScriptStep> steps)
         if (args.Length == 0) throw new FormatException("say what to press: an action (Player/Jump), a control path or an overlay key");
         var name = args[0];
         if (name.StartsWith('<') || name.StartsWith("*/", StringComparison.Ordinal))
-            return args.Length == 1 ? new ControlTarget(ControlPath.Parse(name)) : throw new FormatException($"unexpected '{args[1]}'");
+            return args.Length == 1 ? new ControlTarget(ControlPath.Parse(name)) : throw new FormatException($"unexpected {Echo.Quote(args[1])}");
         if (name.Contains('/', StringComparison.Ordinal))
         {
             int index = 0;
             if (args.Length > 2 || (args.Length == 2 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out index))))
-                throw new FormatException($"'{string.Join(' ', args[1..])}' is not a binding index");
+                throw new FormatException($"{Echo.Quote(string.Join(' ', args[1..]))} is not a binding index");
             return new ActionTarget(name, index);
         }
         if (args.Length == 1 && Enum.TryParse<VirtualKey>(name, ignoreCase: true, out var key) && !int.TryParse(name, out _))
             return new OverlayKeyTarget(key);
-        throw new FormatException($"'{string.Join(' ', args)}' is neither an action (Map/Action), a control path nor an overlay key");
+        throw new FormatException($"{Echo.Quote(string.Join(' ', args))} is neither an action (Map/Action), a control path nor an overlay key");
     }
 }

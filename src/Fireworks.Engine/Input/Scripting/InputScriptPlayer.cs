@@ -1,3 +1,4 @@
+using Fireworks.Engine.Core;
 using Fireworks.Engine.Input.Overlay;
 
 namespace Fireworks.Engine.Input.Scripting;
@@ -6,31 +7,37 @@ namespace Fireworks.Engine.Input.Scripting;
 /// Replays a script into the device state each frame, so scripted input takes the same road as real
 /// devices: held controls are pressed again after the host has read its devices, overlay keys are
 /// pressed by pointers at their centres, axes are offered to the overlay like the device feeds.
-/// Steps run in the first frame they are due, in file order; a tap lasts one frame.
+/// Steps run in the first frame they are due, in file order; a tap lasts one frame. The steps are sorted
+/// once by when they are due, so a frame looks only at the steps it runs. A step naming an action waits
+/// until the game has loaded its actions, so steps at time 0 apply on the first frame that can take them.
 /// </summary>
 public sealed class InputScriptPlayer
 {
     /// <summary>Scripted pointers use ids at and below this, clear of real touches and the mouse.</summary>
     public const int PointerIdBase = -1000;
 
-    private readonly InputScript script;
     private readonly InputSystem input;
-    private readonly bool[] done;
+    private readonly ScriptStep[] byFrame;
+    private readonly ScriptStep[] bySeconds;
+    private readonly List<ScriptStep> due = [];
+    private readonly List<ScriptStep> waiting = [];
     private readonly HashSet<InputControl> heldControls = [];
     private readonly HashSet<VirtualKey> heldKeys = [];
     private readonly List<ScriptTarget> tapped = [];
     private readonly Dictionary<string, float> axes = [];
+    private int nextByFrame;
+    private int nextBySeconds;
     private long frame = -1;
     private double startTime;
 
     internal InputScriptPlayer(InputScript script, InputSystem input)
     {
-        this.script = script;
         this.input = input;
-        done = new bool[script.Steps.Count];
+        byFrame = [.. script.Steps.Where(s => s.Frame is not null).OrderBy(s => s.Frame).ThenBy(s => s.Line)];
+        bySeconds = [.. script.Steps.Where(s => s.Frame is null).OrderBy(s => s.Seconds).ThenBy(s => s.Line)];
     }
 
-    public bool Finished => Array.TrueForAll(done, d => d) && tapped.Count == 0;
+    public bool Finished => nextByFrame == byFrame.Length && nextBySeconds == bySeconds.Length && waiting.Count == 0 && tapped.Count == 0;
 
     internal void Apply(DeviceState devices)
     {
@@ -40,13 +47,17 @@ public sealed class InputScriptPlayer
 
         foreach (var target in tapped) Hold(devices, target, false);
         tapped.Clear();
-        for (int i = 0; i < done.Length; i++)
+        due.AddRange(waiting);
+        waiting.Clear();
+        while (nextByFrame < byFrame.Length && byFrame[nextByFrame].Frame <= frame) due.Add(byFrame[nextByFrame++]);
+        while (nextBySeconds < bySeconds.Length && elapsed + 1e-6 >= bySeconds[nextBySeconds].Seconds) due.Add(bySeconds[nextBySeconds++]);
+        if (due.Count > 1) due.Sort((a, b) => a.Line.CompareTo(b.Line));
+        foreach (var step in due)
         {
-            var step = script.Steps[i];
-            if (done[i] || !IsDue(step, elapsed)) continue;
-            done[i] = true;
-            Run(devices, step);
+            if (step.Target is ActionTarget && input.Assets.Count == 0) waiting.Add(step);
+            else Run(devices, step);
         }
+        due.Clear();
 
         foreach (var control in heldControls) control.Actuate(devices, true);
         devices.Pointers.RemoveAll(p => p.Id <= PointerIdBase);
@@ -60,9 +71,6 @@ public sealed class InputScriptPlayer
         foreach (var (axis, value) in axes) overlay.Feed(axis, value);
     }
 
-    private bool IsDue(ScriptStep step, double elapsed) =>
-        step.Frame is { } f ? frame >= f : elapsed + 1e-6 >= step.Seconds!.Value;
-
     private void Run(DeviceState devices, ScriptStep step)
     {
         switch (step.Command)
@@ -72,7 +80,8 @@ public sealed class InputScriptPlayer
                 break;
             case ScriptCommand.Axis:
                 var axis = (AxisTarget)step.Target!;
-                axes[axis.Axis] = axis.Value;
+                if (input.Overlay.HasAxis(axis.Axis)) axes[axis.Axis] = axis.Value;
+                else input.World.Log.Error($"input script line {step.Line}: no axis {Echo.Quote(axis.Axis)} (known: {string.Join(", ", input.Overlay.AxisNames)})");
                 break;
             case ScriptCommand.Tap:
                 if (Hold(devices, step.Target!, true, step.Line)) tapped.Add(step.Target!);
@@ -115,12 +124,12 @@ public sealed class InputScriptPlayer
         var action = input.Assets.Select(a => a.FindAction(target.Action)).FirstOrDefault(a => a is not null);
         if (action is null)
         {
-            input.World.Log.Error($"input script line {line}: no action '{target.Action}'");
+            input.World.Log.Error($"input script line {line}: no action {Echo.Quote(target.Action)}");
             return null;
         }
         if (target.BindingIndex >= action.Bindings.Count || action.Bindings[target.BindingIndex].Control is not { } path)
         {
-            input.World.Log.Error($"input script line {line}: action '{target.Action}' has no control binding {target.BindingIndex}");
+            input.World.Log.Error($"input script line {line}: action {Echo.Quote(target.Action)} has no control binding {target.BindingIndex}");
             return null;
         }
         return path.Controls[0];

@@ -16,5 +16,8 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Hangar, Areas.HangarScene.Build);
         scenes.Register(SceneNames.Pit, Areas.PitScene.Build);
         scenes.Register(SceneNames.Factory, Areas.FactoryScene.Build);
+        scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
+        scenes.Register(SceneNames.Start, StartScene.Build);
+        PlaceholderScenes.RegisterMissing(scenes);
     }
 }

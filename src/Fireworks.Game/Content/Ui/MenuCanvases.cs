@@ -16,8 +16,8 @@ public static class MenuCanvases
             ContextBar.Build(services, ui),
             MissionHud.Build(services, ui),
             StartScreen.Build(services, ui),
-            StationAndListScreens.Areas(services, ui),
-            StationAndListScreens.Challenges(services, ui),
+            AreaScreen.Build(services, ui),
+            ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
         ];
         var touch = new GameObject("TouchControls");

@@ -25,7 +25,8 @@ internal static class PopupSprites
         Paint("popup_allCapybaras", (x, y) => Capybara(x, y, crowned: true)),
     ];
 
-    private static Sprite Paint(string name, Func<float, float, Color> shade)
+    /// <summary>A square picture from a shade function over -1..1 (y down), four samples a pixel.</summary>
+    public static Sprite Paint(string name, Func<float, float, Color> shade)
     {
         var pixels = new byte[Size * Size * 4];
         for (int py = 0; py < Size; py++)

@@ -64,6 +64,16 @@ public static class UiKit
         return canvas;
     }
 
+    /// <summary>A menu canvas: the view dimmed, a panel in the middle and its title label along the top.</summary>
+    public static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
+    {
+        var canvas = Canvas(services, name, 10, wantsPointer: true);
+        Image(Fill(canvas.GameObject, "Dim"), Dim);
+        var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -40f), size);
+        var title = Label(panel, "Title", Top, new Vector2(0f, 28f), new Vector2(size.X - 80f, 80f), 60f, TextAlign.Center, Accent);
+        return (canvas, panel, title);
+    }
+
     /// <summary>An empty element at one anchor.</summary>
     public static GameObject Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
+    public static readonly string[] Screens = ["start", "areas", "challenges", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
 
     public string screen = "start";
 
@@ -28,9 +28,10 @@ public sealed class UiPreview : Component
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => TheUIManager.script is { IsDestroyed: false } && AllText.script is not null);
+        // The boot routine goes to the start scene first; the lists show over it, the rest over the test yard.
+        yield return new WaitUntil(() => World.Scenes.ActiveScene.Name == SceneNames.Start);
         yield return null;
-        if (screen != "start")
+        if (screen is not ("start" or "areas" or "challenges"))
         {
             yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
             // The backdrop's own caption would sit under the HUD's top-left widgets.
@@ -93,11 +94,31 @@ public sealed class UiPreview : Component
                 ui.OpenSettings();
                 ui.ButtonSettingsControls();
                 break;
+            case "areas":
+                ui.OpenAreaSelection();
+                ui.ButtonAreaRight();
+                break;
+            case "challenges":
+                ShowChallenges(ui);
+                break;
             default:
                 ui.OpenStart();
                 ui.startMenuHighlightButton!.Select();
                 break;
         }
+    }
+
+    // A list with progress on it: two completed and timed, one unlocked by them, the fourth entry chosen.
+    private static void ShowChallenges(TheUIManager ui)
+    {
+        var list = ThePlayerStats.script.allChallenges;
+        list[0].challengeComplete = true;
+        list[0].challengeTime = 4.237f;
+        list[1].challengeComplete = true;
+        list[1].challengeTime = 12.5f;
+        list[2].isLocked = false;
+        ui.OpenChallenges();
+        ui.challengeButtons[3].theButton!.Select();
     }
 
     private static void ShowHud(TheUIManager ui, AllText text)

@@ -1,6 +1,7 @@
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 
@@ -19,17 +20,9 @@ internal sealed class Area
     {
         Scene = scene;
         RenderWorld.Of(scene.World).Lighting = night;
-        scene.StartPoint = start;
-        scene.StartYaw = startYaw;
         ExtraLights = scene.Create("ExtraLights");
-        var player = scene.Create("PlayerStart", start);
-        player.Transform.LocalRotation = MathX.Euler(0f, startYaw, 0f);
-        var eye = FireworkChild(player, "PlayerCam", new Vector3(0f, 1.6f, 0f));
-        var playerCam = eye.AddComponent<VirtualCamera>(c =>
-        {
-            c.Priority = 10;
-            c.Lens.FieldOfView = 70f;
-        });
+        var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponent<ThePlayerControl>()!;
+        var playerCam = player.playerCamera;
         Control = scene.Create("SceneControl").AddComponent<TheSceneControl>(c =>
         {
             c.whatAreaIsThis = which;
@@ -222,8 +215,6 @@ internal sealed class Area
         });
         if (stand.standPoints.Length > 0) camera.Transform.Position = stand.standPoints[0].Transform.Position;
     }
-
-    private static GameObject FireworkChild(GameObject parent, string name, Vector3 at) => Templates.FireworkRig.Child(parent, name, at);
 
     private static Mesh BoxMesh(Vector3 size)
     {

@@ -1,0 +1,4 @@
+namespace Fireworks.App.Desktop;
+
+/// <summary>The six axes of a mapped gamepad, in the window library's order.</summary>
+internal enum JoystickAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger }

@@ -1,0 +1,52 @@
+using Fireworks.Engine.Core;
+
+namespace Fireworks.App;
+
+/// <summary>
+/// Checks the files a run writes at its end before the run begins, so a long run never loses its output to a
+/// bad path: the folder is made as the writer would make it, and the file is opened for writing (not emptied).
+/// </summary>
+internal static class OutputPaths
+{
+    /// <summary>Why <paramref name="path"/> cannot take the output of <paramref name="option"/>, or null.</summary>
+    public static string? Problem(string option, string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return $"{option} must name a file";
+        if (Directory.Exists(path)) return $"{option} names a folder, {Echo.Quote(path)}; name a file in it";
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (!File.Exists(full))
+            {
+                File.Create(full).Dispose();
+                File.Delete(full);
+                return null;
+            }
+            using var file = new FileStream(full, FileMode.Open, FileAccess.Write);
+            // An empty file (or a device) takes a byte now, so a full disk shows before the run rather than after it.
+            if (file.Length == 0)
+            {
+                file.WriteByte((byte)'\n');
+                file.Flush();
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"{option} cannot write {Echo.Quote(path)}: {Reason(e)}";
+        }
+    }
+
+    /// <summary>What went wrong with a file, in words that do not repeat its path.</summary>
+    public static string Reason(Exception e) => e switch
+    {
+        FileNotFoundException => "no such file",
+        DirectoryNotFoundException => "its folder does not exist",
+        UnauthorizedAccessException => "permission denied",
+        PathTooLongException => "the path is too long",
+        IOException { HResult: var code } when (code & 0xFFFF) == 28 => "no space left on the device",
+        IOException when e.Message.Contains("exists", StringComparison.OrdinalIgnoreCase) => "something in the way is not a folder",
+        _ => Echo.Quote(e.Message)[1..^1],
+    };
+}
