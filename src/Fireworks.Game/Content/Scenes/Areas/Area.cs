@@ -21,7 +21,7 @@ internal sealed class Area
         Scene = scene;
         RenderWorld.Of(scene.World).Lighting = night;
         ExtraLights = scene.Create("ExtraLights");
-        var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponent<ThePlayerControl>()!;
+        var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponentInChildren<ThePlayerControl>()!;
         var playerCam = player.playerCamera;
         Control = scene.Create("SceneControl").AddComponent<TheSceneControl>(c =>
         {
