@@ -270,4 +270,19 @@ public class StationTests
         Assert.Null(TheUIManager.StandTemplate(FireworkNames.custom));
         Assert.Null(TheUIManager.StandTemplate(FireworkNames.none));
     }
+
+    [Fact]
+    public void The_stations_templates_are_the_containers_of_the_table_then_the_wares_of_the_stand()
+    {
+        var all = FireworkCatalog.AllFireworkObjects();
+        Assert.Equal(30, all.Length);
+        foreach (var entry in TheUIManager.ContainerCycle)
+            Assert.Equal(entry.Kind, all[entry.Template].GetComponent<Firework>()!.whichFirework);
+        foreach (var ware in Enum.GetValues<FireworkNames>())
+        {
+            if (TheUIManager.StandTemplate(ware) is not { } index) continue;
+            if (ware == FireworkNames.mortarBase) Assert.Equal(WhatThis.mortarThing, all[index].GetComponent<Interactable>()!.whatIsThis);
+            else Assert.Equal(ware, all[index].GetComponent<Firework>()!.whichName);
+        }
+    }
 }
