@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Testing;
 using Fireworks.Game.Shared;
 
 namespace Fireworks.Bench;
@@ -38,7 +39,9 @@ internal static class ExplosionChain
     private static (double Ms, double NextMs, int Exploded) Chain(int n)
     {
         var fireworks = new List<Firework>(n);
-        var host = FireworkYard.Open(seed: 5, size: n * 1.5f + 10f, new Vector3(n * 0.75f, 0f, 0f), scene => FillRow(scene, n, fireworks));
+        var stage = new GameStage(seed: 5, rethrowCallbackErrors: false);
+        stage.OpenYard(size: n * 1.5f + 10f, new Vector3(n * 0.75f, 0f, 0f), fill: scene => FillRow(scene, n, fireworks));
+        stage.StepFrame();
 
         var first = fireworks[0];
         first.Activate();
@@ -46,7 +49,7 @@ internal static class ExplosionChain
         do
         {
             watch.Restart();
-            host.StepFrame();
+            stage.StepFrame();
         }
         while (!first.addedPowders[0].used);
         double chain = watch.Elapsed.TotalMilliseconds;

@@ -3,6 +3,7 @@ namespace Fireworks.Game.Progress;
 /// <summary>The lasting game state: settings, progress, scene loading and the save file.</summary>
 public sealed partial class ThePlayerStats : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static ThePlayerStats script = null!;
 
     public string versionNumba = "";
@@ -42,13 +43,9 @@ public sealed partial class ThePlayerStats : Component
 
     protected override void Awake() => script = this;
 
-    /// <summary>Loads a scene by its table value; values outside the table load the start scene.</summary>
-    public void LoadAScene(AllSceneNames what) => World.Scenes.LoadSceneAsync(SceneNames.Of(what));
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
 
-    /// <summary>Reloads the current scene.</summary>
-    public void RestartStage() => World.Scenes.LoadSceneAsync(World.Scenes.ActiveScene.Name);
-
-    public void SaveGame() { }
-
-    public void LoadGame() { }
 }
