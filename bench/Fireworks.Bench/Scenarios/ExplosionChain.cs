@@ -54,7 +54,7 @@ internal static class ExplosionChain
         while (!first.addedPowders[0].used);
         double chain = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
-        host.StepFrame();
+        stage.StepFrame();
         return (chain, watch.Elapsed.TotalMilliseconds, fireworks.Count(f => f.addedPowders.TrueForAll(p => p.used)));
     }
 
