@@ -5,7 +5,6 @@ using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class CommandLineTests
 {
     [Fact]
@@ -120,7 +119,6 @@ public class CommandLineTests
 }
 
 /// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
-[Collection(nameof(ConsoleCollection))]
 public class BadInputTests
 {
     [Theory]
@@ -210,6 +208,3 @@ public class BadInputTests
     }
 }
 
-/// <summary>Tests that redirect the console run one at a time.</summary>
-[CollectionDefinition(nameof(ConsoleCollection), DisableParallelization = true)]
-public sealed class ConsoleCollection;

@@ -19,7 +19,7 @@ internal sealed class Area
     public Area(Scene scene, WhichArea which, SceneLighting night, Vector3 start, float startYaw)
     {
         Scene = scene;
-        RenderWorld.Of(scene.World).Lighting = night;
+        scene.World.System<RenderWorld>().Lighting = night;
         ExtraLights = scene.Create("ExtraLights");
         var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponentInChildren<ThePlayerControl>()!;
         var playerCam = player.playerCamera;
