@@ -7,6 +7,6 @@ public class LayersTests
     {
         var layers = typeof(Layers).GetFields().Select(f => (int)f.GetValue(null)!).ToArray();
         Assert.Equal(layers.Length, layers.Distinct().Count());
-        Assert.Equal(Layers.Player, Content.Templates.PlayerTemplate.PlayerLayer);
+        Assert.Equal(Layers.Player, Game.Content.Templates.PlayerTemplate.PlayerLayer);
     }
 }
