@@ -4,7 +4,6 @@ using Fireworks.Game.Tests.Missions;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class AreaScriptRunTests
 {
     [Fact]

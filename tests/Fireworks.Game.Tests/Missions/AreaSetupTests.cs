@@ -85,7 +85,7 @@ public class AreaSetupTests
         stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.alley));
         var egg = new Vector3(-47f, 6f, 11f);
 
-        Assert.True(stage.World.Physics().Raycast(egg, -Vector3.UnitY, out var roof, 2f));
+        Assert.True(stage.World.System<PhysicsWorld>().Raycast(egg, -Vector3.UnitY, out var roof, 2f));
         Assert.Equal("Roof", roof.Collider.GameObject.Name);
         Assert.True(Vector3.Distance(TheSceneControl.script.capyTrophy!.Transform.Position, egg) < 3f);
         Assert.Contains(stage.World.Scenes.ActiveScene.AllObjects(), o => o.GetComponent<Interactable>()?.whatIsThis == WhatThis.easterEgg);
@@ -115,7 +115,7 @@ public class AreaSetupTests
         var crates = Near(stage, WhatThis.woodBox, SlabScene.Banger, 1.5f);
         Assert.Equal(2, crates.Count);
 
-        InputSystem.For(stage.World).Play(InputScript.Parse(File.ReadAllText(ScriptPath("slab-banger.txt"))));
+        stage.World.System<InputSystem>().Play(InputScript.Parse(File.ReadAllText(ScriptPath("slab-banger.txt"))));
         // The fuse and the first charge take their random time: the blast comes within sixteen seconds.
         stage.Host.Advance(6f);
         stage.Until(() => crates.All(c => c.GameObject.IsDestroyed));
