@@ -3,7 +3,6 @@ using Fireworks.Game.Tests.Fireworks;
 
 namespace Fireworks.Game.Tests.Player;
 
-[Collection(FireworkCollection.Name)]
 public class InteractableBlastTests
 {
     [Fact]
