@@ -1,5 +1,4 @@
 using System.Collections;
-using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 
 namespace Fireworks.Game.Content.Scenes;
@@ -11,13 +10,6 @@ namespace Fireworks.Game.Content.Scenes;
 public sealed class FireworkShow : Component
 {
     public const float SpentAfter = 9f;
-
-    private static readonly GameObject[] Lineup =
-    [
-        FireworkTemplates.MoltenFountain, FireworkTemplates.Potion, FireworkTemplates.Obelisk, FireworkTemplates.Razzle,
-        FireworkTemplates.SevenSalute, FireworkTemplates.Raccoon, FireworkTemplates.Horror, FireworkTemplates.MiniMotar,
-        FireworkTemplates.Dreamer, FireworkTemplates.RolyPoly,
-    ];
 
     public int count;
 
@@ -53,7 +45,7 @@ public sealed class FireworkShow : Component
             at = ground.Point;
         while (scene.IsLoaded)
         {
-            var copy = scene.Instantiate(Lineup[(place + Random.Range(0, Lineup.Length)) % Lineup.Length], at, MathX.Euler(0f, Random.Range(0f, 360f), 0f));
+            var copy = scene.Instantiate(BackdropShow.Lineup[(place + Random.Range(0, BackdropShow.Lineup.Length)) % BackdropShow.Lineup.Length], at, MathX.Euler(0f, Random.Range(0f, 360f), 0f));
             copy.GetComponent<Firework>()?.Activate();
             yield return new WaitForSeconds(SpentAfter);
             World.Destroy(copy);
