@@ -56,7 +56,13 @@ internal static class PhysicsPit
     public static HeadlessHost Build(int bodies, int seed = 1)
     {
         var host = new HeadlessHost(seed);
-        host.World.AddPhysics();
+<<<<<<< HEAD
+        host.World.System<PhysicsWorld>();
+=======
+        host.World.System<PhysicsWorld>();
+        int perRow = PerRow(bodies);
+        float half = HalfWidth(bodies);
+>>>>>>> main
         host.World.Scenes.Register("Pit", scene =>
         {
             foreach (var wall in Walls(bodies))

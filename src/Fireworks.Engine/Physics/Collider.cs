@@ -94,7 +94,7 @@ public abstract class Collider : Component
 
     protected override void OnEnable()
     {
-        World.Physics().Register(this);
+        World.System<PhysicsWorld>().Register(this);
         GameObject.LayerChanged += OnLayerChanged;
     }
 

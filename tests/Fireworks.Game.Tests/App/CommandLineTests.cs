@@ -6,7 +6,6 @@ using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class CommandLineTests
 {
     [Fact]
@@ -123,7 +122,6 @@ public class CommandLineTests
 }
 
 /// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
-[Collection(nameof(ConsoleCollection))]
 public class BadInputTests
 {
     [Theory]
@@ -213,6 +211,3 @@ public class BadInputTests
     }
 }
 
-/// <summary>Tests that redirect the console run one at a time.</summary>
-[CollectionDefinition(nameof(ConsoleCollection), DisableParallelization = true)]
-public sealed class ConsoleCollection;
