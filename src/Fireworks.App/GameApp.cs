@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.App.Desktop;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
@@ -37,9 +38,9 @@ public static class GameApp
         {
             world = GameBoot.CreateWorld(options.Launch);
             world.Log.Sink = ConsoleSink(options.Verbose);
-            var input = InputSystem.For(world);
+            var input = world.System<InputSystem>();
             input.Overlay.Visible = options.TouchOverlay;
-            if (options.WindowSize is { } size) Engine.Rendering.RenderWorld.Of(world).Display.RequestedResolution = size;
+            if (options.WindowSize is { } size) world.System<Engine.Rendering.RenderWorld>().Display.RequestedResolution = size;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
@@ -51,12 +52,13 @@ public static class GameApp
         }
 
         var limit = new RunLimit(options.Frames, options.Seconds);
-        if (options.Headless) RunHeadless(world, limit);
+        var stats = new FrameStats(keepEveryFrame: options.FrameStats);
+        if (options.Headless) RunHeadless(world, limit, stats);
         else
         {
             try
             {
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath });
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
@@ -65,6 +67,7 @@ public static class GameApp
             }
         }
 
+        if (options.FrameStats) stats.Print(Console.Out);
         if (options.DumpStatePath is not { } dump) return 0;
         try
         {
@@ -100,9 +103,15 @@ public static class GameApp
         }
     }
 
-    private static void RunHeadless(World world, RunLimit limit)
+    private static void RunHeadless(World world, RunLimit limit, FrameStats stats)
     {
         var host = new HeadlessHost(world);
-        while (!limit.Reached(world) && !world.QuitRequested) host.StepFrame();
+        var clock = new Stopwatch();
+        while (!limit.Reached(world) && !world.QuitRequested)
+        {
+            clock.Restart();
+            host.StepFrame();
+            stats.Record(clock.Elapsed.TotalMilliseconds, world);
+        }
     }
 }

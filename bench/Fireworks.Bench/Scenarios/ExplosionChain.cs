@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Testing;
 using Fireworks.Game.Shared;
 
 namespace Fireworks.Bench;
@@ -34,7 +35,9 @@ internal static class ExplosionChain
     private static (double Ms, int Exploded) Chain(int n)
     {
         var fireworks = new List<Firework>(n);
-        var host = FireworkYard.Open(seed: 5, size: n * 1.5f + 10f, new Vector3(n * 0.75f, 0f, 0f), scene => FillRow(scene, n, fireworks));
+        var stage = new GameStage(seed: 5, rethrowCallbackErrors: false);
+        stage.OpenYard(size: n * 1.5f + 10f, new Vector3(n * 0.75f, 0f, 0f), fill: scene => FillRow(scene, n, fireworks));
+        stage.StepFrame();
 
         var first = fireworks[0];
         first.Activate();
@@ -42,7 +45,7 @@ internal static class ExplosionChain
         do
         {
             watch.Restart();
-            host.StepFrame();
+            stage.StepFrame();
         }
         while (!first.addedPowders[0].used);
         return (watch.Elapsed.TotalMilliseconds, fireworks.Count(f => f.addedPowders.TrueForAll(p => p.used)));

@@ -19,7 +19,7 @@ internal static class PhysicsPit
     public static HeadlessHost Build(int bodies, int seed = 1)
     {
         var host = new HeadlessHost(seed);
-        host.World.AddPhysics();
+        host.World.System<PhysicsWorld>();
         int perRow = PerRow(bodies);
         float half = HalfWidth(bodies);
         host.World.Scenes.Register("Pit", scene =>

@@ -93,7 +93,7 @@ public abstract class Collider : Component
 
     protected override void OnEnable()
     {
-        World.Physics().Register(this);
+        World.System<PhysicsWorld>().Register(this);
         GameObject.LayerChanged += OnLayerChanged;
     }
 

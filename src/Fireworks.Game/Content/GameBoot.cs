@@ -27,9 +27,9 @@ public static class GameBoot
         SoundCatalogue.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
-        UiSystem.Of(world);
-        TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
-        CollisionMatrix.Apply(world.AddPhysics());
+        world.System<UiSystem>();
+        TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);
+        CollisionMatrix.Apply(world.System<PhysicsWorld>());
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

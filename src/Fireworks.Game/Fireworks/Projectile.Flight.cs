@@ -29,7 +29,7 @@ public sealed partial class Projectile
                 // Drawn as for a paper ball but weaker, so each missile drifts a little its own way off its course.
                 randomVector = new Vector3(Random.Range(-1f, 1f), 0f, Random.Range(-1f, 1f)) * MissileWobble;
                 countdown = Random.Range(0.5f, 1.25f);
-                parts[1].Play();
+                parts[PartSlot.Smoke].Play();
                 break;
         }
     }
@@ -43,12 +43,12 @@ public sealed partial class Projectile
                 if (randomGOS[1].GetComponent<Light>() is { } light) light.Color = FireworkPalette.ProjectileLightColor(FlightColor);
                 break;
             case PowderType.sparkles:
-                parts[0].StartColor = FireworkPalette.Emission(FlightColor);
-                parts[0].Play();
+                parts[PartSlot.Main].StartColor = FireworkPalette.Emission(FlightColor);
+                parts[PartSlot.Main].Play();
                 break;
             case PowderType.crackles:
                 PlayEffect(Sounds?.paperBallCrackles);
-                parts[1].Play();
+                parts[PartSlot.Smoke].Play();
                 break;
         }
     }
@@ -63,15 +63,15 @@ public sealed partial class Projectile
     public void PopThing()
     {
         burnTrigger.Enabled = false;
-        parts[0].Stop();
-        parts[1].Stop();
+        parts[PartSlot.Main].Stop();
+        parts[PartSlot.Smoke].Stop();
         foreach (var charge in powders)
         {
             switch (charge)
             {
                 case PowderType.popCrackle:
                     HidePieces();
-                    LeaveBehind(parts[3]);
+                    LeaveBehind(parts[PartSlot.Crackles]);
                     StartCoroutine(FlashALight(paperBallLight2));
                     PlayEffect(Sounds?.popCrackle);
                     BurstForce(3f, 2f, 1f, ownBodyOnly: false);
@@ -80,10 +80,10 @@ public sealed partial class Projectile
                     HidePieces();
                     PlayEffect(Sounds?.popSparkle);
                     var emission = FireworkPalette.Emission(PopColor);
-                    parts[2].StartColor = emission;
+                    parts[PartSlot.Sparkles].StartColor = emission;
                     if (paperBallLight2.GetComponent<Light>() is { } light) light.Color = emission.WithAlpha(10f);
                     StartCoroutine(FlashALight(paperBallLight2));
-                    LeaveBehind(parts[2]);
+                    LeaveBehind(parts[PartSlot.Sparkles]);
                     BurstForce(3f, 2f, 1f, ownBodyOnly: false);
                     break;
             }
@@ -113,8 +113,8 @@ public sealed partial class Projectile
         BurstForce(1.5f, 2f, 0f, ownBodyOnly: true);
         rb.AddForce(RandomAxes(), ForceMode.Impulse);
         rb.AddTorque(RandomAxes(), ForceMode.Impulse);
-        parts[0].Play();
-        parts[1].Stop();
+        parts[PartSlot.Main].Play();
+        parts[PartSlot.Smoke].Stop();
         burnTrigger.Enabled = false;
         HidePieces();
         var flash = randomGOS[1];
@@ -142,7 +142,7 @@ public sealed partial class Projectile
     private void BurstForce(float radius, float power, float upward, bool ownBodyOnly)
     {
         var centre = Transform.Position;
-        foreach (var volume in World.Physics().OverlapSphere(centre, radius))
+        foreach (var volume in World.System<PhysicsWorld>().OverlapSphere(centre, radius))
         {
             var body = ownBodyOnly ? volume.GetComponent<Rigidbody>() : volume.AttachedRigidbody;
             body?.AddExplosionForce(power, centre, radius, upward, ForceMode.Impulse);

@@ -116,7 +116,7 @@ public sealed partial class Projectile : Component
 
     private bool IsPaperBall => whichProjectile == AllProjectile.paperBall;
 
-    private static bool InChallenge => TheSceneControl.script is { IsDestroyed: false, isMission: true };
+    private static bool InChallenge => TheSceneControl.script is { isMission: true };
 
     private ThePlayerStats? Stats => stats is { IsDestroyed: false } ? stats : null;
 

@@ -7,7 +7,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class ProjectileTests
 {
     [Theory]
@@ -17,8 +16,8 @@ public class ProjectileTests
     {
         var stage = new FireworkStage();
         var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (a, PowderColors.red), (b, PowderColors.green));
-        var trail = ball.parts[0];
-        var pop = ball.parts[2];
+        var trail = ball.parts[PartSlot.Main];
+        var pop = ball.parts[PartSlot.Sparkles];
         stage.Host.StepFrame();
         Assert.True(trail.IsPlaying);
         Assert.Equal(FireworkPalette.Emission(PowderColors.red), trail.StartColor);
@@ -94,7 +93,7 @@ public class ProjectileTests
         Stats.destroyProjectilesAfterTime = removeAfterTime;
         var missile = stage.Fire(ProjectileTemplates.Missile, new Vector3(0f, 0.2f, 0f));
         Assert.True(missile.active);
-        Assert.True(missile.parts[1].IsPlaying);
+        Assert.True(missile.parts[PartSlot.Smoke].IsPlaying);
         Assert.NotEqual(Vector3.Zero, missile.randomVector);
         float countdown = missile.countdown;
         Assert.InRange(countdown, 0.5f, 1.25f);
@@ -105,8 +104,8 @@ public class ProjectileTests
         Assert.NotEqual(0f, missile.Transform.Position.X);
 
         stage.StepUntil(() => !missile.active, countdown + 0.2f);
-        Assert.True(missile.parts[0].IsPlaying);
-        Assert.False(missile.parts[1].IsEmitting);
+        Assert.True(missile.parts[PartSlot.Main].IsPlaying);
+        Assert.False(missile.parts[PartSlot.Smoke].IsEmitting);
         Assert.False(missile.burnTrigger.Enabled);
         Assert.True(Played(missile.theSource, Sound.missilePop));
         Assert.False(missile.randomGOS[0].ActiveSelf);

@@ -3,7 +3,6 @@ using Fireworks.Game.Fireworks;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class TemplateTests
 {
     public static TheoryData<string> Names()
@@ -21,15 +20,15 @@ public class TemplateTests
     {
         var f = Named(name).GetComponent<Firework>()!;
 
-        Assert.Equal(FireworkRig.EffectSlots, f.parts.Length);
-        Assert.Equal(FireworkRig.SoundSlots, f.sources.Length);
+        Assert.Equal(PartSlot.Count, f.parts.Length);
+        Assert.Equal(SoundSlot.Count, f.sources.Length);
         Assert.All(f.parts, Assert.NotNull);
         Assert.NotNull(f.fuse.anim.Controller?.Find(SmallFuse.BurnState));
         Assert.Same(f, f.fuse.firework);
         Assert.False(f.flare.ActiveSelf);
         Assert.False(f.burnTrigger!.Enabled);
-        Assert.Equal(Firework.BurnLayer, f.burnTrigger.GameObject.Layer);
-        Assert.Equal(FireworkRig.FireworkLayer, f.GameObject.Layer);
+        Assert.Equal(Layers.Burn, f.burnTrigger.GameObject.Layer);
+        Assert.Equal(Layers.Fireworks, f.GameObject.Layer);
         Assert.NotEmpty(f.allColliders);
         Assert.All(f.addedPowders, p => Assert.False(p.used));
         int pieces = f.whichFirework switch

@@ -3,13 +3,16 @@ using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.Physics;
-using Fireworks.Game.Content;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+using Fireworks.Game.Menus;
 using Fireworks.Game.Input;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Fireworks;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Player;
 
@@ -25,18 +28,12 @@ internal sealed class PlayerStage
 
     public PlayerStage(Action<Scene>? change = null, int seed = 3)
     {
-        var options = new LaunchOptions { Seed = seed, DataDirectory = Directory.CreateTempSubdirectory("fw-player-").FullName, Scene = SceneName };
-        var world = GameBoot.CreateWorld(options);
-        world.RethrowCallbackErrors = true;
-        world.Scenes.Register(SceneName, scene =>
+        Host = new GameStage(seed, SceneName, scene =>
         {
             PlayerTestScene.Build(scene);
             change?.Invoke(scene);
-        });
-        Host = new HeadlessHost(world);
-        Input = InputSystem.For(world);
-        var load = GameBoot.Start(world, options);
-        while (!load.IsDone) Host.StepFrame();
+        }).Host;
+        Input = World.System<InputSystem>();
         FireworkStage.GiveEverySoundAClip(TheSound.script);
         Host.StepFrame();
     }
@@ -45,8 +42,8 @@ internal sealed class PlayerStage
     public InputSystem Input { get; }
     public World World => Host.World;
     public float Now => World.Time.Time;
-    public static ThePlayerControl Player => ThePlayerControl.script;
-    public static Rigidbody Body => Player.rb!;
+    public static ThePlayerControl ThePlayer => ThePlayerControl.script;
+    public static Rigidbody Body => ThePlayer.rb!;
     public static TheSound Sound => TheSound.script;
     public static ThePlayerStats Stats => ThePlayerStats.script;
     public static TheInputControls Controls => TheInputControls.script;
@@ -95,11 +92,34 @@ internal sealed class PlayerStage
     /// <summary>Turns the view to face <paramref name="target"/> at once (yaw and pitch).</summary>
     public static void Face(Vector3 target)
     {
-        var d = target - Player.camLook.Position;
+        var d = target - ThePlayer.camLook.Position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
         float pitch = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * MathX.Rad2Deg;
-        Player.SetPosition(Player.Transform.Position, new Vector3(0f, yaw, 0f));
-        Player.SetPitch(pitch);
+        ThePlayer.SetPosition(ThePlayer.Transform.Position, new Vector3(0f, yaw, 0f));
+        ThePlayer.SetPitch(pitch);
+    }
+
+    public static TheUIManager UI => TheUIManager.script;
+
+    /// <summary>The yard's firework of that name.</summary>
+    public Firework Find(FireworkNames name) =>
+        World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Firework>()).First(f => f?.whichName == name)!;
+
+    /// <summary>Stands a step and a half before the named firework, aiming at it, and returns it.</summary>
+    public Firework WalkUpTo(FireworkNames name)
+    {
+        var firework = Find(name);
+        var at = firework.Transform.Position;
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(at.X, 0f, at.Z - 1.5f)), Vector3.Zero);
+        AimAndStep(firework.Transform.Position + new Vector3(0f, 0.05f, 0f));
+        return firework;
+    }
+
+    /// <summary>Aims the view at a point and lets the aim see it.</summary>
+    public void AimAndStep(Vector3 target)
+    {
+        Face(target);
+        Host.StepFrame();
     }
 
     /// <summary>Every clip the sound service started while <paramref name="act"/> ran.</summary>

@@ -1,3 +1,4 @@
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Content.Ui;
@@ -20,6 +21,7 @@ public static class MenuCanvases
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
         ];
+        ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
         touch.SetActive(false);

@@ -8,7 +8,7 @@ namespace Fireworks.Game.Content.Ui;
 /// <summary>
 /// A debug aid for looking at one screen: once the services are up it loads the render test scene as a
 /// backdrop and opens the screen, the HUD with an examined firework, a held one and a filled storage slot,
-/// the pop-ups with three crafts in a row.
+/// the pop-ups with three crafts in a row over a challenge HUD and four full storage slots.
 /// </summary>
 public sealed class UiPreview : Component
 {
@@ -52,15 +52,12 @@ public sealed class UiPreview : Component
                 ShowHud(ui, text);
                 break;
             case "mission":
-                ui.OpenHud();
-                ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
-                ui.missionText!.Text = text.Challenge() + text.HUDMPopBallon2(1);
-                ui.missionTimerText!.Text = "00:42";
-                ui.restartMissionContextText!.Text = text.GetButtonType(ButtonName.restart);
+                ShowMission(ui, text);
                 ui.missionAnims[0].Play(UiAnimations.MissionComplete);
                 break;
             case "popup":
-                ui.OpenHud();
+                ShowMission(ui, text);
+                FillStorage(ui, text);
                 ui.popupText!.Text = text.SecretYouFoundGoldenCapy();
                 ui.popupImage!.Sprite = ui.popupSprites[2];
                 ui.popupAnim!.Play(UiAnimations.Popup);
@@ -74,9 +71,7 @@ public sealed class UiPreview : Component
                 ShowConstruction(ui);
                 break;
             case "stand":
-                ui.OpenFireworkStand(null!);
-                ui.fireworkStandTexts[0].Text = text.FireworkRoman();
-                foreach (var arrow in ui.fireworkStandButtons[1..]) arrow.SetActive(true);
+                ShowStand(ui);
                 break;
             case "settings":
                 ui.OpenSettings();
@@ -105,6 +100,25 @@ public sealed class UiPreview : Component
                 ui.OpenStart();
                 ui.startMenuHighlightButton!.Select();
                 break;
+        }
+    }
+
+    private static void ShowMission(TheUIManager ui, AllText text)
+    {
+        ui.OpenHud();
+        ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
+        ui.missionText!.Text = text.Challenge() + text.HUDMPopBallon2(1);
+        ui.missionTimerText!.Text = "00:42";
+        ui.restartMissionContextText!.Text = text.GetButtonType(ButtonName.restart);
+    }
+
+    private static void FillStorage(TheUIManager ui, AllText text)
+    {
+        string[] names = [text.FireworkFirecracker(), text.FireworkMiniMortar(), text.FireworkRoman(), text.FireworkBee()];
+        for (int i = 0; i < names.Length; i++)
+        {
+            ui.storageWidgets[i].SetActive(true);
+            ui.storageTexts[i].Text = names[i];
         }
     }
 
@@ -154,5 +168,13 @@ public sealed class UiPreview : Component
         slots[1].SwitchColor();
         slots[1].SwitchColor();
         ui.constructHighlightButton!.Select();
+    }
+
+    // A stand placed in the backdrop, seen through its own camera.
+    private void ShowStand(TheUIManager ui)
+    {
+        var stand = World.Scenes.ActiveScene.Instantiate(Props.PropTemplates.FireworkStand, new Vector3(0f, 1.2f, 3f), Quaternion.Identity);
+        Props.PropTemplates.StandCamera(stand).Priority = 100;
+        ui.OpenFireworkStand(stand.GetComponent<Player.Interactable>()!);
     }
 }
