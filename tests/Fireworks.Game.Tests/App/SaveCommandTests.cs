@@ -4,7 +4,6 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class SaveCommandTests
 {
     [Fact]
