@@ -50,6 +50,7 @@ public static partial class MissionBaseScene
             b.FirecrackerBalloon(), b.ExplosiveBalloon(), b.LightFromNear(), b.LightFromFar(), b.BeeRing(), b.BalloonCourse(),
         ];
         area.Control.sceneTexts = b.Signs;
+        area.Finish();
     }
 
     // The yard at ground level and the loading deck, with a ramp up to it from the yard.

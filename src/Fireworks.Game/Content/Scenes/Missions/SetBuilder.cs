@@ -78,8 +78,21 @@ internal sealed partial class SetBuilder(Area area)
         });
     }
 
-    private GameObject Block(GameObject set, string name, Vector3 size, Vector3 at, Material material, string tag = "Rock", float yaw = 0f, bool solid = true) =>
-        In(set, area.Block(name, size, at, material, tag, new Vector3(0f, yaw, 0f), solid));
+    // A set's scenery keeps renderers of its own: it shows and hides with its set, outside the area's batch.
+    private GameObject Block(GameObject set, string name, Vector3 size, Vector3 at, Material material, string tag = "Rock", float yaw = 0f, bool solid = true)
+    {
+        var go = In(set, scene.Create(name, at));
+        go.Layer = Layers.Level;
+        go.Tag = tag;
+        go.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+        go.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Meshes.Box(size);
+            r.Material = material;
+        });
+        if (solid) go.AddComponent<BoxCollider>(c => c.Size = size);
+        return go;
+    }
 
     /// <summary>A platform whose top is at <paramref name="top"/>, centred there.</summary>
     private GameObject Pad(GameObject set, string name, Vector2 size, Vector3 top, float yaw = 0f) =>
