@@ -27,7 +27,7 @@ internal static class DesktopHost
     {
         var display = RenderWorld.Of(world).Display;
         using var window = DesktopWindow.Open(display);
-        using var renderer = new FrameRenderer();
+        using var renderer = new FrameRenderer(world.Log);
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
@@ -38,7 +38,8 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
-            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.Render(world, width, height, parts.UiDrawers);
             foreach (var audio in parts.Audio) audio.Update(world);
             DesktopWindow.Present(renderer.Picture);
             options.FramePresented?.Invoke(renderer);

@@ -21,10 +21,10 @@ internal sealed class FrameRenderer : IDisposable
     private const int GlFuncAdd = 0x8006;
     private RenderTexture2D picture;
 
-    public FrameRenderer()
+    public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
-        Text = TextRenderer.Load(TextRenderer.DefaultDirectory);
+        Text = TextRenderer.Load(TextRenderer.DefaultDirectory, log.Warning);
     }
 
     public TextRenderer Text { get; }
