@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.App.Desktop;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
@@ -51,12 +52,13 @@ public static class GameApp
         }
 
         var limit = new RunLimit(options.Frames, options.Seconds);
-        if (options.Headless) RunHeadless(world, limit);
+        var stats = new FrameStats(keepEveryFrame: options.FrameStats);
+        if (options.Headless) RunHeadless(world, limit, stats);
         else
         {
             try
             {
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath });
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
@@ -65,6 +67,7 @@ public static class GameApp
             }
         }
 
+        if (options.FrameStats) stats.Print(Console.Out);
         if (options.DumpStatePath is not { } dump) return 0;
         try
         {
@@ -100,9 +103,15 @@ public static class GameApp
         }
     }
 
-    private static void RunHeadless(World world, RunLimit limit)
+    private static void RunHeadless(World world, RunLimit limit, FrameStats stats)
     {
         var host = new HeadlessHost(world);
-        while (!limit.Reached(world) && !world.QuitRequested) host.StepFrame();
+        var clock = new Stopwatch();
+        while (!limit.Reached(world) && !world.QuitRequested)
+        {
+            clock.Restart();
+            host.StepFrame();
+            stats.Record(clock.Elapsed.TotalMilliseconds, world);
+        }
     }
 }

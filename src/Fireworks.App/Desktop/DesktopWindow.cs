@@ -5,7 +5,7 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// The game's window: opens at 1280 x 720, resizable; applies the display settings (v-sync, frame cap,
-/// full screen, size) when they change; Alt+Enter toggles full screen; presents the finished picture.
+/// full screen, size) when they change; Alt+Enter toggles full screen.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
@@ -91,14 +91,6 @@ internal sealed class DesktopWindow : IDisposable
             display.RequestedResolution = null;
         }
         display.CurrentResolution = new Resolution(Width, Height);
-    }
-
-    public static void Present(Texture2D picture)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        RenderTargets.Blit(picture, Width, Height);
-        Raylib.EndDrawing();
     }
 
     public void Dispose() => Raylib.CloseWindow();

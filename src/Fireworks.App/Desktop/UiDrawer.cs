@@ -44,6 +44,11 @@ internal sealed partial class UiDrawer : IDesktopUiDrawer, IDisposable
         foreach (var item in items)
         {
             var rect = new Rectangle(item.Rect.X * scale, item.Rect.Y * scale, item.Rect.Width * scale, item.Rect.Height * scale);
+            if (item.Clip is { } clip)
+            {
+                var c = Scaled(clip, scale);
+                Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            }
             switch (item.Element)
             {
                 case UiImage image:
@@ -56,6 +61,7 @@ internal sealed partial class UiDrawer : IDesktopUiDrawer, IDisposable
                     DrawList(surface.Text, list, scale);
                     break;
             }
+            if (item.Clip is not null) Raylib.EndScissorMode();
         }
         if (ui.Selected is InputField { IsFocused: true, TextComponent: { } field } && BlinkOn(world))
             DrawCaret(surface.Text, field, scale);

@@ -120,7 +120,7 @@ public sealed class AudioMixer
     {
         foreach (var (voice, cursor) in cursors)
         {
-            bool playing = voice.IsPlaying && audio.Voices.Contains(voice);
+            bool playing = voice.IsPlaying && voice.IsVoice;
             if (playing && cursor.Serial == voice.PlaySerial) continue;
             if (!playing) gone.Add(voice);
             if (cursor.Loop || cursor.Position < cursor.Clip.SampleCount) fading.Add(cursor);

@@ -50,6 +50,14 @@ public sealed class AudioSource : Component
 
     internal long StartFrame;
 
+    /// <summary>Its place in the world's voice list while it plays.</summary>
+    internal readonly LinkedListNode<AudioSource> VoiceNode;
+
+    public AudioSource() => VoiceNode = new LinkedListNode<AudioSource>(this);
+
+    /// <summary>Playing and counted among the world's voices (a stolen voice no longer is).</summary>
+    internal bool IsVoice => VoiceNode.List is not null;
+
     /// <summary>Starts the clip from its beginning; does nothing without a clip or while the emitter is not live.</summary>
     public void Play()
     {
@@ -66,7 +74,7 @@ public sealed class AudioSource : Component
         if (!IsPlaying) return;
         IsPlaying = false;
         PlayPosition = 0f;
-        if (GameObject?.World is { } world) AudioSystem.Of(world).RemoveVoice(this);
+        AudioSystem.RemoveVoice(this);
     }
 
     /// <summary>Ends a sound that ran to its end.</summary>

@@ -6,11 +6,16 @@ namespace Fireworks.Engine.Audio;
 /// The sound model of a world: which emitters are playing (the voices), how far into their clips they are,
 /// the listener with its global volume and pause. Play positions count real (unscaled) time, and not in
 /// the frame a voice started; a voice that does not ignore the pause stands still while the listener is paused.
-/// A host turns the voices into sound; without one the model runs the same, silently.
+/// A host turns the voices into sound; without one the model runs the same, silently. Starting and stopping a
+/// voice costs the same however many play. Placed voices are capped at <see cref="MaxPlacedVoices"/>: one
+/// more steals the oldest; flat voices (music, ambience, the interface) are never stolen.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
-    private readonly List<AudioSource> voices = [];
+    public const int MaxPlacedVoices = 128;
+
+    private readonly LinkedList<AudioSource> flat = new();
+    private readonly LinkedList<AudioSource> placed = new();
     private readonly World world;
     private Vector3 hostPosition;
     private Quaternion hostRotation = Quaternion.Identity;
@@ -40,35 +45,55 @@ public sealed class AudioSystem : IFrameSystem
         hostRotation = rotation;
     }
 
-    /// <summary>The emitters playing now, oldest first.</summary>
-    public IReadOnlyList<AudioSource> Voices => voices;
+    /// <summary>The emitters playing now: the flat ones, then the placed ones, each oldest first.</summary>
+    public IEnumerable<AudioSource> Voices => flat.Concat(placed);
+
+    public int VoiceCount => flat.Count + placed.Count;
 
     public bool IsAudible(AudioSource voice) => !Pause || voice.IgnoreListenerPause;
 
+    /// <summary>Makes the emitter the newest voice; a placed one past the cap steals the oldest placed voice.</summary>
     internal void AddVoice(AudioSource source)
     {
-        voices.Remove(source);
-        voices.Add(source);
+        var node = source.VoiceNode;
+        node.List?.Remove(node);
+        var list = source.SpatialBlend > 0f ? placed : flat;
+        list.AddLast(node);
+        if (list == placed && placed.Count > MaxPlacedVoices) placed.First!.Value.Stop();
     }
 
-    internal void RemoveVoice(AudioSource source) => voices.Remove(source);
+    internal static void RemoveVoice(AudioSource source)
+    {
+        var node = source.VoiceNode;
+        node.List?.Remove(node);
+    }
 
     public void AfterUpdate(float dt, float unscaledDt)
     {
+        Advance(flat, unscaledDt);
+        Advance(placed, unscaledDt);
+    }
+
+    private void Advance(LinkedList<AudioSource> voices, float unscaledDt)
+    {
         long frame = world.Time.FrameCount;
-        for (int i = voices.Count - 1; i >= 0; i--)
+        for (var node = voices.First; node is not null;)
         {
-            var voice = voices[i];
-            if (voice.StartFrame == frame || !IsAudible(voice)) continue;
-            float length = voice.Clip!.Length;
-            float position = voice.PlayPosition + unscaledDt;
-            if (position < length) voice.PlayPosition = position;
-            else if (voice.Loop && length > 0f) voice.PlayPosition = position % length;
-            else
+            var next = node.Next;
+            var voice = node.Value;
+            if (voice.StartFrame != frame && IsAudible(voice))
             {
-                voice.Finish();
-                voices.RemoveAt(i);
+                float length = voice.Clip!.Length;
+                float position = voice.PlayPosition + unscaledDt;
+                if (position < length) voice.PlayPosition = position;
+                else if (voice.Loop && length > 0f) voice.PlayPosition = position % length;
+                else
+                {
+                    voice.Finish();
+                    voices.Remove(node);
+                }
             }
+            node = next;
         }
     }
 }

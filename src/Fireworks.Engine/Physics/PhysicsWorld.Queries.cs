@@ -97,23 +97,41 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox(centre - extent, centre + extent);
         candidates.Clear();
         world.DynamicTree.Query(candidates, box);
-        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
-        JQuaternion identity = JQuaternion.Identity;
-        JVector position = centre;
+        var sphere = QuerySphere(radius);
         int found = 0;
         foreach (var proxy in candidates)
         {
             if (!Accepts(proxy)) continue;
             var shape = (ColliderShape)proxy;
-            var body = shape.RigidBody;
-            JVector bodyPosition = body.Position;
-            JQuaternion bodyOrientation = body.Orientation;
-            if (!NarrowPhase.Overlap(sphere, shape, identity, bodyOrientation, position, bodyPosition)) continue;
+            if (!Touches(sphere, centre, shape)) continue;
             found++;
             if (results is null) return found;
             results.Add(shape.Collider);
         }
         return found;
+    }
+
+    /// <summary>
+    /// Whether one collider overlaps the sphere, as <see cref="OverlapSphere(Vector3, float, int, QueryTriggers)"/>
+    /// would find it: a narrower test on the results of a wider query, without querying again.
+    /// </summary>
+    public bool Overlaps(Collider collider, Vector3 centre, float radius)
+    {
+        if (!(radius >= 0f) || !float.IsFinite(radius + centre.X + centre.Y + centre.Z)) return false;
+        Flush();
+        return collider.Shape is { } shape && Touches(QuerySphere(radius), centre, shape);
+    }
+
+    private static SupportPrimitives.Sphere QuerySphere(float radius) => SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
+
+    private static bool Touches(in SupportPrimitives.Sphere sphere, Vector3 centre, ColliderShape shape)
+    {
+        var body = shape.RigidBody;
+        JQuaternion identity = JQuaternion.Identity;
+        JVector position = centre;
+        JVector bodyPosition = body.Position;
+        JQuaternion bodyOrientation = body.Orientation;
+        return NarrowPhase.Overlap(sphere, shape, identity, bodyOrientation, position, bodyPosition);
     }
 
     private static bool Direction(Vector3 direction, float maxDistance, out Vector3 unit)

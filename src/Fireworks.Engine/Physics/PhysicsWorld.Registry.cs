@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
             float inertia = 0.1f * rb.Mass;
             body.SetMassInertia(JSymmetricMatrix.CreateScale(inertia, inertia, inertia), rb.Mass, false);
         }
+        if (rb.FreezeRotation) body.SetMassInertia(JSymmetricMatrix.Zero, 1f / rb.Mass, true);
         float friction = 0f, bounciness = 0f;
         foreach (var shape in body.Shapes)
         {

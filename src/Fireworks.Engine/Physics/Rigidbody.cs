@@ -25,6 +25,7 @@ public sealed partial class Rigidbody : Component
     [Authored] private bool useGravity = true;
     [Authored] private bool isKinematic;
     [Authored] private float maxAngularVelocity = 7f;
+    [Authored] private bool freezeRotation;
 
     internal JBody? Body;
     internal PhysicsWorld? Physics;
@@ -97,6 +98,17 @@ public sealed partial class Rigidbody : Component
             pendingVelocity = pendingAngularVelocity = Vector3.Zero;
             FollowsFromRest = value;
             WakeUp();
+        }
+    }
+
+    /// <summary>Nothing turns the body but the game (a walking character that must never tip over).</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            freezeRotation = value;
+            PhysicsWorld.UpdateMass(this);
         }
     }
 

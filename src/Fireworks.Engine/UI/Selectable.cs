@@ -44,6 +44,9 @@ public abstract class Selectable : Component
     /// <summary>The pointer entered this element.</summary>
     public readonly UiEvent PointerEntered = new();
 
+    /// <summary>This element got the focus.</summary>
+    public readonly UiEvent OnSelected = new();
+
     public SelectionState State { get; internal set; }
 
     public bool IsSelected => GameObject.World is { } w && UiSystem.Of(w).Selected == this;

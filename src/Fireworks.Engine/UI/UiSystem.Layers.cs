@@ -2,8 +2,14 @@ using Fireworks.Engine.Core;
 
 namespace Fireworks.Engine.UI;
 
-/// <summary>One thing to draw: an image, a text or an open dropdown list, with its rect and faded alpha.</summary>
-public readonly record struct UiDrawItem(Component Element, ScreenRect Rect, float Alpha, bool Blocks);
+/// <summary>
+/// One thing to draw: an image, a text or an open dropdown list, with its rect, faded alpha and the clip rect
+/// of the nearest mask above it (null when none).
+/// </summary>
+public readonly record struct UiDrawItem(Component Element, ScreenRect Rect, float Alpha, bool Blocks, ScreenRect? Clip = null)
+{
+    public bool Contains(Vector2 point) => Rect.Contains(point) && (Clip is not { } c || c.Contains(point));
+}
 
 public sealed partial class UiSystem
 {
@@ -15,7 +21,7 @@ public sealed partial class UiSystem
     {
         items.Clear();
         var rect = CanvasRect;
-        foreach (var canvas in SortedCanvases()) Visit(canvas.GameObject, rect, 1f, true, items);
+        foreach (var canvas in SortedCanvases()) Visit(canvas.GameObject, rect, 1f, true, null, items);
         if (Expanded is { IsLive: true } d) items.Add(new UiDrawItem(d, d.ListRect, 1f, true));
     }
 
@@ -26,7 +32,7 @@ public sealed partial class UiSystem
         return sorted;
     }
 
-    private static void Visit(GameObject go, ScreenRect parentRect, float alpha, bool blocks, List<UiDrawItem> items)
+    private static void Visit(GameObject go, ScreenRect parentRect, float alpha, bool blocks, ScreenRect? clip, List<UiDrawItem> items)
     {
         if (!go.ActiveSelf) return;
         if (go.GetComponent<CanvasGroup>() is { } group)
@@ -36,10 +42,12 @@ public sealed partial class UiSystem
         }
         if (alpha <= 0.001f) return;
         var rect = go.GetComponent<UiRect>()?.Resolve(parentRect) ?? parentRect;
+        if (clip is { } outer && !Overlaps(rect, outer) && go.Transform.ChildCount == 0) return;
         foreach (var c in go.Components)
-            if (c is UiImage or UiText && !c.IsDestroyed) items.Add(new UiDrawItem(c, rect, alpha, blocks));
+            if (c is UiImage or UiText && !c.IsDestroyed) items.Add(new UiDrawItem(c, rect, alpha, blocks, clip));
+        if (go.GetComponent<RectMask>() is { IsDestroyed: false }) clip = clip is { } o ? Intersect(o, rect) : rect;
         foreach (var child in go.Transform.Children)
-            if (child.GameObject.GetComponent<Canvas>() is null) Visit(child.GameObject, rect, alpha, blocks, items);
+            if (child.GameObject.GetComponent<Canvas>() is null) Visit(child.GameObject, rect, alpha, blocks, clip, items);
     }
 
     private readonly List<UiDrawItem> hitItems = [];
@@ -51,12 +59,20 @@ public sealed partial class UiSystem
         for (int i = hitItems.Count - 1; i >= 0; i--)
         {
             var item = hitItems[i];
-            if (!item.Blocks || !item.Rect.Contains(point)) continue;
+            if (!item.Blocks || !item.Contains(point)) continue;
             if (item.Element is Dropdown d) return d;
             var owner = item.Element.GameObject.GetComponentInParent<Selectable>();
             if (owner is { IsLive: true } && owner.IsInteractable) return owner;
             if (item.Element is UiImage { BlocksPointer: true }) return null;
         }
         return null;
+    }
+
+    private static bool Overlaps(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static ScreenRect Intersect(ScreenRect a, ScreenRect b)
+    {
+        float x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
+        return new ScreenRect(x, y, Math.Max(0f, Math.Min(a.Right, b.Right) - x), Math.Max(0f, Math.Min(a.Bottom, b.Bottom) - y));
     }
 }

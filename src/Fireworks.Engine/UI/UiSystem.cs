@@ -69,6 +69,7 @@ public sealed partial class UiSystem : IInputSystem, IFrameSystem
         var old = Selected;
         Selected = selectable;
         old?.OnDeselect();
+        selectable?.OnSelected.Invoke();
     }
 
     internal void Forget(Selectable s)

@@ -11,6 +11,8 @@ public static class CollisionMatrix
     {
         // A shell fired from its base flies out through the base and every other prop for its first second.
         physics.IgnoreLayerCollision(Layers.MortarShell, Layers.Interactables);
+        // A projectile leaves its tube without knocking into the firework that fired it.
+        physics.IgnoreLayerCollision(Layers.NewProjectiles, Layers.Fireworks);
         // Zones only matter to what moves: nothing tests them against each other or the fixed scenery.
         foreach (int zone in Zones)
         {

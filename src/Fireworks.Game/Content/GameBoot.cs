@@ -4,6 +4,7 @@ using Fireworks.Engine.Storage;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Ui;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Content;
 
@@ -41,6 +42,14 @@ public static class GameBoot
         if (options.Scene is { } asked && !world.Scenes.IsRegistered(asked))
             throw new ArgumentException($"unknown scene {Echo.Quote(asked)} (known: {string.Join(", ", world.Scenes.RegisteredNames.Order())})");
         var boot = world.Scenes.LoadSceneAsync(SceneCatalog.Boot);
-        return options.Scene is { } scene && scene != SceneCatalog.Boot ? world.Scenes.LoadSceneAsync(scene) : boot;
+        if (options.Scene is not { } scene || scene == SceneCatalog.Boot) return boot;
+        // A scene asked for directly skips the boot routine, but not the player's saved settings.
+        void LoadSave(Scene _)
+        {
+            world.Scenes.SceneLoaded -= LoadSave;
+            ThePlayerStats.script.LoadGame();
+        }
+        world.Scenes.SceneLoaded += LoadSave;
+        return world.Scenes.LoadSceneAsync(scene);
     }
 }

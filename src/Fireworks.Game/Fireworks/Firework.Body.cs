@@ -38,9 +38,20 @@ public sealed partial class Firework
     public void BurstForce(float radius, float power, float upward)
     {
         var centre = Transform.Position;
-        foreach (var volume in OverlapAround(radius))
-            volume.AttachedRigidbody?.AddExplosionForce(power, centre, radius, upward, ForceMode.Impulse);
+        foreach (var volume in OverlapAround(radius)) Push(volume, centre, radius, power, upward);
     }
+
+    /// <summary>As <see cref="BurstForce"/>, over the volumes of a wider query that lie within <paramref name="radius"/>.</summary>
+    private void PushWithin(List<Collider> wider, float radius, float power, float upward)
+    {
+        var centre = Transform.Position;
+        var physics = World.Physics();
+        foreach (var volume in wider)
+            if (physics.Overlaps(volume, centre, radius)) Push(volume, centre, radius, power, upward);
+    }
+
+    private static void Push(Collider volume, Vector3 centre, float radius, float power, float upward) =>
+        volume.AttachedRigidbody?.AddExplosionForce(power, centre, radius, upward, ForceMode.Impulse);
 
     private void Kick(Vector3 impulse) => rb.AddForce(impulse, ForceMode.Impulse);
 
@@ -67,13 +78,15 @@ public sealed partial class Firework
         interactableTrigger = null;
     }
 
-    // Sets off other fireworks, hurts the player and damages interactables within twice the power.
-    private void Blast(int power)
+    // Sets off other fireworks, hurts the player and damages interactables within twice the power. The
+    // fireworks it reaches react once this explosion is over, in the order they were reached.
+    private void Blast(List<Collider> reached, int power)
     {
         var centre = Transform.Position;
-        foreach (var volume in OverlapAround(2f * power).ToArray())
+        var chain = BlastChain.Of(World);
+        foreach (var volume in reached)
         {
-            if (volume.GetComponentInParent<Firework>() is { } other && other != this) other.GotExploded();
+            if (volume.GetComponentInParent<Firework>() is { } other && other != this) chain.Add(other);
             volume.GetComponentInParent<ThePlayerControl>()?.GotExploded(centre);
             volume.GetComponentInParent<Interactable>()?.Exploded(power);
         }

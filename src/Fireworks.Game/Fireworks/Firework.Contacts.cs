@@ -36,7 +36,8 @@ public sealed partial class Firework : ICollisionEnterHandler, ITriggerEnterHand
         hitSoundCooldown = 2f;
     }
 
-    private static SoundThing? HitSoundFor(Progress.TheSound s, string tag) => tag switch
+    /// <summary>The impact sound for a surface tag; other tags are silent.</summary>
+    internal static SoundThing? HitSoundFor(Progress.TheSound s, string tag) => tag switch
     {
         "Wood" => s.woodHit,
         "Metal" => s.metalHit,

@@ -178,8 +178,10 @@ public sealed partial class Firework
         ReportBlastInside(power);
         if (Sounds is { } s) PlaySound(sources[6], s.explode, Math.Clamp(s.explode.theVolume + power * 0.1f, 0f, 2f));
         GrowExplosion(power);
-        Blast(power);
-        BurstForce(power, power * 0.75f, power * 0.15f);
+        var reached = OverlapAround(2f * power);
+        Blast(reached, power);
+        // The push reaches half as far as the blast: the volumes of the blast query within that radius.
+        PushWithin(reached, power, power * 0.75f, power * 0.15f);
         KickRandomly(power);
         ShowWreckedModel();
         ApplyBurnMaterial();
@@ -189,6 +191,7 @@ public sealed partial class Firework
         StartCoroutine(WaitBeforePlayingSmoke());
         PlaceMark(explodeMarkDecal);
         if (Live(stats)?.turnOffExtraFlashes != true) FlashExplodeLight(power);
+        BlastChain.Of(World).Run();
     }
 
     // What had not gone off goes off in the blast; fountains turn into pops.

@@ -108,9 +108,7 @@ public sealed partial class Firework
     private void PlaceMark(GameObject? template)
     {
         if (template?.GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { Material: { } look }) return;
-        var from = Transform.Position + MathX.Up * 0.1f;
-        if (!World.Physics().Raycast(from, MathX.Down, out var ground, MarkReach, triggers: QueryTriggers.Ignore)) return;
-        Decals.Of(World).Place(World, ground.Point, ground.Normal, template.Transform.LocalScale.X, look, GameObject.Scene);
+        Decals.Of(World).LayBelow(Transform.Position + MathX.Up * 0.1f, MarkReach, template.Transform.LocalScale.X, look, GameObject.Scene);
     }
 
     /// <summary>Hides the lowest loaded barrel's marker and gives its barrel; none once every barrel has fired.</summary>

@@ -36,10 +36,22 @@ public static class FireworkPalette
         new(1f, 1f, 1f, 1f),
     ];
 
+    // Projectile lights: the same but for purple and orange.
+    private static readonly Color[] ProjectileLights =
+    [
+        Lights[0], Lights[1], Lights[2], Lights[3],
+        new(0.2f, 0f, 1f, 1f),
+        Lights[5],
+        new(1f, 0.1f, 0f, 1f),
+        Lights[7], Lights[8],
+    ];
+
     /// <summary>Over-bright colour for the "_EmissionColor" of an effect's material.</summary>
     public static Color Emission(PowderColors color) => Emissions[Row(color)];
 
     public static Color LightColor(PowderColors color) => Lights[Row(color)];
+
+    public static Color ProjectileLightColor(PowderColors color) => ProjectileLights[Row(color)];
 
     private static int Row(PowderColors color) => color is >= PowderColors.white and <= PowderColors.green ? (int)color : Emissions.Length - 1;
 }

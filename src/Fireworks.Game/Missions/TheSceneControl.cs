@@ -69,26 +69,4 @@ public sealed partial class TheSceneControl : Component
 
     /// <summary>The mission scene turns into the chosen challenge.</summary>
     partial void PrepareMission();
-
-    public void BalloonPopped() { }
-
-    public void TargetHit() { }
-
-    public void DestroyedBucket() { }
-
-    public void DestroyedBarrel() { }
-
-    /// <summary>Wins the running challenge; only the first end of a challenge counts.</summary>
-    public void MissionComplete()
-    {
-        if (missionOver) return;
-        missionOver = true;
-    }
-
-    /// <summary>Fails the running challenge; only the first end of a challenge counts.</summary>
-    public void MissionFailure()
-    {
-        if (missionOver) return;
-        missionOver = true;
-    }
 }

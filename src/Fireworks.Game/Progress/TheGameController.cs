@@ -1,12 +1,19 @@
 namespace Fireworks.Game.Progress;
 
-/// <summary>Cursor lock service; its object survives scene loads.</summary>
+/// <summary>Cursor lock service; it keeps its object, and the lasting services on it, across scene loads.</summary>
 public sealed class TheGameController : Component
 {
     public static TheGameController script = null!;
 
-    protected override void Awake() => script = this;
+    protected override void Awake()
+    {
+        script = this;
+        World.DontDestroyOnLoad(GameObject);
+    }
 
-    /// <summary>Cursor release; the desktop host captures and frees the cursor by itself.</summary>
+    /// <summary>Cursor lock hook: the desktop host captures and frees the cursor by itself.</summary>
+    public void FreezeMouse() { }
+
+    /// <summary>Cursor release hook: the desktop host captures and frees the cursor by itself.</summary>
     public void UnFreezeMouse() { }
 }

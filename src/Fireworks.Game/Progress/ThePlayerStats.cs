@@ -42,13 +42,4 @@ public sealed partial class ThePlayerStats : Component
 
     protected override void Awake() => script = this;
 
-    /// <summary>Loads a scene by its table value; values outside the table load the start scene.</summary>
-    public void LoadAScene(AllSceneNames what) => World.Scenes.LoadSceneAsync(SceneNames.Of(what));
-
-    /// <summary>Reloads the current scene.</summary>
-    public void RestartStage() => World.Scenes.LoadSceneAsync(World.Scenes.ActiveScene.Name);
-
-    public void SaveGame() { }
-
-    public void LoadGame() { }
 }

@@ -3,6 +3,9 @@ namespace Fireworks.Game.Shared;
 /// <summary>One entry of the challenge list, kept in the save file.</summary>
 public sealed class Challenge
 {
+    /// <summary>The best time of a challenge never completed.</summary>
+    public const float NoTime = 10000f;
+
     public TheMissions theMission;
     public bool challengeComplete;
 

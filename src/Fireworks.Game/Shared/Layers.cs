@@ -12,6 +12,9 @@ public static class Layers
     /// <summary>Paper balls and missiles from 0.1 s after they are fired.</summary>
     public const int Projectiles = 9;
 
+    /// <summary>A projectile during its first moment: it passes through fireworks, so it leaves its tube cleanly.</summary>
+    public const int NewProjectiles = 12;
+
     /// <summary>The solid volumes of world interactables (props, balloons, stations, collectibles).</summary>
     public const int Interactables = 10;
 

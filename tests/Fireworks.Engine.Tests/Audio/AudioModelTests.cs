@@ -40,6 +40,32 @@ public class AudioModelTests
     }
 
     [Fact]
+    public void Placed_voices_past_the_cap_steal_the_oldest_and_flat_ones_are_never_stolen()
+    {
+        var (host, music) = Emitter(Tone(5f), s => s.Loop = true);
+        music.Play();
+        var placed = Enumerable.Range(0, AudioSystem.MaxPlacedVoices + 2)
+            .Select(_ => host.World.Scenes.ActiveScene.Create("bang").AddComponent<AudioSource>(s =>
+            {
+                s.Clip = music.Clip;
+                s.SpatialBlend = 1f;
+            }))
+            .ToList();
+
+        foreach (var source in placed) source.Play();
+
+        var audio = AudioSystem.Of(host.World);
+        Assert.Equal(AudioSystem.MaxPlacedVoices + 1, audio.VoiceCount);
+        Assert.True(music.IsPlaying);
+        Assert.False(placed[0].IsPlaying);
+        Assert.False(placed[1].IsPlaying);
+        Assert.All(placed.Skip(2), s => Assert.True(s.IsPlaying));
+        placed[0].Play();
+        Assert.False(placed[2].IsPlaying);
+        Assert.Same(placed[0], audio.Voices.Last());
+    }
+
+    [Fact]
     public void A_loop_wraps_and_playing_again_cuts_off_and_restarts()
     {
         var (host, source) = Emitter(Tone(0.25f), s => s.Loop = true);

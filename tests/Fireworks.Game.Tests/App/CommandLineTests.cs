@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Fireworks.App;
 using Fireworks.Engine.Hosting;
@@ -8,7 +9,7 @@ namespace Fireworks.Game.Tests.App;
 public class CommandLineTests
 {
     [Fact]
-    public void Headless_boot_runs_the_frames_asked_for_and_dumps_the_lasting_services()
+    public void Headless_boot_runs_the_frames_asked_for_reaches_the_start_scene_and_dumps_the_lasting_services()
     {
         var dir = Directory.CreateTempSubdirectory("fw-cli-");
         var dump = Path.Combine(dir.FullName, "out.json");
@@ -18,7 +19,7 @@ public class CommandLineTests
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal(60, json.RootElement.GetProperty("frame").GetInt32());
-        Assert.Equal("Scene_Boot", json.RootElement.GetProperty("activeScene").GetString());
+        Assert.Equal("Scene_Start", json.RootElement.GetProperty("activeScene").GetString());
         var lasting = json.RootElement.GetProperty("scenes")[1];
         Assert.Equal("DontDestroyOnLoad", lasting.GetProperty("name").GetString());
         Assert.Contains(lasting.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
@@ -37,6 +38,35 @@ public class CommandLineTests
         Assert.Equal("Scene_RenderTest", json.RootElement.GetProperty("activeScene").GetString());
         var lasting = json.RootElement.GetProperty("scenes")[1].GetProperty("objects");
         Assert.Contains(lasting.EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
+    }
+
+    [Fact]
+    public void Frame_stats_print_the_frame_times_and_the_peak_counts_on_quit()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-cli-");
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = GameApp.Main(["--headless", "--scene", "Scene_FireworkTest", "--seconds", "3", "--seed", "2", "--data-dir", dir.FullName, "--frame-stats"]);
+        }
+        finally
+        {
+            Console.SetOut(old);
+        }
+
+        Assert.Equal(0, code);
+        var figures = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' '))
+            .ToDictionary(parts => parts[0].TrimEnd(':'), parts => (Value: double.Parse(parts[1], CultureInfo.InvariantCulture), Unit: parts[2]));
+        Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
+        Assert.Equal(["ms", "ms", "fps", "particles", "bodies"], figures.Values.Select(f => f.Unit));
+        Assert.InRange(figures["frame_ms_median"].Value, 0.001, figures["frame_ms_p99"].Value);
+        Assert.Equal(1000 / figures["frame_ms_median"].Value, figures["fps_median"].Value, 0.01 * figures["fps_median"].Value);
+        Assert.True(figures["peak_particles"].Value > 100, "the yard's fountains are burning");
+        Assert.True(figures["peak_bodies"].Value > 5, "the yard's fireworks have bodies");
     }
 
     [Theory]

@@ -203,7 +203,7 @@ public class FireworkLifecycleTests
         stage.StepUntil(() => !battery.activated, 15f);
 
         Assert.All(battery.randomGOs, m => Assert.False(m.ActiveSelf));
-        Assert.Equal(4, stage.World.Scenes.ActiveScene.Roots.Count(r => r.GetComponent<Projectile>() is { active: true }));
+        Assert.Equal(4, stage.World.Scenes.ActiveScene.Roots.Count(r => r.GetComponent<Projectile>() is { whichProjectile: AllProjectile.missile }));
         Assert.Equal(4, battery.extraSmokeTimer);
     }
 

@@ -42,7 +42,7 @@ internal sealed class FireworkStage
                 c.isMission = isMission || mission != TheMissions.none;
                 c.whichMission = mission;
             });
-            scene.Create("Player", new Vector3(0f, 0f, -5f)).AddComponent<ThePlayerControl>();
+            PlayerTemplate.Spawn(scene, new Vector3(0f, 0f, -5f), 0f);
             scene.Create("Ground").AddComponent<BoxCollider>(c =>
             {
                 c.Size = new Vector3(40f, 1f, 40f);
@@ -66,6 +66,19 @@ internal sealed class FireworkStage
         if (charges.Length > 0) firework.addedPowders = [.. charges];
         Host.StepFrame();
         return firework;
+    }
+
+    /// <summary>Fires a copy of a projectile template pointing up from <paramref name="at"/>, loaded with the given charges.</summary>
+    public Projectile Fire(GameObject template, Vector3 at, params (PowderType Powder, PowderColors Color)[] charges)
+    {
+        var shot = World.Instantiate(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f)).GetComponent<Projectile>()!;
+        foreach (var (powder, color) in charges)
+        {
+            shot.powders.Add(powder);
+            shot.thecolors.Add(color);
+        }
+        shot.Activate();
+        return shot;
     }
 
     public static GameObject Template(string name) =>
@@ -103,7 +116,7 @@ internal sealed class FireworkStage
 
     public static bool Played(AudioSource source, SoundThing entry) => source.IsPlaying && source.Clip == entry.theClip;
 
-    private static void GiveEverySoundAClip(TheSound sound)
+    internal static void GiveEverySoundAClip(TheSound sound)
     {
         foreach (var field in typeof(TheSound).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {

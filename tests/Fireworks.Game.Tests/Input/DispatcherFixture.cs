@@ -6,6 +6,8 @@ using Fireworks.Engine.Input.Overlay;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Game.Content;
 using Fireworks.Game.Input;
+using Fireworks.Game.Missions;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Input;
 
@@ -14,7 +16,7 @@ namespace Fireworks.Game.Tests.Input;
 public sealed class StaticInputCollection;
 
 /// <summary>
-/// The booted game (lasting services in place) with a recorder on every class-wide event of the
+/// The booted game (lasting services in place, kept on the boot scene) with a recorder on every class-wide event of the
 /// dispatcher; disposing it takes the recorder off again.
 /// </summary>
 internal sealed class DispatcherFixture : IDisposable
@@ -23,6 +25,8 @@ internal sealed class DispatcherFixture : IDisposable
 
     public DispatcherFixture(string? dataDirectory = null)
     {
+        // Scene services of an earlier test's world must not answer for this one, which has none.
+        TheSceneControl.script = null!;
         var options = new LaunchOptions { Seed = 5, DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-input-").FullName };
         DataDirectory = options.DataDirectory;
         var world = GameBoot.CreateWorld(options);
@@ -30,6 +34,8 @@ internal sealed class DispatcherFixture : IDisposable
         Host = new HeadlessHost(world);
         var load = GameBoot.Start(world, options);
         while (!load.IsDone) Host.StepFrame();
+        // The services alone: the boot routine is stopped before it hands over to the start scene.
+        world.Destroy(world.Scenes.ActiveScene.Roots.Single(r => r.GetComponent<SetupSceneStuff>() is not null));
         Host.StepFrame();
         Controls = TheInputControls.script;
         Input = InputSystem.For(world);

@@ -250,7 +250,7 @@ public class MenuManagerTests
     {
         using var f = new DispatcherFixture();
         var scene = new GameObject("scene");
-        scene.AddComponent<Missions.TheSceneControl>(c => c.whatAreaIsThis = area);
+        scene.AddComponent<Game.Missions.TheSceneControl>(c => c.whatAreaIsThis = area);
         f.Host.World.Spawn(scene);
         Ui.OpenSettings();
         Back(f);

@@ -1,4 +1,5 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Menus;
@@ -269,5 +270,40 @@ public class StationTests
         Assert.Equal(Enumerable.Range(9, 21), slots.Order());
         Assert.Null(TheUIManager.StandTemplate(FireworkNames.custom));
         Assert.Null(TheUIManager.StandTemplate(FireworkNames.none));
+    }
+
+    [Fact]
+    public void The_stations_templates_are_the_containers_of_the_table_then_the_wares_of_the_stand()
+    {
+        var all = FireworkCatalog.AllFireworkObjects();
+        Assert.Equal(30, all.Length);
+        foreach (var entry in TheUIManager.ContainerCycle)
+            Assert.Equal(entry.Kind, all[entry.Template].GetComponent<Firework>()!.whichFirework);
+        foreach (var ware in Enum.GetValues<FireworkNames>())
+        {
+            if (TheUIManager.StandTemplate(ware) is not { } index) continue;
+            if (ware == FireworkNames.mortarBase) Assert.Equal(WhatThis.mortarThing, all[index].GetComponent<Interactable>()!.whatIsThis);
+            else Assert.Equal(ware, all[index].GetComponent<Firework>()!.whichName);
+        }
+    }
+
+    [Fact]
+    public void The_stand_offers_every_ware_once_on_a_grid_of_neighbours_with_one_selected_and_its_own_camera()
+    {
+        using var f = new DispatcherFixture();
+        var stand = f.Host.World.Scenes.ActiveScene.Instantiate(PropTemplates.FireworkStand, Vector3.Zero, Quaternion.Identity);
+        var points = stand.GetComponent<Interactable>()!.standPoints;
+
+        Assert.Equal(21, points.Length);
+        Assert.Equal(21, points.Select(p => p.whichFirework).Distinct().Count());
+        Assert.All(points, p => Assert.NotNull(TheUIManager.StandTemplate(p.whichFirework)));
+        Assert.Single(points, p => p.active);
+        Assert.All(points, p =>
+        {
+            Assert.True(p.leftPoint is null || p.leftPoint.rightPoint == p);
+            Assert.True(p.upPoint is null || p.upPoint.downPoint == p);
+            Assert.Same(stand, p.GameObject.Transform.Parent!.GameObject);
+        });
+        Assert.NotNull(PropTemplates.StandCamera(stand));
     }
 }

@@ -39,7 +39,7 @@ public class InteractableBlastTests
 
         Assert.Equal(breaks, box.GameObject.IsDestroyed);
         Assert.Equal(breaks, pieces.ActiveInHierarchy && !pieces.IsDestroyed);
-        Assert.Equal(breaks, Missions.TheSceneControl.script.missionOver);
+        Assert.Equal(breaks, Game.Missions.TheSceneControl.script.missionOver);
     }
 
     [Fact]

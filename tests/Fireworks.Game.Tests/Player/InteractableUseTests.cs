@@ -166,7 +166,7 @@ public class InteractableUseTests
         stage.Host.Advance(0.3f);
         Assert.True(label.Color.A < 0.5f, $"alpha {label.Color.A} close by");
         Assert.False(table.randomGOS[0]!.ActiveSelf);
-        ThePlayer.interactLooking = table;
+        ThePlayer.SetPitch(-40f);
         stage.Host.StepFrame();
         Assert.True(table.randomGOS[0]!.ActiveSelf);
 

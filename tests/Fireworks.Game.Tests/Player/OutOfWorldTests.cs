@@ -1,5 +1,4 @@
 using Fireworks.Engine.Hosting;
-using Fireworks.Engine.Physics;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Player;
@@ -17,13 +16,12 @@ public class OutOfWorldTests
         var scene = stage.World.Scenes.ActiveScene;
         scene.StartPoint = new Vector3(1f, 0.5f, -3f);
         var player = ThePlayerControl.script;
-        player.rb = player.GameObject.AddComponent<Rigidbody>();
-        player.GameObject.AddComponent<CapsuleCollider>();
         player.Transform.Position = new Vector3(30f, 1f, 0f);
         var firework = stage.Place(FireworkTemplates.SmallTube, new Vector3(-30f, 1f, 0f));
         var paperBall = stage.World.Instantiate(ProjectileTemplates.PaperBall, new Vector3(0f, 1f, 30f), Quaternion.Identity);
 
-        stage.Host.Advance(5f);
+        // The player falls at its own top speed (its drag), about 10 m/s: 50 m below the floor takes some 6 s.
+        stage.Host.Advance(8f);
 
         Assert.False(player.IsDestroyed);
         Assert.True(Vector3.Distance(scene.StartPoint, player.Transform.Position) < 1f, $"the player is at {player.Transform.Position}");

@@ -6,7 +6,7 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Content.Scenes;
 
-/// <summary>The first scene: the lasting object that carries the game's services.</summary>
+/// <summary>The first scene: the lasting object that carries the game's services, and the boot routine that hands over to the start scene.</summary>
 public static class BootScene
 {
     public const string LastingObjectName = "GameServices";
@@ -14,36 +14,13 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         var services = scene.Create(LastingObjectName);
-        scene.World.DontDestroyOnLoad(services);
-        services.AddComponent<ThePlayerStats>(AuthorFirstRunSettings);
+        services.AddComponent<ThePlayerStats>(FirstRunSettings.Apply);
         SoundService.AddTo(services);
         services.AddComponent<AllText>();
         services.AddComponent<TheUIManager>(ui => MenuCanvases.Author(services, ui));
         services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
         services.AddComponent<SettingsEffects>();
-    }
-
-    /// <summary>Settings and progress before any save file exists.</summary>
-    private static void AuthorFirstRunSettings(ThePlayerStats s)
-    {
-        s.versionNumba = "v1.0";
-        s.whichLanguage = TheLanguages.english;
-        s.FOVSetting = 70f;
-        s.brightnessSetting = 1f;
-        s.lookSensitivity = 1f;
-        s.frameRateUncapped = false;
-        s.antiAliasing = true;
-        s.masterVolume = 1f;
-        s.effectVolume = 1f;
-        s.uiVolume = 1f;
-        s.ambienceVolume = 1f;
-        s.destroyProjectilesAfterTime = true;
-        s.destroyFireworksAfterTime = false;
-        s.menuMusic = true;
-        s.extraSceneLights = true;
-        s.fogOn = true;
-        s.exposureOn = true;
-        s.whatBloomQuality = BloomQuality.high;
+        scene.Create("SetupSceneStuff").AddComponent<SetupSceneStuff>();
     }
 }

@@ -100,4 +100,31 @@ internal static class PlayerSounds
         }
         return b;
     }
+
+    /// <summary>Wind rushing past while falling: a seamless loop of low roaring noise with slow gusts.</summary>
+    public static float[] FallWind(SynthRandom rng)
+    {
+        const float seconds = 4f, seam = 0.25f;
+        var raw = Buffer(seconds + seam);
+        var roar = new Svf(500f, 0.7f);
+        var hiss = new Svf(2400f, 1.2f);
+        for (int i = 0; i < raw.Length; i++)
+        {
+            float t = i * Dt;
+            float gust = 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * t / seconds * 3f);
+            roar.Tune(400f + 250f * gust);
+            float n = rng.Noise();
+            raw[i] = (roar.BandPass(n) * 0.9f + hiss.BandPass(n) * 0.25f) * gust;
+        }
+        // The tail past the loop's end fades into its start, so the loop has no seam.
+        var b = Buffer(seconds);
+        int fade = Samples(seam);
+        for (int i = 0; i < b.Length; i++) b[i] = raw[i];
+        for (int i = 0; i < fade; i++)
+        {
+            float w = (float)i / fade;
+            b[i] = raw[i] * w + raw[b.Length + i] * (1f - w);
+        }
+        return b;
+    }
 }

@@ -221,6 +221,101 @@ internal static class FireworkEmitters
             new GradientKey(0.6f, new Color(1.3f, 1.3f, 1.3f, 0.6f)), new GradientKey(1f, new Color(1.6f, 1.6f, 1.6f, 0f)));
     }
 
+    /// <summary>The short glowing tail a flaring star draws behind it.</summary>
+    public static void StarTrail(ParticleSystem p)
+    {
+        p.PlayOnAwake = true;
+        p.RateOverTime = 120f;
+        p.MaxParticles = 120;
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0.01f };
+        p.StartLifetime = new FloatRange(0.12f, 0.25f);
+        p.StartSpeed = new FloatRange(0f, 0.3f);
+        p.StartSize = new FloatRange(0.04f, 0.06f);
+        p.StartColor = new Color(5f, 4.2f, 3f);
+        p.GravityModifier = 0.1f;
+        p.SizeOverLifetime = ParticleCurve.Linear(1f, 0.2f);
+        p.ColorOverLifetime = ParticleGradient.FadeOut();
+    }
+
+    /// <summary>A paper ball's sparkle charge: a bright head of stars in its colour with a short glittering tail.</summary>
+    public static void BallSparkles(ParticleSystem p)
+    {
+        p.RateOverTime = 220f;
+        p.MaxParticles = 300;
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0.02f };
+        p.StartLifetime = new FloatRange(0.15f, 0.45f);
+        p.StartSpeed = new FloatRange(0.1f, 0.8f);
+        p.StartSize = new FloatRange(0.04f, 0.07f);
+        p.GravityModifier = 0.3f;
+        p.Drag = 1.5f;
+        p.TrailLength = 0.02f;
+        p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 1.3f), new(0.3f, 0.8f), new(1f, 0.1f));
+        p.ColorOverLifetime = ParticleGradient.FromKeys(
+            new GradientKey(0f, new Color(1.5f, 1.5f, 1.5f)), new GradientKey(0.4f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
+    }
+
+    /// <summary>A paper ball's crackle charge: a gold spitting tail that flashes where its sparks die.</summary>
+    public static void BallCrackles(ParticleSystem p)
+    {
+        p.RateOverTime = 70f;
+        p.MaxParticles = 120;
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0.02f };
+        p.StartLifetime = new FloatRange(0.2f, 0.5f);
+        p.StartSpeed = new FloatRange(0.3f, 1.2f);
+        p.StartSize = new FloatRange(0.03f, 0.045f);
+        p.StartColor = new Color(4f, 3.2f, 1.5f);
+        p.GravityModifier = 0.5f;
+        p.TrailLength = 0.02f;
+        p.SubEmitter = Add(p.GameObject, "CrackleFlash", Flash);
+        p.SubEmitterCount = 2;
+    }
+
+    /// <summary>A missile's exhaust, streaming out of its tail along local up.</summary>
+    public static void Exhaust(ParticleSystem p)
+    {
+        p.RateOverTime = 160f;
+        p.MaxParticles = 200;
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Cone, Angle = 12f, Radius = 0.008f };
+        p.StartLifetime = new FloatRange(0.15f, 0.35f);
+        p.StartSpeed = new FloatRange(2f, 4f);
+        p.StartSize = new FloatRange(0.025f, 0.04f);
+        p.StartColor = Spark;
+        p.GravityModifier = 0.3f;
+        p.Drag = 1f;
+        p.TrailLength = 0.03f;
+        p.SizeOverLifetime = ParticleCurve.Linear(1f, 0.3f);
+        p.ColorOverLifetime = FadeFromWhite(Ember);
+        p.PlayWith = [Add(p.GameObject, "ExhaustSmoke", ExhaustSmoke)];
+    }
+
+    private static void ExhaustSmoke(ParticleSystem p)
+    {
+        Smoke(p);
+        p.Looping = true;
+        p.RateOverTime = 30f;
+        p.StartLifetime = new FloatRange(0.8f, 1.4f);
+        p.StartSize = new FloatRange(0.05f, 0.09f);
+        p.SizeOverLifetime = ParticleCurve.Linear(0.8f, 2.5f);
+    }
+
+    /// <summary>A missile's end: a sharp white-gold report with a puff of smoke.</summary>
+    public static void MissilePop(ParticleSystem p)
+    {
+        Shell(p, 70, new FloatRange(3f, 6f), new FloatRange(0.3f, 0.6f));
+        p.StartColor = new Color(5f, 4f, 2.2f);
+        p.ColorOverLifetime = FadeFromWhite(Ember);
+        p.PlayWith =
+        [
+            Add(p.GameObject, "PopFlash", PopFlash),
+            Add(p.GameObject, "PopSmoke", s =>
+            {
+                BlastSmoke(s);
+                s.Bursts = [new ParticleBurst(0.03f, 8)];
+                s.StartSize = new FloatRange(0.25f, 0.4f);
+            }),
+        ];
+    }
+
     /// <summary>The fuse's spitting sparks.</summary>
     public static void FuseSparks(ParticleSystem p)
     {

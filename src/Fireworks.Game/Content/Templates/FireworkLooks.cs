@@ -38,7 +38,7 @@ internal static class FireworkLooks
 
     private static Material Wrap(string name, Color color) => new(name, color, Textures.Paper) { Smoothness = 0.15f };
 
-    private static Material Glowing(string name, Color color, Color emission)
+    public static Material Glowing(string name, Color color, Color emission)
     {
         var m = new Material(name, color);
         m.SetColor(Material.EmissionColorProperty, emission);

@@ -1,3 +1,4 @@
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Content.Ui;
@@ -16,10 +17,11 @@ public static class MenuCanvases
             ContextBar.Build(services, ui),
             MissionHud.Build(services, ui),
             StartScreen.Build(services, ui),
-            StationAndListScreens.Areas(services, ui),
-            StationAndListScreens.Challenges(services, ui),
+            AreaScreen.Build(services, ui),
+            ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
         ];
+        ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
         touch.SetActive(false);

@@ -9,6 +9,9 @@ namespace Fireworks.Game.Content.Ui;
 /// <summary>The layers over every screen: the secret and craft pop-ups, the loading overlay and the fade.</summary>
 internal static class Overlays
 {
+    /// <summary>Top of the secret pop-up at rest, in reference pixels from the top of the screen.</summary>
+    public const float PopupRestY = 236f;
+
     public static void Build(GameObject services, TheUIManager ui)
     {
         Popups(services, ui);
@@ -27,7 +30,10 @@ internal static class Overlays
     {
         var root = Canvas(services, "Canvas_Popups", 40, wantsPointer: false, active: true).GameObject;
 
-        var popup = Panel(root, "SecretPopup", Top, new Vector2(0f, -160f), new Vector2(820f, 150f));
+        // Rests under the challenge timer, clear of the storage slots along the top and the challenge line
+        // top left; an opaque plate with a gold edge, so nothing shows through its text.
+        var popup = Node(root, "SecretPopup", Top, new Vector2(0f, PopupRestY), new Vector2(700f, 150f));
+        Image(popup, InkLight.WithAlpha(1f), 18f, Ink.WithAlpha(1f), 3f, Accent);
         popup.AddComponent<CanvasGroup>(g =>
         {
             g.Alpha = 0f;
@@ -36,7 +42,7 @@ internal static class Overlays
         var icon = Node(popup, "Icon", Left, new Vector2(22f, 0f), new Vector2(112f, 112f));
         ui.popupImage = Image(icon, Color.White, 12f, blocks: false);
         ui.popupImage.PreserveAspect = true;
-        ui.popupText = Label(popup, "Text", Left, new Vector2(156f, 0f), new Vector2(640f, 130f), 32f);
+        ui.popupText = Label(popup, "Text", Left, new Vector2(152f, 0f), new Vector2(524f, 130f), 32f);
         ui.popupText.Wrap = true;
         ui.popupSprites = PopupSprites.All;
         ui.popupAnim = popup.AddComponent<Animator>(a =>

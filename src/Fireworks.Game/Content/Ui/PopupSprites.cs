@@ -25,33 +25,8 @@ internal static class PopupSprites
         Paint("popup_allCapybaras", (x, y) => Capybara(x, y, crowned: true)),
     ];
 
-    private static Sprite Paint(string name, Func<float, float, Color> shade)
-    {
-        var pixels = new byte[Size * Size * 4];
-        for (int py = 0; py < Size; py++)
-        for (int px = 0; px < Size; px++)
-        {
-            // Four samples a pixel for smooth edges; coordinates -1..1, y down.
-            var sum = Vector4.Zero;
-            for (int s = 0; s < 4; s++)
-            {
-                float x = (px + 0.25f + 0.5f * (s & 1)) / Size * 2f - 1f;
-                float y = (py + 0.25f + 0.5f * (s >> 1)) / Size * 2f - 1f;
-                var c = shade(x, y);
-                sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-            }
-            sum /= 4f;
-            int i = (py * Size + px) * 4;
-            float a = sum.W;
-            pixels[i] = ToByte(a > 0f ? sum.X / a : 0f);
-            pixels[i + 1] = ToByte(a > 0f ? sum.Y / a : 0f);
-            pixels[i + 2] = ToByte(a > 0f ? sum.Z / a : 0f);
-            pixels[i + 3] = ToByte(a);
-        }
-        return new Sprite(name, new Texture(name, Size, Size, pixels));
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    /// <summary>A square picture of the pop-up size from a shade function over -1..1 (y down).</summary>
+    public static Sprite Paint(string name, Func<float, float, Color> shade) => SpritePainter.Paint(name, Size, shade);
 
     private static bool InEllipse(float x, float y, float cx, float cy, float rx, float ry)
     {

@@ -14,11 +14,12 @@ internal static class UiAnimationStates
     public static readonly AnimatorController HudIntro = new(
         new AnimationState(HudIntroState, 0.8f).Track("", Alpha, (0f, 0f), (0.8f, 1f)));
 
-    /// <summary>The secret pop-up drops in from above the screen, waits, and rises away.</summary>
+    /// <summary>The secret pop-up fades in dropping a little onto its place, waits, and fades away rising.</summary>
     public static readonly AnimatorController Popup = new(
         new AnimationState(UiAnimations.Popup, 4.4f)
             .Track("", Alpha, (0f, 0f), (0.3f, 1f), (3.9f, 1f), (4.4f, 0f))
-            .Track("", PositionY, (0f, -160f), (0.35f, 36f), (0.45f, 28f), (3.9f, 28f), (4.4f, -160f)));
+            .Track("", PositionY, (0f, Overlays.PopupRestY - 40f), (0.35f, Overlays.PopupRestY + 8f), (0.45f, Overlays.PopupRestY),
+                (3.9f, Overlays.PopupRestY), (4.4f, Overlays.PopupRestY - 40f)));
 
     /// <summary>A craft confirmation pops up, floats upwards and fades.</summary>
     public static readonly AnimatorController CraftThing = new(

@@ -64,6 +64,16 @@ public static class UiKit
         return canvas;
     }
 
+    /// <summary>A menu canvas: the view dimmed, a panel in the middle and its title label along the top.</summary>
+    public static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
+    {
+        var canvas = Canvas(services, name, 10, wantsPointer: true);
+        Image(Fill(canvas.GameObject, "Dim"), Dim);
+        var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -40f), size);
+        var title = Label(panel, "Title", Top, new Vector2(0f, 28f), new Vector2(size.X - 80f, 80f), 60f, TextAlign.Center, Accent);
+        return (canvas, panel, title);
+    }
+
     /// <summary>An empty element at one anchor.</summary>
     public static GameObject Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -162,20 +172,55 @@ public static class UiKit
         return (button, caption);
     }
 
-    /// <summary>A key cap that names the control of one action (a prompt label), sized to sit before a caption.</summary>
+    /// <summary>
+    /// A key cap that names the control of one action (a prompt label), sized to sit before a caption: an
+    /// opaque light cap with dark lettering, showing a long name as its short form or glyph (<see cref="KeyCap"/>).
+    /// </summary>
     public static ButtonContext Prompt(GameObject parent, string name, Vector2 anchor, Vector2 position, WhichButtons which, float height = 52f)
     {
-        var go = Node(parent, name, anchor, position, new Vector2(height * 2.6f, height));
-        Image(go, Color.FromBytes(236, 232, 222, 240), 8f, Color.FromBytes(190, 186, 176, 240), blocks: false);
-        var text = Caption(go, height * 0.6f, color: Color.FromBytes(20, 22, 30));
-        // A long name ("Right Button") shrinks to fit inside the cap's edges, not up to them.
-        text.GetComponent<UiRect>()!.Size = new Vector2(-height * 0.36f, 0f);
-        text.ShrinkToFit = true;
-        return go.AddComponent<ButtonContext>(b =>
+        var go = Node(parent, name, anchor, position, new Vector2(height * CapWidthShare, height));
+        Image(go, CapTop, 8f, CapBottom, blocks: false);
+        var text = CapText(go, "Text", height);
+        var shortLabel = CapText(go, "Short", height);
+        shortLabel.GameObject.SetActive(false);
+        var glyph = Image(Node(go, "Glyph", Centre, Vector2.Zero, new Vector2(height * 0.92f, height * 0.92f)), Color.White, blocks: false);
+        glyph.PreserveAspect = true;
+        glyph.GameObject.SetActive(false);
+        var prompt = go.AddComponent<ButtonContext>(b =>
         {
             b.whatButton = which;
             b.theText = text;
         });
+        go.AddComponent<KeyCap>(k =>
+        {
+            k.caption = text;
+            k.shortLabel = shortLabel;
+            k.glyph = glyph;
+        });
+        return prompt;
+    }
+
+    public static readonly Color CapTop = Color.FromBytes(240, 236, 226);
+    public static readonly Color CapBottom = Color.FromBytes(200, 196, 186);
+    public static readonly Color CapInk = Color.FromBytes(14, 16, 24);
+
+    /// <summary>Share of a cap's height its lettering takes, and of its width the lettering may fill.</summary>
+    public const float CapFontShare = 0.62f;
+    public const float CapWidthShare = 2.6f;
+    public const float CapTextInset = 0.36f;
+
+    // Lettering inside a cap's edges; a name that still runs long shrinks to fit rather than spill.
+    private static UiText CapText(GameObject cap, string name, float height)
+    {
+        var text = Fill(cap, name).AddComponent<UiText>(t =>
+        {
+            t.FontSize = height * CapFontShare;
+            t.Align = TextAlign.Center;
+            t.Color = CapInk;
+            t.ShrinkToFit = true;
+        });
+        text.GetComponent<UiRect>()!.Size = new Vector2(-height * CapTextInset, 0f);
+        return text;
     }
 
     /// <summary>A key cap followed by its caption (a verb), as the HUD shows what a control does.</summary>
@@ -183,7 +228,7 @@ public static class UiKit
     {
         var row = Node(parent, name, anchor, position, new Vector2(420f, height));
         Prompt(row, "Key", Left, Vector2.Zero, which, height);
-        var verb = Label(row, "Verb", Left, new Vector2(height * 2.6f + 16f, 0f), new Vector2(280f, height), height * 0.68f);
+        var verb = Label(row, "Verb", Left, new Vector2(height * CapWidthShare + 16f, 0f), new Vector2(280f, height), height * 0.68f);
         return (row, verb);
     }
 

@@ -8,11 +8,11 @@ namespace Fireworks.Game.Content.Ui;
 /// <summary>
 /// A debug aid for looking at one screen: once the services are up it loads the render test scene as a
 /// backdrop and opens the screen, the HUD with an examined firework, a held one and a filled storage slot,
-/// the pop-ups with three crafts in a row.
+/// the pop-ups with three crafts in a row over a challenge HUD and four full storage slots.
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
+    public static readonly string[] Screens = ["start", "areas", "challenges", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
 
     public string screen = "start";
 
@@ -28,9 +28,10 @@ public sealed class UiPreview : Component
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => TheUIManager.script is { IsDestroyed: false } && AllText.script is not null);
+        // The boot routine goes to the start scene first; the lists show over it, the rest over the test yard.
+        yield return new WaitUntil(() => World.Scenes.ActiveScene.Name == SceneNames.Start);
         yield return null;
-        if (screen != "start")
+        if (screen is not ("start" or "areas" or "challenges"))
         {
             yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
             // The backdrop's own caption would sit under the HUD's top-left widgets.
@@ -51,15 +52,12 @@ public sealed class UiPreview : Component
                 ShowHud(ui, text);
                 break;
             case "mission":
-                ui.OpenHud();
-                ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
-                ui.missionText!.Text = text.Challenge() + text.HUDMPopBallon2(1);
-                ui.missionTimerText!.Text = "00:42";
-                ui.restartMissionContextText!.Text = text.GetButtonType(ButtonName.restart);
+                ShowMission(ui, text);
                 ui.missionAnims[0].Play(UiAnimations.MissionComplete);
                 break;
             case "popup":
-                ui.OpenHud();
+                ShowMission(ui, text);
+                FillStorage(ui, text);
                 ui.popupText!.Text = text.SecretYouFoundGoldenCapy();
                 ui.popupImage!.Sprite = ui.popupSprites[2];
                 ui.popupAnim!.Play(UiAnimations.Popup);
@@ -73,9 +71,7 @@ public sealed class UiPreview : Component
                 ShowConstruction(ui);
                 break;
             case "stand":
-                ui.OpenFireworkStand(null!);
-                ui.fireworkStandTexts[0].Text = text.FireworkRoman();
-                foreach (var arrow in ui.fireworkStandButtons[1..]) arrow.SetActive(true);
+                ShowStand(ui);
                 break;
             case "settings":
                 ui.OpenSettings();
@@ -93,11 +89,50 @@ public sealed class UiPreview : Component
                 ui.OpenSettings();
                 ui.ButtonSettingsControls();
                 break;
+            case "areas":
+                ui.OpenAreaSelection();
+                ui.ButtonAreaRight();
+                break;
+            case "challenges":
+                ShowChallenges(ui);
+                break;
             default:
                 ui.OpenStart();
                 ui.startMenuHighlightButton!.Select();
                 break;
         }
+    }
+
+    private static void ShowMission(TheUIManager ui, AllText text)
+    {
+        ui.OpenHud();
+        ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
+        ui.missionText!.Text = text.Challenge() + text.HUDMPopBallon2(1);
+        ui.missionTimerText!.Text = "00:42";
+        ui.restartMissionContextText!.Text = text.GetButtonType(ButtonName.restart);
+    }
+
+    private static void FillStorage(TheUIManager ui, AllText text)
+    {
+        string[] names = [text.FireworkFirecracker(), text.FireworkMiniMortar(), text.FireworkRoman(), text.FireworkBee()];
+        for (int i = 0; i < names.Length; i++)
+        {
+            ui.storageWidgets[i].SetActive(true);
+            ui.storageTexts[i].Text = names[i];
+        }
+    }
+
+    // A list with progress on it: two completed and timed, one unlocked by them, the fourth entry chosen.
+    private static void ShowChallenges(TheUIManager ui)
+    {
+        var list = ThePlayerStats.script.allChallenges;
+        list[0].challengeComplete = true;
+        list[0].challengeTime = 4.237f;
+        list[1].challengeComplete = true;
+        list[1].challengeTime = 12.5f;
+        list[2].isLocked = false;
+        ui.OpenChallenges();
+        ui.challengeButtons[3].theButton!.Select();
     }
 
     private static void ShowHud(TheUIManager ui, AllText text)
@@ -133,5 +168,13 @@ public sealed class UiPreview : Component
         slots[1].SwitchColor();
         slots[1].SwitchColor();
         ui.constructHighlightButton!.Select();
+    }
+
+    // A stand placed in the backdrop, seen through its own camera.
+    private void ShowStand(TheUIManager ui)
+    {
+        var stand = World.Scenes.ActiveScene.Instantiate(Props.PropTemplates.FireworkStand, new Vector3(0f, 1.2f, 3f), Quaternion.Identity);
+        Props.PropTemplates.StandCamera(stand).Priority = 100;
+        ui.OpenFireworkStand(stand.GetComponent<Player.Interactable>()!);
     }
 }

@@ -1,0 +1,32 @@
+using System.Collections;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+
+namespace Fireworks.Game.Content.Scenes;
+
+/// <summary>Sets off a firework somewhere in the field every second or two, and clears each away once it is spent.</summary>
+public sealed class BackdropShow : Component
+{
+    public const float SpentAfter = 16f;
+
+    private static readonly GameObject[] Lineup =
+    [
+        FireworkTemplates.Horror, FireworkTemplates.MiniMotar, FireworkTemplates.Dreamer, FireworkTemplates.DBeetle,
+        FireworkTemplates.Potion, FireworkTemplates.MoltenFountain, FireworkTemplates.Obelisk, FireworkTemplates.SevenSalute,
+    ];
+
+    protected override void Start() => StartCoroutine(Show());
+
+    private IEnumerator Show()
+    {
+        while (true)
+        {
+            var template = Lineup[Random.Range(0, Lineup.Length)];
+            var at = new Vector3(Random.Range(-2f, 14f), 0f, Random.Range(12f, 26f));
+            var copy = GameObject.Scene!.Instantiate(template, at, MathX.Euler(0f, Random.Range(0f, 360f), 0f));
+            copy.GetComponent<Firework>()?.Activate();
+            World.Destroy(copy, SpentAfter);
+            yield return new WaitForSeconds(Random.Range(0.6f, 1.5f));
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Fireworks.Engine.Physics;
+using Fireworks.Game.Player;
+
+namespace Fireworks.Game.Fireworks;
+
+// Impact sounds, and the balloons and targets a paper ball flies into.
+public sealed partial class Projectile : ICollisionEnterHandler, ITriggerEnterHandler
+{
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (hitCooldown > 0f) return;
+        hitCooldown = 2f;
+        if (hitSource is null || Sounds is not { } s) return;
+        PlayOn(hitSource, Firework.HitSoundFor(s, collision.Tag));
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!IsPaperBall || other.GetComponentInParent<Interactable>() is not { } thing) return;
+        switch (thing.whatIsThis)
+        {
+            case WhatThis.balloon:
+                thing.PopBalloon();
+                Destroy(GameObject);
+                break;
+            case WhatThis.target:
+                thing.HitTarget();
+                Destroy(GameObject);
+                break;
+        }
+    }
+}

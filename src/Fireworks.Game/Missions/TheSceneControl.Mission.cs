@@ -1,0 +1,277 @@
+using System.Collections;
+using Fireworks.Engine.UI;
+using Fireworks.Game.Fireworks;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Player;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Missions;
+
+/// <summary>
+/// The challenge of the mission scene: its set-up from the challenge table, the elapsed time, the two timed
+/// challenges, balloon counting, and exactly one end, won or lost. Once <see cref="missionOver"/> is set every
+/// rule ignores its events until the scene reloads.
+/// </summary>
+public sealed partial class TheSceneControl
+{
+    /// <summary>The signs of the mission scene, by challenge (see <see cref="ChallengeSetup"/>).</summary>
+    public UiText3D[] sceneTexts = [];
+
+    /// <summary>One object set per challenge; only the running challenge's is on.</summary>
+    public GameObject[] levelStuff = [];
+
+    /// <summary>The waves (0 to 3) and their markers (4 to 7) of the ground-bloom challenge; 8 the explosive's template.</summary>
+    public GameObject[] randomGOS = [];
+    public Transform[] spawnPoints = [];
+
+    public float challengeTimer;
+    public float timerForTimedMissions;
+    public float spawnTimer;
+    public int score;
+
+    /// <summary>How long a won challenge shows its end before the start scene loads, in game seconds.</summary>
+    public const float WinDelay = 2.5f;
+
+    /// <summary>How long a lost challenge shows its end before it restarts, in game seconds.</summary>
+    public const float FailDelay = 2f;
+
+    /// <summary>The game's pace while a challenge ends.</summary>
+    public const float EndTimeScale = 0.5f;
+
+    /// <summary>List positions the tenth completion unlocks, and the one the twentieth unlocks.</summary>
+    public static readonly int[] TenthUnlocks = [2, 3, 5, 6, 7, 8, 9, 10, 14, 15];
+    public const int TwentiethUnlock = 20;
+
+    /// <summary>Turns the shared mission scene into the loaded challenge: its set, signs, HUD line, timers, start and music.</summary>
+    partial void PrepareMission()
+    {
+        whichMission = stats?.loadedMission ?? TheMissions.none;
+        foreach (var set in levelStuff) set.SetActive(false);
+        if (ui is not null)
+        {
+            if (ui.missionTimerText is { } timer) timer.Text = "";
+            if (ui.restartMissionContextText is { } restart && theText is not null) restart.Text = theText.GetButtonType(ButtonName.restart);
+            ShowMissionHud();
+        }
+        StartCoroutine(WAITFOR());
+        if (ChallengeSetup.For(whichMission) is not { } row) return;
+        if (theText is not null)
+        {
+            foreach (var (index, sign) in row.Signs)
+                if (index < sceneTexts.Length) sceneTexts[index].Text = sign(theText);
+            if (ui?.missionText is { } line) line.Text = theText.Challenge() + row.Line(theText);
+        }
+        if (row.Set < levelStuff.Length) levelStuff[row.Set].SetActive(true);
+        if (row.Timed)
+        {
+            timerForTimedMissions = 60f;
+            if (whichMission == TheMissions.dodgeExplosive) spawnTimer = 5f;
+        }
+        if (row.MovePurchase is { } p && purchasePos is not null) purchasePos.Position = p;
+        if (row.MoveConstruct is { } c && constructPos is not null) constructPos.Position = c;
+        if (ThePlayerControl.script is { IsDestroyed: false } player) player.SetPosition(row.Start, new Vector3(0f, row.Yaw, 0f));
+        if (sound is not null) sound.PlayMainMusic(row.TimedMusic ? sound.musicChallengeTimed : sound.musicChallengeBasic);
+    }
+
+    private void ShowMissionHud()
+    {
+        if (ui is not null && TheUIManager.MissionHudCanvas < ui.allCanvas.Length) ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
+    }
+
+    private IEnumerator WAITFOR()
+    {
+        yield return new WaitForSeconds(0.2f);
+        ShowMissionHud();
+    }
+
+    /// <summary>Lights a spawned explosive after a short random wait.</summary>
+    private IEnumerator SpawnThingActivation(Firework huh)
+    {
+        yield return new WaitForSeconds(World.Random.Range(0.2f, 1f));
+        if (!huh.IsDestroyed) huh.Activate();
+    }
+
+    protected override void Update()
+    {
+        if (missionOver) return;
+        challengeTimer += Time.DeltaTime;
+        if (whichMission == TheMissions.dodgeGroundBlooms) RunGroundBlooms();
+        else if (whichMission == TheMissions.dodgeExplosive) RunExplosives();
+    }
+
+    // Four waves come in at 50, 40, 30 and 20 s left, each taking over its marker; the end of the countdown wins.
+    private void RunGroundBlooms()
+    {
+        timerForTimedMissions -= Time.DeltaTime;
+        ShowCountdown();
+        float t = timerForTimedMissions;
+        if (t < 50f) StartWave(0, off: 4, on: 5);
+        if (t < 40f) StartWave(1, off: 5, on: 6);
+        if (t < 30f) StartWave(2, off: 6, on: 7);
+        if (t < 20f) StartWave(3, off: 7, on: -1);
+        if (t < 0f) MissionComplete();
+    }
+
+    private void StartWave(int wave, int off, int on)
+    {
+        if (wave >= randomGOS.Length || randomGOS[wave].ActiveSelf) return;
+        randomGOS[wave].SetActive(true);
+        if (off < randomGOS.Length) randomGOS[off].SetActive(false);
+        if (on >= 0 && on < randomGOS.Length) randomGOS[on].SetActive(true);
+    }
+
+    // An explosive every 3, then 2, then 1 s, at a spawn point (never the last), lit a moment later.
+    private void RunExplosives()
+    {
+        spawnTimer -= Time.DeltaTime;
+        if (spawnTimer < 0f)
+        {
+            float t = timerForTimedMissions;
+            spawnTimer = t >= 40f ? 3f : t > 20f ? 2f : 1f;
+            SpawnExplosive();
+        }
+        timerForTimedMissions -= Time.DeltaTime;
+        ShowCountdown();
+        if (timerForTimedMissions < 0f) MissionComplete();
+    }
+
+    private void SpawnExplosive()
+    {
+        if (randomGOS.Length <= 8 || spawnPoints.Length < 2) return;
+        var at = spawnPoints[World.Random.Range(0, spawnPoints.Length - 1)];
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, World.Random.Range(0, 360) * MathF.PI / 180f);
+        var copy = World.Instantiate(randomGOS[8], at.Position, turn);
+        if (copy.GetComponent<Firework>() is { } firework) StartCoroutine(SpawnThingActivation(firework));
+    }
+
+    /// <summary>The countdown as whole seconds, halves to the even neighbour.</summary>
+    public static string CountdownText(float seconds) =>
+        ((int)Math.Round(seconds, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void ShowCountdown()
+    {
+        if (ui?.missionTimerText is { } label) label.Text = CountdownText(timerForTimedMissions);
+    }
+
+    public void BalloonPopped()
+    {
+        if (missionOver) return;
+        switch (whichMission)
+        {
+            case TheMissions.pop1Balloon:
+                SetMissionLine(t => t.HUDMPopBallon1(1));
+                MissionComplete();
+                break;
+            case TheMissions.pop3Balloons:
+                CountBalloon(3, t => t.HUDMPopBallon2(score));
+                break;
+            case TheMissions.popAllBalloons:
+                CountBalloon(6, t => t.HUDMPopBallon3(score));
+                break;
+            case TheMissions.balloonCourse:
+                CountBalloon(10, t => t.HUDMBalloonCourse(score));
+                break;
+            case TheMissions.popescapingBalloon:
+            case TheMissions.popBallonWithFirecracker:
+            case TheMissions.popBallonwithExplosive:
+                MissionComplete();
+                break;
+        }
+    }
+
+    private void CountBalloon(int needed, Func<AllText, string> line)
+    {
+        score++;
+        SetMissionLine(line);
+        if (score >= needed) MissionComplete();
+    }
+
+    private void SetMissionLine(Func<AllText, string> line)
+    {
+        if (ui?.missionText is { } label && theText is not null) label.Text = theText.Challenge() + line(theText);
+    }
+
+    public void TargetHit()
+    {
+        if (whichMission == TheMissions.hitTarget) MissionComplete();
+    }
+
+    public void DestroyedBucket()
+    {
+        if (whichMission == TheMissions.destroyBucket) MissionComplete();
+    }
+
+    public void DestroyedBarrel()
+    {
+        if (whichMission == TheMissions.destroyBarrel) MissionComplete();
+    }
+
+    /// <summary>Wins the running challenge: records it, unlocks what the count opens, saves and returns to the challenge list.</summary>
+    public void MissionComplete()
+    {
+        if (missionOver) return;
+        missionOver = true;
+        if (stats is not null) RecordWin(stats);
+        if (ui is not null)
+        {
+            if (ui.missionTimerText is { } timer) timer.Text = "";
+            if (ui.missionAnims.Length > 0) ui.missionAnims[0].Play(UiAnimations.MissionComplete);
+            ui.whichFade = Fades.fadeOut;
+        }
+        Time.TimeScale = EndTimeScale;
+        if (sound is not null)
+        {
+            sound.StopMainMusicInstant();
+            sound.PlayASound(sound.winChallenge);
+        }
+        StartCoroutine(MissionWinTimer());
+        if (stats is null) return;
+        stats.startScreenAlt = LoadChallengesOrAreas.challenges;
+        stats.SaveGame();
+    }
+
+    // Positions past the end of a shorter stored list are skipped.
+    private void RecordWin(ThePlayerStats s)
+    {
+        foreach (var record in s.allChallenges)
+        {
+            if (record.theMission != whichMission) continue;
+            record.challengeComplete = true;
+            if (challengeTimer < record.challengeTime) record.challengeTime = challengeTimer;
+        }
+        int done = s.allChallenges.Count(c => c.challengeComplete);
+        if (done >= 3) s.UnlockSecret(SecretUnlocked.mediumCyl);
+        if (done >= 10)
+            foreach (int position in TenthUnlocks)
+                if (position < s.allChallenges.Length) s.allChallenges[position].isLocked = false;
+        if (done >= 20 && TwentiethUnlock < s.allChallenges.Length) s.allChallenges[TwentiethUnlock].isLocked = false;
+    }
+
+    private IEnumerator MissionWinTimer()
+    {
+        yield return new WaitForSeconds(WinDelay);
+        stats?.LoadAScene(AllSceneNames.start);
+    }
+
+    /// <summary>Loses the running challenge: the fail banner, then the challenge restarts; nothing is saved.</summary>
+    public void MissionFailure()
+    {
+        if (missionOver) return;
+        missionOver = true;
+        if (ui is not null && ui.missionAnims.Length > 1) ui.missionAnims[1].Play(UiAnimations.MissionFail);
+        Time.TimeScale = EndTimeScale;
+        if (sound is not null)
+        {
+            sound.StopMainMusicInstant();
+            sound.PlayASound(sound.loseChallenge);
+        }
+        if (ui is not null) ui.whichFade = Fades.fadeOut;
+        StartCoroutine(MissionFailTimer());
+    }
+
+    private IEnumerator MissionFailTimer()
+    {
+        yield return new WaitForSeconds(FailDelay);
+        stats?.RestartStage();
+    }
+}

@@ -1,0 +1,30 @@
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Missions;
+
+/// <summary>The start scene opens the menu the previous scene asked for, or the start screen.</summary>
+public sealed partial class TheSceneControl
+{
+    partial void PrepareStartScene()
+    {
+        if (whatAreaIsThis != WhichArea.start) return;
+        Services.Live(TheGameController.script)?.UnFreezeMouse();
+        if (ui is null || stats is null) return;
+        switch (stats.startScreenAlt)
+        {
+            case LoadChallengesOrAreas.areas:
+                ui.OpenAreaSelection();
+                stats.startScreenAlt = LoadChallengesOrAreas.none;
+                break;
+            case LoadChallengesOrAreas.challenges:
+                ui.OpenChallenges();
+                stats.startScreenAlt = LoadChallengesOrAreas.none;
+                break;
+            default:
+                ui.OpenStart();
+                break;
+        }
+        ui.whichFade = Fades.fadeIn;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using Fireworks.Engine.Audio;
+using Fireworks.Game.Menus;
+
+namespace Fireworks.Game.Progress;
+
+/// <summary>Scene loads behind the loading overlay, and the restart of the current scene.</summary>
+public sealed partial class ThePlayerStats
+{
+    protected override void OnEnable() => World.Scenes.SceneLoaded += SceneLoaded;
+
+    protected override void OnDisable() => World.Scenes.SceneLoaded -= SceneLoaded;
+
+    /// <summary>Loads a scene by its table value behind the overlay, then saves; values outside the table load the start scene.</summary>
+    public void LoadAScene(AllSceneNames what)
+    {
+        ShowOverlay(true);
+        StartCoroutine(LoadThatScene(SceneNames.Of(what)));
+        SaveGame();
+    }
+
+    /// <summary>Reloads the current scene behind the overlay; nothing is saved.</summary>
+    public void RestartStage()
+    {
+        ShowOverlay(true);
+        StartCoroutine(RestartSceneIenum(World.Scenes.ActiveScene.Name));
+    }
+
+    private IEnumerator LoadThatScene(string name)
+    {
+        ShowOverlay(true);
+        TheSound.script?.mainLoop?.Stop();
+        // One frame is drawn with the overlay up before the new scene's build holds the picture.
+        yield return null;
+        var load = World.Scenes.LoadSceneAsync(name);
+        while (!load.IsDone) yield return null;
+        AudioSystem.Of(World).Pause = false;
+        ShowOverlay(false);
+    }
+
+    private IEnumerator RestartSceneIenum(string name) => LoadThatScene(name);
+
+    // After every load: time runs again (a pause or a finished challenge's slow motion ends) and the overlay goes.
+    private void SceneLoaded(Scene scene)
+    {
+        Time.TimeScale = 1f;
+        ShowOverlay(false);
+    }
+
+    private static void ShowOverlay(bool shown)
+    {
+        if (TheUIManager.script is { IsDestroyed: false, overlayCanvas: { } overlay }) overlay.GameObject.SetActive(shown);
+    }
+}

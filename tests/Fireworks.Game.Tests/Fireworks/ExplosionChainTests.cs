@@ -1,0 +1,72 @@
+using Fireworks.Engine.Audio;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+using static Fireworks.Game.Tests.Fireworks.FireworkStage;
+
+namespace Fireworks.Game.Tests.Fireworks;
+
+[Collection(FireworkCollection.Name)]
+public class ExplosionChainTests
+{
+    [Fact]
+    public void A_long_chain_explodes_every_firework_in_one_go_at_a_constant_stack_depth()
+    {
+        // A quarter of the usual stack: a chain that nested one call per firework would overflow it long before.
+        const int n = 2000;
+        const int stackBytes = 256 * 1024;
+        var stage = new FireworkStage();
+        var row = Enumerable.Range(0, n)
+            .Select(i => stage.World.Instantiate(FireworkTemplates.SmallTube, new Vector3(i * 1.5f, 0f, 0f), Quaternion.Identity).GetComponent<Firework>()!)
+            .ToList();
+        foreach (var f in row) f.addedPowders = [Charge(PowderType.explode)];
+        stage.Host.StepFrame();
+
+        var chain = new Thread(row[0].GotExploded, stackBytes);
+        chain.Start();
+        chain.Join();
+
+        Assert.All(row, f => Assert.True(f.addedPowders[0].used && f.lit && !f.activated));
+        Assert.Equal(AudioSystem.MaxPlacedVoices, AudioSystem.Of(stage.World).Voices.Count(v => v.SpatialBlend > 0f));
+    }
+
+    [Fact]
+    public void A_firework_is_not_set_off_again_by_the_blasts_it_causes_so_its_unfired_sparkles_pop()
+    {
+        var stage = new FireworkStage();
+        var first = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.explode), Charge(PowderType.sparkles, PowderColors.red));
+        var second = stage.Place(FireworkTemplates.SmallTube, new Vector3(1f, 0f, 0f), Charge(PowderType.explode), Charge(PowderType.sparkles, PowderColors.green));
+
+        stage.LightAndWaitForActivation(first);
+
+        Assert.True(second.addedPowders[0].used);
+        foreach (var (firework, color) in new[] { (first, PowderColors.red), (second, PowderColors.green) })
+        {
+            Assert.True(firework.parts[4].IsPlaying);
+            Assert.Equal(FireworkPalette.Emission(color), firework.parts[4].StartColor);
+            Assert.False(firework.parts[2].IsPlaying);
+            Assert.True(Played(firework.sources[3], Sound.popSparkle));
+            Assert.False(firework.sources[0].IsPlaying);
+            Assert.False(firework.activated);
+        }
+        stage.Host.Advance(1f);
+        Assert.False(first.parts[2].IsPlaying);
+        Assert.False(first.burnTrigger!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Extra_flashes_off_leaves_the_explosion_light_dark_at_its_authored_size(bool flashesOff)
+    {
+        var stage = new FireworkStage();
+        Stats.turnOffExtraFlashes = flashesOff;
+        var bomb = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.explode), Charge(PowderType.explode));
+        float range = bomb.explodeLight.Range, intensity = bomb.explodeLight.Intensity;
+
+        stage.LightAndWaitForActivation(bomb);
+
+        Assert.Equal(!flashesOff, bomb.explodeLight.Enabled);
+        Assert.Equal(flashesOff ? range : range * 2f, bomb.explodeLight.Range);
+        Assert.Equal(flashesOff ? intensity : intensity * 2f, bomb.explodeLight.Intensity);
+    }
+}

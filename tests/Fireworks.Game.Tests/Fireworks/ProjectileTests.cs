@@ -1,0 +1,158 @@
+using Fireworks.Engine.Physics;
+using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+using Fireworks.Game.Player;
+using static Fireworks.Game.Tests.Fireworks.FireworkStage;
+
+namespace Fireworks.Game.Tests.Fireworks;
+
+[Collection(FireworkCollection.Name)]
+public class ProjectileTests
+{
+    [Theory]
+    [InlineData(PowderType.sparkles, PowderType.popSparkle)]
+    [InlineData(PowderType.popSparkle, PowderType.sparkles)]
+    public void A_paper_ball_flies_in_its_first_colour_and_pops_in_its_second(PowderType a, PowderType b)
+    {
+        var stage = new FireworkStage();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (a, PowderColors.red), (b, PowderColors.green));
+        var trail = ball.parts[0];
+        var pop = ball.parts[2];
+        stage.Host.StepFrame();
+        Assert.True(trail.IsPlaying);
+        Assert.Equal(FireworkPalette.Emission(PowderColors.red), trail.StartColor);
+
+        stage.StepUntil(() => ball.playOnce, 3f);
+
+        Assert.True(pop.IsPlaying);
+        Assert.Equal(FireworkPalette.Emission(PowderColors.green), pop.StartColor);
+        Assert.False(trail.IsEmitting);
+        Assert.All(ball.randomGOS, piece => Assert.False(piece.ActiveSelf));
+        Assert.True(Played(ball.theSource, Sound.popSparkle));
+        stage.StepUntil(() => ball.IsDestroyed, 3f);
+        // The burst stays in the sky after the ball is gone.
+        Assert.False(pop.IsDestroyed);
+        Assert.True(pop.ParticleCount > 0);
+    }
+
+    [Fact]
+    public void A_flaring_ball_shows_its_star_and_lights_it_in_the_projectile_colour()
+    {
+        var stage = new FireworkStage();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.flare, PowderColors.orange), (PowderType.popCrackle, PowderColors.white));
+        stage.Host.StepFrame();
+
+        Assert.All(ball.randomGOS, piece => Assert.True(piece.ActiveSelf));
+        Assert.Equal(new Color(1f, 0.1f, 0f, 1f), ball.randomGOS[1].GetComponent<Light>()!.Color);
+        Assert.True(ball.Transform.Position.Y > 0.35f);
+    }
+
+    [Fact]
+    public void A_ball_from_a_shooter_leaves_the_tube_and_is_gone_when_its_countdown_ends()
+    {
+        var stage = new FireworkStage();
+        var shooter = stage.Place(FireworkTemplates.MediumShooter, default, Charge(PowderType.paperBall));
+        stage.LightAndWaitForActivation(shooter);
+        var ball = Assert.Single(Projectiles(stage));
+
+        stage.Host.Advance(0.5f);
+        Assert.True(ball.Transform.Position.Y > shooter.spinAxis.Position.Y + 1f);
+        Assert.Equal(9, ball.GameObject.Layer);
+        Assert.True(ball.burnTrigger.Enabled);
+        stage.Host.Advance(3f);
+        Assert.Empty(Projectiles(stage));
+    }
+
+    [Theory]
+    [InlineData(WhatThis.balloon, true)]
+    [InlineData(WhatThis.target, true)]
+    [InlineData(WhatThis.rock, false)]
+    public void A_ball_that_flies_into_a_balloon_or_a_target_is_used_up(WhatThis kind, bool usedUp)
+    {
+        var stage = new FireworkStage();
+        var thing = stage.World.Scenes.ActiveScene.Create("Thing", new Vector3(0f, 1.2f, 0f));
+        thing.AddComponent<Interactable>(i => i.whatIsThis = kind);
+        thing.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 0.3f;
+            c.IsTrigger = true;
+        });
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.flare, PowderColors.red), (PowderType.flare, PowderColors.red));
+
+        stage.Host.Advance(0.25f);
+
+        Assert.Equal(usedUp, ball.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missile_thrusts_wobbles_then_pops_and_falls_as_debris(bool removeAfterTime)
+    {
+        var stage = new FireworkStage();
+        Stats.destroyProjectilesAfterTime = removeAfterTime;
+        var missile = stage.Fire(ProjectileTemplates.Missile, new Vector3(0f, 0.2f, 0f));
+        Assert.True(missile.active);
+        Assert.True(missile.parts[1].IsPlaying);
+        Assert.NotEqual(Vector3.Zero, missile.randomVector);
+        float countdown = missile.countdown;
+        Assert.InRange(countdown, 0.5f, 1.25f);
+
+        stage.Host.Advance(0.4f);
+        Assert.True(missile.rb.Velocity.Y > 2f);
+        Assert.True(Vector3.Dot(missile.Transform.Forward, Vector3.UnitY) > 0.9f);
+        Assert.NotEqual(0f, missile.Transform.Position.X);
+
+        stage.StepUntil(() => !missile.active, countdown + 0.2f);
+        Assert.True(missile.parts[0].IsPlaying);
+        Assert.False(missile.parts[1].IsEmitting);
+        Assert.False(missile.burnTrigger.Enabled);
+        Assert.True(Played(missile.theSource, Sound.missilePop));
+        Assert.False(missile.randomGOS[0].ActiveSelf);
+        var flash = missile.randomGOS[1];
+        Assert.Null(flash.Transform.Parent);
+        Assert.Equal(80f, flash.GetComponent<Light>()!.Intensity);
+        stage.Host.Advance(0.2f);
+        Assert.True(flash.IsDestroyed);
+        stage.Host.Advance(4.5f);
+        Assert.False(missile.IsDestroyed);
+        stage.Host.Advance(0.5f);
+        Assert.Equal(removeAfterTime, missile.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_missile_battery_caught_in_a_blast_launches_every_missile_in_the_same_frame()
+    {
+        var stage = new FireworkStage();
+        var battery = stage.Place(FireworkTemplates.Missiles, new Vector3(1f, 0f, 0f));
+        var bomb = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.explode));
+
+        stage.LightAndWaitForActivation(bomb);
+
+        Assert.All(battery.randomGOs, loaded => Assert.False(loaded.ActiveSelf));
+        var missiles = Projectiles(stage);
+        Assert.Equal(4, missiles.Count);
+        Assert.All(missiles, m => Assert.True(m.active));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Extra_flashes_off_shows_no_pop_light_but_still_removes_it(bool flashesOff)
+    {
+        var stage = new FireworkStage();
+        Stats.turnOffExtraFlashes = flashesOff;
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.sparkles, PowderColors.blue), (PowderType.popSparkle, PowderColors.blue));
+        var light = ball.paperBallLight2;
+
+        stage.StepUntil(() => ball.playOnce, 3f);
+
+        Assert.Equal(!flashesOff, light.ActiveSelf);
+        stage.Host.Advance(0.25f);
+        Assert.True(light.IsDestroyed);
+    }
+
+    private static List<Projectile> Projectiles(FireworkStage stage) =>
+        [.. stage.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Projectile>()).OfType<Projectile>().Where(p => !p.IsDestroyed)];
+}

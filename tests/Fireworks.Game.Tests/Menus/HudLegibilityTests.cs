@@ -1,0 +1,98 @@
+using System.Reflection;
+using Fireworks.Engine.Input;
+using Fireworks.Engine.UI;
+using Fireworks.Game.Content.Ui;
+using Fireworks.Game.Input;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Tests.Input;
+
+namespace Fireworks.Game.Tests.Menus;
+
+[Collection(nameof(StaticInputCollection))]
+public class HudLegibilityTests
+{
+    private static TheUIManager Ui => TheUIManager.script;
+
+    private static ScreenRect RectOf(Component c) => c.GetComponent<UiRect>()!.ScreenRect;
+
+    // A generous width of a line of this sans font in ems: narrow letters, wide ones, arrows and CJK.
+    private static float Ems(string text) => text.Sum(c => c switch
+    {
+        'i' or 'l' or 'j' or 't' or 'f' or 'r' or 'I' or '1' or ' ' or '-' or '.' or ',' or '\'' => 0.3f,
+        'm' or 'w' or 'M' or 'W' => 0.85f,
+        > '\u2000' and < '\u2E80' => 0.8f,
+        >= '\u2E80' => 1f,
+        _ => 0.6f,
+    });
+
+    /// <summary>Every name a prompt can show: each label getter for both controller kinds, and every control there is.</summary>
+    private static IEnumerable<string> ControlNames(TheInputControls controls)
+    {
+        var getters = typeof(TheInputControls).GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(m => m.Name.StartsWith("Get", StringComparison.Ordinal) && m.Name.EndsWith("Button", StringComparison.Ordinal) && m.ReturnType == typeof(string) && m.GetParameters().Length == 0)
+            .ToArray();
+        var labels = new List<string>();
+        foreach (var kind in new[] { WhichController.pc, WhichController.gamepad })
+        {
+            controls.whichOne = kind;
+            labels.AddRange(getters.Select(g => (string)g.Invoke(controls, null)!));
+        }
+        controls.whichOne = WhichController.pc;
+        return labels.Concat(ControlCatalog.All.Select(c => c.DisplayName)).Distinct();
+    }
+
+    [Fact]
+    public void Every_key_cap_is_opaque_and_shows_every_control_name_at_eleven_pixels_or_more_on_a_960_by_720_screen()
+    {
+        using var f = new DispatcherFixture();
+        const float scale = 720f / UiSystem.ReferenceHeight;
+        var names = ControlNames(f.Controls).ToArray();
+        var caps = Ui.allCanvas.SelectMany(c => c.GameObject.GetComponentsInChildren<ButtonContext>(includeInactive: true)).ToArray();
+        Assert.NotEmpty(caps);
+
+        var faults = new List<string>();
+        foreach (var cap in caps)
+        {
+            var plate = cap.GetComponent<UiImage>()!;
+            if (plate.Color.A < 1f || plate.BottomColor is { A: < 1f }) faults.Add($"{cap.GameObject.Name}: a translucent cap");
+            var text = cap.theText!;
+            float width = RectOf(text).Width * scale;
+            float size = text.FontSize * scale;
+            foreach (var name in names)
+            {
+                var (shown, glyph) = KeyCapLabels.For(name);
+                if (glyph is not null) continue;
+                float drawn = Math.Min(size, width / Math.Max(Ems(shown), 1e-3f));
+                if (drawn < 11f) faults.Add($"{cap.GameObject.Name}: '{name}' as '{shown}' at {drawn:F1} px");
+            }
+        }
+        Assert.Empty(faults.Distinct());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_secret_popup_rests_clear_of_the_storage_slots_and_the_challenge_hud_on_an_opaque_plate(int width, int height)
+    {
+        using var f = new DispatcherFixture();
+        UiSystem.Of(f.Host.World).Input = new ManualUiInput { ScreenSize = new Vector2(width, height) };
+        Ui.OpenHud();
+        foreach (var slot in Ui.storageWidgets) slot.SetActive(true);
+        Ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
+        Ui.popupAnim!.Play(UiAnimations.Popup);
+        f.Host.Advance(2f);
+
+        var popup = RectOf(Ui.popupAnim);
+        (string Name, ScreenRect Rect)[] others =
+        [
+            .. Ui.storageWidgets.Select(w => (w.Name, w.GetComponent<UiRect>()!.ScreenRect)),
+            ("timer", RectOf(Ui.missionTimerText!)),
+            ("challenge line", RectOf(Ui.missionText!.Transform.Parent!.GameObject.GetComponent<UiRect>()!)),
+            ("restart prompt", RectOf(Ui.restartMissionContextText!.Transform.Parent!.GameObject.GetComponent<UiRect>()!)),
+        ];
+        var covered = others.Where(o => popup.X < o.Rect.Right && o.Rect.X < popup.Right && popup.Y < o.Rect.Bottom && o.Rect.Y < popup.Bottom).Select(o => o.Name);
+        Assert.Empty(covered);
+        var plate = Ui.popupAnim.GetComponent<UiImage>()!;
+        Assert.Equal((1f, 1f), (plate.Color.A, plate.BottomColor!.Value.A));
+    }
+}

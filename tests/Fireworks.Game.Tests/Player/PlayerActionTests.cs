@@ -1,0 +1,153 @@
+using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
+using static Fireworks.Game.Tests.Player.PlayerStage;
+
+namespace Fireworks.Game.Tests.Player;
+
+public class PlayerActionTests
+{
+    [Fact]
+    public void Placing_on_the_floor_sets_the_bottom_on_it_and_dropping_at_the_sky_lets_go_without_speed()
+    {
+        var stage = new PlayerStage().Settled();
+        var razzle = stage.WalkUpTo(FireworkNames.razzle);
+        stage.Tap("<Keyboard>/e");
+        Assert.Same(razzle.GameObject, ThePlayer.heldObject);
+        Assert.Equal(Vector3.One * 0.25f, razzle.Transform.LocalScale);
+        Assert.True(razzle.allColliders.All(c => c.IsTrigger) && razzle.rb.IsKinematic);
+
+        stage.AimAndStep(razzle.Transform.Position + new Vector3(-0.8f, -razzle.Transform.Position.Y, 0f));
+        Assert.True(ThePlayer.placementIcon.GameObject.ActiveSelf);
+        Assert.Equal(UI.heldTexts[1].Text, AllText.script.GetUseType(UseType.place));
+        stage.Tap("<Keyboard>/e");
+        Assert.Null(ThePlayer.heldObject);
+        Assert.Equal(0f, razzle.bottomPosition!.Position.Y, 1);
+        Assert.Equal(Vector3.One, razzle.Transform.LocalScale);
+        Assert.True(razzle.allColliders.All(c => !c.IsTrigger) && !razzle.rb.IsKinematic);
+
+        stage.Step(0.5f);
+        stage.AimAndStep(razzle.Transform.Position);
+        stage.Tap("<Keyboard>/e");
+        ThePlayer.SetPitch(60f);
+        stage.Host.StepFrame();
+        Assert.False(ThePlayer.placementIcon.GameObject.ActiveSelf);
+        Assert.Equal(UI.heldTexts[1].Text, AllText.script.GetUseType(UseType.drop));
+        var sounds = SoundsDuring(() => stage.Tap("<Keyboard>/e"));
+        Assert.Null(ThePlayer.heldObject);
+        Assert.Contains("drop", sounds);
+        Assert.True(razzle.rb.Velocity.Length() < 0.5f, $"dropped with {razzle.rb.Velocity}");
+        Assert.True(razzle.Transform.Position.Y > 1f);
+    }
+
+    [Theory]
+    [InlineData(FireworkNames.razzle, true, false, true)]
+    [InlineData(FireworkNames.razzle, true, true, false)]
+    [InlineData(FireworkNames.roman, true, true, true)]
+    [InlineData(FireworkNames.potion, false, false, true)]
+    public void A_lit_firework_can_be_picked_up_until_it_runs_except_a_roman_candle(FireworkNames name, bool lit, bool activated, bool held)
+    {
+        var stage = new PlayerStage().Settled();
+        var firework = stage.WalkUpTo(name);
+        firework.lit = lit;
+        firework.activated = activated;
+        stage.Host.StepFrame();
+        Assert.Equal(held, UI.examineThing!.ActiveSelf);
+        stage.Tap("<Keyboard>/e");
+        Assert.Equal(held, ThePlayer.heldObject == firework.GameObject);
+    }
+
+    [Fact]
+    public void Holding_the_throw_for_five_seconds_throws_at_80_along_the_view_and_a_quick_release_keeps_it_in_hand()
+    {
+        var stage = new PlayerStage().Settled();
+        var razzle = stage.WalkUpTo(FireworkNames.razzle);
+        stage.Tap("<Keyboard>/e");
+        ThePlayer.SetPitch(45f);
+        stage.Host.StepFrame();
+
+        var quick = SoundsDuring(() =>
+        {
+            stage.Press("<Mouse>/rightButton");
+            stage.Step(0.2f);
+            stage.Release("<Mouse>/rightButton");
+            stage.Host.StepFrame();
+        });
+        Assert.Same(razzle.GameObject, ThePlayer.heldObject);
+        Assert.DoesNotContain("throwSound", quick);
+
+        stage.Press("<Mouse>/rightButton");
+        stage.Step(5f);
+        Assert.True(UI.throwMeter!.ActiveSelf);
+        Assert.Equal(1f, UI.throwSprite!.FillAmount);
+        var view = ThePlayer.camLook.Forward;
+        stage.Release("<Mouse>/rightButton");
+        var thrown = SoundsDuring(() => stage.Host.StepFrame());
+        Assert.Null(ThePlayer.heldObject);
+        Assert.Contains("throwSound", thrown);
+        Assert.False(UI.throwMeter.ActiveSelf);
+        Assert.Equal(80f, Vector3.Dot(razzle.rb.Velocity, view), 0);
+    }
+
+    [Fact]
+    public void Throwing_at_a_wall_within_reach_puts_the_object_half_a_unit_before_it()
+    {
+        var stage = new PlayerStage().Settled();
+        var razzle = stage.WalkUpTo(FireworkNames.razzle);
+        stage.Tap("<Keyboard>/e");
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(3f, 0f, 6f)), Vector3.Zero);
+        var wallPoint = new Vector3(3f, 1.65f, 7.8f);
+        stage.AimAndStep(wallPoint);
+        stage.Press("<Mouse>/rightButton");
+        stage.Step(1f);
+        stage.Release("<Mouse>/rightButton");
+        stage.Host.StepFrame();
+
+        Assert.Null(ThePlayer.heldObject);
+        Assert.True(Vector3.Distance(razzle.Transform.Position, wallPoint - ThePlayer.camLook.Forward * 0.5f) < 0.05f,
+            $"thrown to {razzle.Transform.Position}");
+    }
+
+    [Fact]
+    public void The_lighter_lights_the_aimed_firework_unless_it_refuses_and_the_light_in_hand_lights_the_held_one()
+    {
+        var stage = new PlayerStage().Settled();
+        var potion = stage.WalkUpTo(FireworkNames.potion);
+        potion.cantBeLit = true;
+        stage.Tap("<Keyboard>/q");
+        Assert.False(potion.lit);
+        Assert.True(ThePlayer.lighterDoodad!.ActiveSelf);
+        potion.cantBeLit = false;
+        stage.Tap("<Keyboard>/q");
+        Assert.True(potion.lit);
+        Assert.False(ThePlayer.lighterDoodad.ActiveSelf);
+
+        var razzle = stage.WalkUpTo(FireworkNames.razzle);
+        stage.Tap("<Keyboard>/e");
+        Assert.True(UI.heldContexts[0].ActiveSelf);
+        stage.Tap("<Keyboard>/r");
+        Assert.True(razzle.lit);
+        Assert.False(UI.heldContexts[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_poke_frees_a_kinematic_firework_and_pushes_it_and_a_poked_wall_only_puffs()
+    {
+        var stage = new PlayerStage().Settled();
+        var potion = stage.WalkUpTo(FireworkNames.potion);
+        potion.rb.IsKinematic = true;
+        var before = potion.Transform.Position;
+        var sounds = SoundsDuring(() => stage.Tap("<Mouse>/leftButton"));
+        stage.Step(0.3f);
+        Assert.False(potion.rb.IsKinematic);
+        Assert.True(Vector3.Distance(before, potion.Transform.Position) > 0.05f);
+        Assert.Contains("poke", sounds);
+
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(-3f, 0f, 6f)), Vector3.Zero);
+        stage.AimAndStep(new Vector3(-3f, 1.5f, 7.8f));
+        Assert.Contains("poke", SoundsDuring(() => stage.Tap("<Mouse>/leftButton")));
+        Assert.True(ThePlayer.pokeParts!.IsPlaying);
+    }
+}
