@@ -19,14 +19,17 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(DisplaySettings display)
     {
-        // Raylib crashes rather than fails when GLFW finds no display, so look first.
-        if (DisplayProblem() is { } problem) throw new InvalidOperationException($"cannot open a window: {problem} (run under Xvfb, or use --headless)");
         appliedVSync = display.VSyncCount;
         var flags = ConfigFlags.ResizableWindow;
         if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        // Raylib crashes rather than fails when GLFW finds no display, so look first (and stay until it is open).
+        using (var probe = DisplayProbe.Hold(System.Environment.GetEnvironmentVariable("DISPLAY"), out var problem))
+        {
+            if (problem is not null) throw new InvalidOperationException($"cannot open a window: {problem} (run under Xvfb, or use --headless)");
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
         // Escape belongs to the game (pause), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
