@@ -14,7 +14,7 @@ internal sealed partial class DisplayProbe : IDisposable
     private const string Xcb = "libxcb.so.1";
     private const int ConnectionClosedParseError = 5;
     private const int ConnectionClosedInvalidScreen = 6;
-    private const int Attempts = 3;
+    private const int Attempts = 5;
 
     private nint connection;
 
@@ -54,7 +54,7 @@ internal sealed partial class DisplayProbe : IDisposable
                 };
                 // A server in the middle of a reset drops a connection at once; a moment later it takes it.
                 if (error is 0 or ConnectionClosedParseError or ConnectionClosedInvalidScreen || attempt == Attempts) return null;
-                Thread.Sleep(100);
+                Thread.Sleep(100 << attempt);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
