@@ -69,6 +69,7 @@ internal static class AppCommandLine
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
             FrameStatsOption,
         };
+        root.Subcommands.Add(SaveCommands());
         root.SetAction(parse =>
         {
             var options = Read(parse, root);
@@ -77,6 +78,26 @@ internal static class AppCommandLine
         });
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         return parsed.Errors.Count > 0 ? Fail(parsed.Errors[0].Message) : parsed.Invoke();
+    }
+
+    // "save show" and "save reset", each with its own --data-dir.
+    private static Command SaveCommands()
+    {
+        var save = new Command("save", "Show or reset the save file, without starting the game.");
+        foreach (var (name, description, act) in new (string, string, Func<string?, TextWriter, TextWriter, int>)[]
+        {
+            ("show", "Print the save file as JSON (the configured values when there is none).", SaveCommand.Show),
+            ("reset", "Move the save file aside, so the next launch starts fresh.", SaveCommand.Reset),
+        })
+        {
+            var dir = new Option<string?>("--data-dir") { Description = "Folder of the save file." };
+            var command = new Command(name, description) { dir };
+            command.SetAction(parse => parse.GetValue(dir) is { } d && string.IsNullOrWhiteSpace(d)
+                ? Fail($"--data-dir must name a folder, not {Echo.Quote(d)}")
+                : act(parse.GetValue(dir), Console.Out, Console.Error));
+            save.Subcommands.Add(command);
+        }
+        return save;
     }
 
     private static RunOptions Read(ParseResult parse, RootCommand root) => new()

@@ -38,9 +38,9 @@ public static class GameApp
         {
             world = GameBoot.CreateWorld(options.Launch);
             world.Log.Sink = ConsoleSink(options.Verbose);
-            var input = InputSystem.For(world);
+            var input = world.System<InputSystem>();
             input.Overlay.Visible = options.TouchOverlay;
-            if (options.WindowSize is { } size) Engine.Rendering.RenderWorld.Of(world).Display.RequestedResolution = size;
+            if (options.WindowSize is { } size) world.System<Engine.Rendering.RenderWorld>().Display.RequestedResolution = size;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);

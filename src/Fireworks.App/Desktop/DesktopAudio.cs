@@ -51,8 +51,8 @@ internal sealed unsafe class DesktopAudio : IDesktopAudio, IDisposable
     public void Update(World world)
     {
         if (!open) return;
-        var audio = AudioSystem.Of(world);
-        var view = RenderWorld.Of(world).Brain.Output;
+        var audio = world.System<AudioSystem>();
+        var view = world.System<RenderWorld>().Brain.Output;
         audio.SetListener(view.Position, view.Rotation);
         while (Raylib.IsAudioStreamProcessed(stream))
         {

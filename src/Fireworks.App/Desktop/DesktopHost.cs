@@ -30,7 +30,7 @@ internal static class DesktopHost
 
     public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
-        var display = RenderWorld.Of(world).Display;
+        var display = world.System<RenderWorld>().Display;
         using var window = DesktopWindow.Open(display);
         bool software = GlRenderer.IsSoftware(GlRenderer.Name());
         // Saved display choices, read when the game's services wake, still win over this first guess.
@@ -39,8 +39,8 @@ internal static class DesktopHost
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
-        TypingGuard.Install(InputSystem.For(world), UiSystem.Of(world));
-        parts.UiDrawers.Add(new TouchOverlayDrawer(InputSystem.For(world).Overlay));
+        TypingGuard.Install(world.System<InputSystem>(), world.System<UiSystem>());
+        parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
         var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);

@@ -43,7 +43,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Render(World world, int width, int height)
     {
-        var render = RenderWorld.Of(world);
+        var render = world.System<RenderWorld>();
         display = render.Display;
         lighting = render.Lighting;
         preset = PicturePreset.For(display.QualityLevel, SoftwareRenderer);

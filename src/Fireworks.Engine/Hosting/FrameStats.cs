@@ -31,8 +31,8 @@ public sealed class FrameStats(bool keepEveryFrame)
         recent[recentNext] = frameMs;
         recentNext = (recentNext + 1) % RecentFrames;
         recentCount = Math.Min(recentCount + 1, RecentFrames);
-        Particles = world.GetSystem<RenderWorld>()?.ParticleCount ?? 0;
-        Bodies = world.GetSystem<PhysicsWorld>()?.BodyCount ?? 0;
+        Particles = world.SystemOrDefault<RenderWorld>()?.ParticleCount ?? 0;
+        Bodies = world.SystemOrDefault<PhysicsWorld>()?.BodyCount ?? 0;
         PeakParticles = Math.Max(PeakParticles, Particles);
         PeakBodies = Math.Max(PeakBodies, Bodies);
     }

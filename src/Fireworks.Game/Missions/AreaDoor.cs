@@ -13,7 +13,7 @@ public sealed class AreaDoor : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (used || other.GetComponentInParent<ThePlayerControl>() is null || Services.Live(ThePlayerStats.script) is not { } stats) return;
+        if (used || other.GetComponentInParent<ThePlayerControl>() is null || ThePlayerStats.script is not { } stats) return;
         used = true;
         stats.LoadAScene(leadsTo);
     }

@@ -12,7 +12,7 @@ public sealed partial class ThePlayerControl
         Time.TimeScale = 0f;
         whichPause = PauseStates.gamePause;
         blurEffect?.SetActive(true);
-        AudioSystem.Of(World).Pause = true;
+        World.System<AudioSystem>().Pause = true;
     }
 
     public void UnpauseGame()
@@ -21,7 +21,7 @@ public sealed partial class ThePlayerControl
         whichPause = PauseStates.none;
         blurEffect?.SetActive(false);
         Live(sc)?.ActivateCamera(0);
-        AudioSystem.Of(World).Pause = false;
+        World.System<AudioSystem>().Pause = false;
         if (IsMission && Live(theUI) is { } ui && TheUIManager.MissionHudCanvas < ui.allCanvas.Length)
             ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
     }

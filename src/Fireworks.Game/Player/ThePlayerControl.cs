@@ -23,6 +23,7 @@ public sealed partial class ThePlayerControl : Component
         scenePause = 2,
     }
 
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static ThePlayerControl script = null!;
 
     public float speed;
@@ -100,6 +101,11 @@ public sealed partial class ThePlayerControl : Component
 
     protected override void Awake() => script = this;
 
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
+
     protected override void Start()
     {
         sound = Live(TheSound.script);
@@ -163,7 +169,7 @@ public sealed partial class ThePlayerControl : Component
 
     private Rigidbody Body => rb!;
 
-    private PhysicsWorld Physics => World.Physics();
+    private PhysicsWorld Physics => World.System<PhysicsWorld>();
 
     private bool HudOpen => Live(theUI)?.whichMenuOpen == TheMenus.hud;
 

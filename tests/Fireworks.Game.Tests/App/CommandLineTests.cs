@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Fireworks.App;
 using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class CommandLineTests
 {
     [Fact]
@@ -58,7 +58,9 @@ public class CommandLineTests
         }
 
         Assert.Equal(0, code);
+        // Tests in other collections may print too: read the figure lines alone.
         var figures = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => Regex.IsMatch(line, @"^[a-z_0-9]+: [0-9.]+ [a-z]+$"))
             .Select(line => line.Split(' '))
             .ToDictionary(parts => parts[0].TrimEnd(':'), parts => (Value: double.Parse(parts[1], CultureInfo.InvariantCulture), Unit: parts[2]));
         Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
@@ -120,7 +122,6 @@ public class CommandLineTests
 }
 
 /// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
-[Collection(nameof(ConsoleCollection))]
 public class BadInputTests
 {
     [Theory]
@@ -210,6 +211,3 @@ public class BadInputTests
     }
 }
 
-/// <summary>Tests that redirect the console run one at a time.</summary>
-[CollectionDefinition(nameof(ConsoleCollection), DisableParallelization = true)]
-public sealed class ConsoleCollection;

@@ -10,7 +10,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class StationTests
 {
     private static TheUIManager Ui => TheUIManager.script;

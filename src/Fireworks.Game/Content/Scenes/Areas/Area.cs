@@ -19,7 +19,7 @@ internal sealed class Area
     public Area(Scene scene, WhichArea which, SceneLighting night, Vector3 start, float startYaw)
     {
         Scene = scene;
-        RenderWorld.Of(scene.World).Lighting = night;
+        scene.World.System<RenderWorld>().Lighting = night;
         ExtraLights = scene.Create("ExtraLights");
         var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponentInChildren<ThePlayerControl>()!;
         var playerCam = player.playerCamera;
@@ -196,7 +196,7 @@ internal sealed class Area
 
     /// <summary>
     /// The firework stand and the construction table side by side, facing along <paramref name="yaw"/>, with the
-    /// points where bought and crafted fireworks appear in front of them and the stand's camera.
+    /// points where bought and crafted fireworks appear in front of them; the stand's own camera is the scene's stand view.
     /// </summary>
     public void Stations(Vector3 ground, float yaw)
     {
@@ -206,14 +206,7 @@ internal sealed class Area
         Prop(PropTemplates.ConstructionTable, Local(3.2f, 0f, 0.2f), yaw + 180f);
         Control.purchasePos = Scene.Create("PurchasePoint", Local(-0.8f, 0.3f, 1.4f)).Transform;
         Control.constructPos = Scene.Create("ConstructPoint", Local(3.2f, 0.3f, 1.3f)).Transform;
-        var camera = Scene.Create("FireworkStandCam", Local(0f, 1.5f, 1.9f));
-        camera.Transform.LookAt(Local(0f, 1f, -0.7f));
-        Control.fireworkCam = camera.AddComponent<VirtualCamera>(c =>
-        {
-            c.Priority = 0;
-            c.Lens.FieldOfView = 50f;
-        });
-        if (stand.standPoints.Length > 0) camera.Transform.Position = stand.standPoints[0].Transform.Position;
+        Control.fireworkCam = PropTemplates.StandCamera(stand.GameObject);
     }
 
     private static Mesh BoxMesh(Vector3 size)
