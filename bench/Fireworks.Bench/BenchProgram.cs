@@ -7,7 +7,7 @@ internal static class BenchProgram
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
         ["sounds"] = ("sounds", Sounds.Run),
-        ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
+        ["physics-bodies"] = ("physics-bodies N [THREADED_FROM]", PhysicsBodies.Run),
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
         ["fireworks"] = ("fireworks N", FireworkShow.Run),
         ["chain"] = ("chain N", ExplosionChain.Run),
