@@ -63,7 +63,11 @@ public static partial class PropTemplates
         rig.Prop.standPoints = [.. points.Cast<FireworkStandPoint>()];
         var camera = FireworkRig.Child(rig.Root, StandCameraName, points[1, 3].Transform.LocalPosition);
         camera.Transform.LocalRotation = MathX.Euler(StandViewPitch, 0f, 0f);
-        camera.AddComponent<VirtualCamera>(c => c.Lens.FieldOfView = 50f);
+        camera.AddComponent<VirtualCamera>(c =>
+        {
+            c.Priority = 0;
+            c.Lens.FieldOfView = 50f;
+        });
     }
 
     // The mortar base is built afresh: the prop templates may not have made theirs yet.

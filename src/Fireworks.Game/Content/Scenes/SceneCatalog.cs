@@ -11,6 +11,7 @@ public static class SceneCatalog
         scenes.Register(Boot, BootScene.Build);
         scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
         scenes.Register(FireworkTestScene.Name, FireworkTestScene.Build);
+        scenes.Register(ProjectileTestScene.Name, ProjectileTestScene.Build);
         scenes.Register(SceneNames.Slab, Areas.SlabScene.Build);
         scenes.Register(SceneNames.Alley, Areas.AlleyScene.Build);
         scenes.Register(SceneNames.Hangar, Areas.HangarScene.Build);

@@ -13,7 +13,7 @@ namespace Fireworks.Game.Content.Templates;
 /// </summary>
 public static class PlayerTemplate
 {
-    public const int PlayerLayer = 12;
+    public const int PlayerLayer = Layers.Player;
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
 
