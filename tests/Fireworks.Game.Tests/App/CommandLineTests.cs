@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Fireworks.App;
 using Fireworks.Engine.Hosting;
 
@@ -57,7 +58,9 @@ public class CommandLineTests
         }
 
         Assert.Equal(0, code);
+        // Tests in other collections may print too: read the figure lines alone.
         var figures = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => Regex.IsMatch(line, @"^[a-z_0-9]+: [0-9.]+ [a-z]+$"))
             .Select(line => line.Split(' '))
             .ToDictionary(parts => parts[0].TrimEnd(':'), parts => (Value: double.Parse(parts[1], CultureInfo.InvariantCulture), Unit: parts[2]));
         Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);

@@ -36,11 +36,12 @@ public static class SlabScene
         PitEntrance(area);
         area.Stations(new Vector3(-6f, Top, -10.5f), 30f);
         area.Capybara(WhatThis.capySlab, new Vector3(-10.6f, Top + 2.6f, 8.6f), 160f);
+        area.Finish();
     }
 
     private static void Ground(Area area)
     {
-        area.Floor("Field", new Vector2(96f, 96f), Vector3.Zero, PropLooks.Dirt, "Dirt", tile: 8f);
+        area.Floor("Field", new Vector2(96f, 96f), Vector3.Zero, PropLooks.Dirt, "Dirt", tile: 16f);
         area.Floor("Slab", new Vector2(32f, 32f), new Vector3(0f, Top, 0f), PropLooks.DarkConcrete, "Rock");
         foreach (var (size, at) in new[]
         {
