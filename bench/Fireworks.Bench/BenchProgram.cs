@@ -13,6 +13,7 @@ internal static class BenchProgram
         ["chain"] = ("chain N", ExplosionChain.Run),
         ["particles"] = ("particles N", Particles.Run),
         ["render-scene"] = ("render-scene N L", RenderScene.Run),
+        ["player"] = ("player", PlayerWalk.Run),
     };
 
     public static int Run(string[] args)
