@@ -56,7 +56,9 @@ public static class GameApp
         {
             try
             {
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath });
+                // A script replays in the headless host's fixed frames, so its timed looks and walks land the same on any machine.
+                float? step = script is null ? null : HeadlessHost.FrameSeconds;
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, FixedFrameSeconds = step });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {

@@ -190,7 +190,8 @@ public sealed partial class ThePlayerControl
         }
         lighterDoodad.SetActive(true);
         var guide = lighterDoodad.Transform;
-        if (Physics.Raycast(fireworkInspec.Transform.Position + MathX.Up, MathX.Down, out var hit, 2f, pokeMask, QueryTriggers.Ignore))
+        // The ray looks past fireworks, the aimed one first of all, for the ground under it.
+        if (Physics.Raycast(fireworkInspec.Transform.Position + MathX.Up, MathX.Down, out var hit, 2f, pokeMask & ~(1 << FireworkLayer), QueryTriggers.Ignore))
             guide.Position = hit.Point + MathX.Up * 0.1f;
         guide.EulerAngles = camTrans.EulerAngles;
     }

@@ -206,13 +206,17 @@ public static class PlayerTemplate
         return icon;
     }
 
-    // An orange marker under an aimed, unlit firework.
+    // A ring of orange dots on the ground around an aimed, unlit firework (the guide sits 0.1 above the ground).
     private static GameObject LighterGuide(GameObject root)
     {
         var ember = new Material("LighterGuide", new Color(1f, 0.55f, 0.2f)) { EmissionColor = new Color(3f, 1.3f, 0.3f) };
         var guide = Node(root, "LighterGuide", Vector3.Zero);
-        Piece(guide, "Ring", Meshes.Cylinder(0.07f, 0.005f), ember, Vector3.Zero);
-        Piece(guide, "Pointer", Meshes.Cone(0.025f, 0.05f), ember, new Vector3(0f, 0.09f, 0f), new Vector3(180f, 0f, 0f));
+        var ring = Meshes.Cylinder(0.02f, 0.005f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            Piece(guide, "Dot", ring, ember, new Vector3(MathF.Sin(a) * 0.2f, -0.09f, MathF.Cos(a) * 0.2f));
+        }
         guide.SetActive(false);
         return guide;
     }
