@@ -20,6 +20,8 @@ internal sealed record RunOptions
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
+    public bool FrameStats { get; init; }
+    public int? FireworkShow { get; init; }
     public Resolution? WindowSize { get; init; }
     public bool Verbose { get; init; }
 
@@ -41,6 +43,8 @@ internal static class AppCommandLine
     private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
+    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
+    private static readonly Option<int?> FireworkShowOption = new("--firework-show") { Description = "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start." };
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
     private static readonly Option<Resolution?> WindowSizeOption = new("--window-size")
@@ -65,7 +69,9 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
+            FrameStatsOption, FireworkShowOption,
         };
+        root.Subcommands.Add(SaveCommands());
         root.SetAction(parse =>
         {
             var options = Read(parse, root);
@@ -74,6 +80,26 @@ internal static class AppCommandLine
         });
         var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = ResponseFile.TryRead });
         return parsed.Errors.Count > 0 ? Fail(parsed.Errors[0].Message) : parsed.Invoke();
+    }
+
+    // "save show" and "save reset", each with its own --data-dir.
+    private static Command SaveCommands()
+    {
+        var save = new Command("save", "Show or reset the save file, without starting the game.");
+        foreach (var (name, description, act) in new (string, string, Func<string?, TextWriter, TextWriter, int>)[]
+        {
+            ("show", "Print the save file as JSON (the configured values when there is none).", SaveCommand.Show),
+            ("reset", "Move the save file aside, so the next launch starts fresh.", SaveCommand.Reset),
+        })
+        {
+            var dir = new Option<string?>("--data-dir") { Description = "Folder of the save file." };
+            var command = new Command(name, description) { dir };
+            command.SetAction(parse => parse.GetValue(dir) is { } d && string.IsNullOrWhiteSpace(d)
+                ? Fail($"--data-dir must name a folder, not {Echo.Quote(d)}")
+                : act(parse.GetValue(dir), Console.Out, Console.Error));
+            save.Subcommands.Add(command);
+        }
+        return save;
     }
 
     private static RunOptions Read(ParseResult parse, RootCommand root) => new()
@@ -93,6 +119,8 @@ internal static class AppCommandLine
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
+        FrameStats = parse.GetValue(FrameStatsOption),
+        FireworkShow = parse.GetValue(FireworkShowOption),
         Verbose = parse.GetValue(VerboseOption),
         Given = [.. root.Options.Where(o => parse.GetResult(o) is { Implicit: false }).Select(o => o.Name)],
         WindowSize = parse.GetValue(WindowSizeOption),
@@ -113,6 +141,7 @@ internal static class AppCommandLine
         { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,
         { DumpStatePath: { } dump } when OutputPaths.Problem("--dump-state", dump) is { } problem => problem,
         { InputScriptPath: { } script } when string.IsNullOrWhiteSpace(script) => "--input-script must name a file",
+        { FireworkShow: < 1 or > 200 } => $"--firework-show takes a number of fireworks from 1 to 200, not {o.FireworkShow}",
         _ => null,
     };
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.App.Desktop;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
@@ -6,6 +7,7 @@ using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Game.Content;
 using Fireworks.Game.Content.Sounds;
+using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Ui;
 
 namespace Fireworks.App;
@@ -37,12 +39,13 @@ public static class GameApp
         {
             world = GameBoot.CreateWorld(options.Launch);
             world.Log.Sink = ConsoleSink(options.Verbose);
-            var input = InputSystem.For(world);
+            var input = world.System<InputSystem>();
             input.Overlay.Visible = options.TouchOverlay;
-            if (options.WindowSize is { } size) Engine.Rendering.RenderWorld.Of(world).Display.RequestedResolution = size;
+            if (options.WindowSize is { } size) world.System<Engine.Rendering.RenderWorld>().Display.RequestedResolution = size;
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
+            if (options.FireworkShow is { } show) FireworkShow.Attach(world, show);
         }
         catch (ArgumentException e)
         {
@@ -51,14 +54,15 @@ public static class GameApp
         }
 
         var limit = new RunLimit(options.Frames, options.Seconds);
-        if (options.Headless) RunHeadless(world, limit);
+        var stats = new FrameStats(keepEveryFrame: options.FrameStats);
+        if (options.Headless) RunHeadless(world, limit, stats);
         else
         {
             try
             {
                 // A script replays in the headless host's fixed frames, so its timed looks and walks land the same on any machine.
                 float? step = script is null ? null : HeadlessHost.FrameSeconds;
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, FixedFrameSeconds = step });
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
@@ -67,6 +71,7 @@ public static class GameApp
             }
         }
 
+        if (options.FrameStats) stats.Print(Console.Out);
         if (options.DumpStatePath is not { } dump) return 0;
         try
         {
@@ -102,9 +107,15 @@ public static class GameApp
         }
     }
 
-    private static void RunHeadless(World world, RunLimit limit)
+    private static void RunHeadless(World world, RunLimit limit, FrameStats stats)
     {
         var host = new HeadlessHost(world);
-        while (!limit.Reached(world) && !world.QuitRequested) host.StepFrame();
+        var clock = new Stopwatch();
+        while (!limit.Reached(world) && !world.QuitRequested)
+        {
+            clock.Restart();
+            host.StepFrame();
+            stats.Record(clock.Elapsed.TotalMilliseconds, world);
+        }
     }
 }

@@ -1,2 +1,3 @@
-// The game's services register themselves in static fields, so game tests run one at a time.
+// The game's services register themselves in static fields and the command-line tests take over the console,
+// so game tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

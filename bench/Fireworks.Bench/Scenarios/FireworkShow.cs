@@ -4,6 +4,7 @@ using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Testing;
 
 namespace Fireworks.Bench;
 
@@ -41,24 +42,26 @@ internal static class FireworkShow
 
     private static (List<double> Samples, int PeakParticles, int PeakBodies) Show(int n)
     {
-        var host = FireworkYard.Open(seed: 11, size: 200f, Vector3.Zero, scene => FillYard(scene, n));
-        var world = host.World;
+        var stage = new GameStage(seed: 11, rethrowCallbackErrors: false);
+        stage.OpenYard(size: 200f, fill: scene => FillYard(scene, n));
+        stage.StepFrame();
+        var world = stage.World;
         foreach (var root in world.Scenes.ActiveScene.Roots) root.GetComponent<Firework>()?.Activate();
 
         int frames = HeadlessHost.FramesFor(Seconds);
         var samples = new List<double>(frames);
         int peakParticles = 0, peakBodies = 0;
-        var particles = RenderWorld.Of(world).Particles;
+        var particles = world.System<RenderWorld>().Particles;
         var watch = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             watch.Restart();
-            host.StepFrame();
+            stage.StepFrame();
             samples.Add(watch.Elapsed.TotalMilliseconds);
             int live = 0;
             foreach (var p in particles) live += p.ParticleCount;
             peakParticles = Math.Max(peakParticles, live);
-            peakBodies = Math.Max(peakBodies, world.Physics().BodyCount);
+            peakBodies = Math.Max(peakBodies, world.System<PhysicsWorld>().BodyCount);
         }
         return (samples, peakParticles, peakBodies);
     }

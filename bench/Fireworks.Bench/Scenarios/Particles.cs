@@ -26,12 +26,12 @@ internal static class Particles
         var host = new HeadlessHost();
         host.World.Scenes.Register("Bench", scene => BenchParticles.AddFountains(scene, n, 3f));
         // The pool itself is measured here, so the show-wide cap on live particles is lifted.
-        RenderWorld.Of(host.World).Budget.MaxLive = int.MaxValue;
+        host.World.System<RenderWorld>().Budget.MaxLive = int.MaxValue;
         host.LoadScene("Bench");
         host.Advance(BenchParticles.Lifetime + 0.5f);
         Warmup.Run(host);
         double median = Warmup.MedianFrameMs(host, MeasuredFrames);
-        alive = RenderWorld.Of(host.World).ParticleCount;
+        alive = host.World.System<RenderWorld>().ParticleCount;
         return median;
     }
 }

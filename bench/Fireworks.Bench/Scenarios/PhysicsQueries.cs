@@ -21,7 +21,7 @@ internal static class PhysicsQueries
         var host = PhysicsPit.Build(bodies);
         float half = PhysicsPit.HalfWidth(bodies);
         host.Advance(2f);
-        var physics = host.World.Physics();
+        var physics = host.World.System<PhysicsWorld>();
         var random = new Random(7);
         var origins = new Vector3[Rays];
         var directions = new Vector3[Rays];

@@ -1,10 +1,10 @@
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
-using Fireworks.Game.Content;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Testing;
 
 namespace Fireworks.Bench;
 
@@ -32,19 +32,16 @@ internal static class PlayerWalk
     /// <summary>The yard booted as the game boots, its fireworks lit and the player walking and turning.</summary>
     private static HeadlessHost Walk()
     {
-        var options = new LaunchOptions { Seed = 17, Scene = PlayerTestScene.Name };
-        var world = GameBoot.CreateWorld(options);
-        var host = new HeadlessHost(world);
-        var load = GameBoot.Start(world, options);
-        while (!load.IsDone) host.StepFrame();
+        var stage = new GameStage(seed: 17, scene: PlayerTestScene.Name, rethrowCallbackErrors: false);
+        var world = stage.World;
         var scene = world.Scenes.ActiveScene;
         for (int i = 0; i < Fireworks; i++)
         {
             var at = new Vector3(-6f + (i % 10) * 1.3f, 0f, 4.5f + (i / 10) * 1.3f);
             scene.Instantiate(Products[i % Products.Length], at, Quaternion.Identity).GetComponent<Firework>()!.Activate();
         }
-        InputSystem.For(world).Play(InputScript.Parse("0.8 axis Vertical 1\n0.8 axis Mouse X 0.25"));
-        host.StepFrame();
-        return host;
+        world.System<InputSystem>().Play(InputScript.Parse("0.8 axis Vertical 1\n0.8 axis Mouse X 0.25"));
+        stage.StepFrame();
+        return stage.Host;
     }
 }

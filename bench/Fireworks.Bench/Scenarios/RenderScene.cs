@@ -44,7 +44,7 @@ internal static class RenderScene
             build(scene);
         });
         world.Scenes.LoadSceneAsync("Bench");
-        var display = RenderWorld.Of(world).Display;
+        var display = world.System<RenderWorld>().Display;
         display.VSyncCount = 0;
         display.Bloom = BloomLevel.High;
 

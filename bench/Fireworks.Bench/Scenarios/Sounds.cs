@@ -50,7 +50,7 @@ internal static class Sounds
             });
             source.Play();
         }
-        var audio = AudioSystem.Of(host.World);
+        var audio = host.World.System<AudioSystem>();
         var mixer = new AudioMixer(OutputRate);
         var buffer = new float[1470 * 2];
         var watch = Stopwatch.StartNew();

@@ -23,8 +23,12 @@ internal sealed unsafe class DesktopAudio : IDesktopAudio, IDisposable
 
     private DesktopAudio(Log log)
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        // Without a sound card the audio library prints dozens of lines of its own; the warning below says it once.
+        if (!QuietNative.Run(() =>
+        {
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady();
+        }))
         {
             log.Warning("audio: no sound device could be opened; the game runs silently");
             return;
@@ -47,8 +51,8 @@ internal sealed unsafe class DesktopAudio : IDesktopAudio, IDisposable
     public void Update(World world)
     {
         if (!open) return;
-        var audio = AudioSystem.Of(world);
-        var view = RenderWorld.Of(world).Brain.Output;
+        var audio = world.System<AudioSystem>();
+        var view = world.System<RenderWorld>().Brain.Output;
         audio.SetListener(view.Position, view.Rotation);
         while (Raylib.IsAudioStreamProcessed(stream))
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
@@ -11,6 +12,9 @@ internal sealed record DesktopOptions
 {
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where each frame's time and the run's peaks go; the frame-time overlay shows the last second of it.</summary>
+    public FrameStats Stats { get; init; } = new(keepEveryFrame: false);
+
     /// <summary>Called after each presented frame with the frame renderer (benchmarks read its counters).</summary>
     public Action<FrameRenderer>? FramePresented { get; init; }
 
@@ -20,7 +24,8 @@ internal sealed record DesktopOptions
 
 /// <summary>
 /// The game in a desktop window. Each frame: apply display settings, poll devices, run the frame loop on
-/// the real frame time (or a fixed one), render, feed audio, present. The last picture can be saved as a PNG.
+/// the real frame time (or a fixed one), render, feed audio, present, note the frame's time (present to present). The last
+/// picture can be saved as a PNG.
 /// </summary>
 internal static class DesktopHost
 {
@@ -28,24 +33,39 @@ internal static class DesktopHost
 
     public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
-        var display = RenderWorld.Of(world).Display;
+        var display = world.System<RenderWorld>().Display;
         using var window = DesktopWindow.Open(display);
-        using var renderer = new FrameRenderer();
+        bool software = GlRenderer.IsSoftware(GlRenderer.Name());
+        // Saved display choices, read when the game's services wake, still win over this first guess.
+        if (software) display.QualityLevel = PicturePreset.LowQuality;
+        using var renderer = new FrameRenderer(world.Log) { SoftwareRenderer = software };
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
-        TypingGuard.Install(InputSystem.For(world), UiSystem.Of(world));
-        parts.UiDrawers.Add(new TouchOverlayDrawer(InputSystem.For(world).Overlay));
+        TypingGuard.Install(world.System<InputSystem>(), world.System<UiSystem>());
+        parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
+        var statsOverlay = new FrameStatsOverlay(options.Stats);
+        parts.Inputs.Add(statsOverlay);
+        parts.UiDrawers.Add(statsOverlay);
+        var clock = Stopwatch.StartNew();
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
-            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+            // Off-screen targets stay within the monitor's size however large the window is made.
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
-            DesktopWindow.Present(renderer.Picture);
+            renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+            options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
+            clock.Restart();
             options.FramePresented?.Invoke(renderer);
         }
-        if (options.ScreenshotPath is { } path) renderer.SavePicture(path);
+        if (options.ScreenshotPath is { } path)
+        {
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.SavePicture(path, world, width, height, parts.UiDrawers);
+        }
     }
 }

@@ -34,8 +34,8 @@ internal sealed class DesktopInput : IDeviceSource
     public static void Attach(World world)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        GamepadMappings.Load(world.GetSystem<AppDataFolder>(), Raylib.SetGamepadMappings, world.Log);
-        InputSystem.For(world).Source = new DesktopInput();
+        GamepadMappings.Load(world.SystemOrDefault<AppDataFolder>(), Raylib.SetGamepadMappings, world.Log);
+        world.System<InputSystem>().Source = new DesktopInput();
     }
 
     public void Read(DeviceState devices, InputSystem input)
@@ -58,7 +58,7 @@ internal sealed class DesktopInput : IDeviceSource
             leftOnOverlay = false;
             return;
         }
-        if (input.Overlay.Visible && !captured && !UiSystem.Of(input.World).WantsPointer)
+        if (input.Overlay.Visible && !captured && !input.World.System<UiSystem>().WantsPointer)
         {
             var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var point = ReferenceScreen.FromWindow(Raylib.GetMousePosition(), window);

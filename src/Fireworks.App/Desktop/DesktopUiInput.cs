@@ -21,7 +21,7 @@ internal sealed class DesktopUiInput : IDesktopInput, IUiInputSource
 
     public void Poll(World world)
     {
-        UiSystem.Of(world).Input = this;
+        world.System<UiSystem>().Input = this;
         next.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         next.PointerPosition = Raylib.IsCursorHidden() ? null : Raylib.GetMousePosition();
         next.PointerDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);

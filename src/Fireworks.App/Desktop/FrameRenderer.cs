@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// Makes one frame's picture: sky, lit surfaces and particles into the HDR target (smaller at low
-/// quality), post effects into the window-sized picture, then the interface drawers over it. At low
-/// quality the sparks are drawn at half size (over a depth-only copy of the scene) and added on top.
+/// Makes one frame's picture: <see cref="Render"/> draws sky, lit surfaces and particles into the HDR target
+/// (smaller at low quality) and makes the bloom; <see cref="Present"/> composes the picture straight into
+/// the window with the interface drawers over it. A screenshot composes the same frame into a texture
+/// instead. At low quality the sparks are drawn at half size (over a depth-only copy of the scene) and
+/// added on top.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -20,45 +22,45 @@ internal sealed class FrameRenderer : IDisposable
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
     private RenderTexture2D picture;
+    private DisplaySettings display = new();
+    private SceneLighting lighting = new();
+    private PicturePreset preset = PicturePreset.For(0, false);
 
-    public FrameRenderer()
+    public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
-        Text = TextRenderer.Load(TextRenderer.DefaultDirectory);
+        Text = TextRenderer.Load(TextRenderer.DefaultDirectory, log.Warning);
     }
 
     public TextRenderer Text { get; }
-
-    /// <summary>The last finished picture, window-sized, stored upside down like every render target.</summary>
-    public Texture2D Picture => picture.Texture;
 
     public int DrawCalls => scene.DrawCalls + particles.DrawCalls;
     public int LightsUsed => scene.LightsUsed;
     public int ParticlesDrawn => particles.QuadsDrawn;
 
-    /// <summary>Share of the window's resolution the 3D scene is drawn at, per quality level.</summary>
-    public static float RenderScale(int qualityLevel) => qualityLevel >= 2 ? 0.75f : 1f;
+    /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
+    public bool SoftwareRenderer { get; init; }
 
-    public void Render(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
+    public void Render(World world, int width, int height)
     {
-        var render = RenderWorld.Of(world);
-        var display = render.Display;
-        float scale = RenderScale(display.QualityLevel);
-        int w = Math.Max(16, (int)(width * scale)), h = Math.Max(16, (int)(height * scale));
-        EnsureTargets(w, h, width, height);
+        var render = world.System<RenderWorld>();
+        display = render.Display;
+        lighting = render.Lighting;
+        preset = PicturePreset.For(display.QualityLevel, SoftwareRenderer);
+        int w = Math.Max(16, (int)(width * preset.RenderScale)), h = Math.Max(16, (int)(height * preset.RenderScale));
+        EnsureTarget(w, h);
 
         var view = new ViewCamera(render.Brain.Output, (float)w / h);
         scene.FogEnabled = display.FogEnabled;
         scene.ResetCounters();
         particles.ResetCounters();
-        bool halfSize = HalfSizeSparks(display.QualityLevel);
+        bool halfSize = preset.HalfSizeSparks;
         if (halfSize) DrawHalfSizeSparks(render, view, w / 2, h / 2);
 
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        scene.DrawSky(render, view, w, h);
         view.Begin();
-        scene.DrawSurfaces(render, view);
+        scene.DrawSurfaces(render, view, w, h);
         if (!halfSize) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, p => scene.LightAt(render, p));
         Raylib.EndMode3D();
@@ -72,15 +74,23 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
-        post.Apply(hdr, picture, display, render.Lighting);
-
-        Raylib.BeginTextureMode(picture);
-        var surface = new UiSurface(width, height, Text);
-        foreach (var drawer in ui) drawer.Draw(world, surface);
-        Raylib.EndTextureMode();
+        post.Prepare(hdr, display, preset);
     }
 
-    public static bool HalfSizeSparks(int qualityLevel) => qualityLevel >= 2;
+    /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
+    public void Present(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
+    {
+        Raylib.BeginDrawing();
+        Compose(world, width, height, ui);
+        Raylib.EndDrawing();
+    }
+
+    private void Compose(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
+    {
+        post.Compose(hdr, width, height, display, lighting, preset);
+        var surface = new UiSurface(width, height, Text);
+        foreach (var drawer in ui) drawer.Draw(world, surface);
+    }
 
     private void DrawHalfSizeSparks(RenderWorld render, in ViewCamera view, int w, int h)
     {
@@ -98,9 +108,17 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Writes the last picture as a PNG.</summary>
-    public void SavePicture(string path)
+    /// <summary>Composes the last rendered frame (with its interface) into a texture and writes it as a PNG.</summary>
+    public void SavePicture(string path, World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
+        if (picture.Texture.Width != width || picture.Texture.Height != height)
+        {
+            RenderTargets.Unload(picture);
+            picture = RenderTargets.Ldr(width, height);
+        }
+        Raylib.BeginTextureMode(picture);
+        Compose(world, width, height, ui);
+        Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(picture.Texture);
         try
         {
@@ -115,18 +133,11 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
-    private void EnsureTargets(int sceneWidth, int sceneHeight, int width, int height)
+    private void EnsureTarget(int sceneWidth, int sceneHeight)
     {
-        if (hdr.Texture.Width != sceneWidth || hdr.Texture.Height != sceneHeight)
-        {
-            RenderTargets.Unload(hdr);
-            hdr = RenderTargets.Hdr(sceneWidth, sceneHeight, depth: true);
-        }
-        if (picture.Texture.Width != width || picture.Texture.Height != height)
-        {
-            RenderTargets.Unload(picture);
-            picture = RenderTargets.Ldr(width, height);
-        }
+        if (hdr.Texture.Width == sceneWidth && hdr.Texture.Height == sceneHeight) return;
+        RenderTargets.Unload(hdr);
+        hdr = RenderTargets.Hdr(sceneWidth, sceneHeight, depth: true);
     }
 
     public void Dispose()

@@ -9,7 +9,7 @@ internal sealed class OverlayTextDrawer : IDesktopUiDrawer
     public void Draw(World world, UiSurface surface)
     {
         float scale = MathF.Min(surface.Width / 1920f, surface.Height / 1080f);
-        foreach (var overlay in RenderWorld.Of(world).Overlays)
+        foreach (var overlay in world.System<RenderWorld>().Overlays)
             surface.Text.Draw(overlay.Text, overlay.Position * scale, overlay.Size * scale, overlay.Color);
     }
 }

@@ -4,8 +4,10 @@ using Raylib_cs;
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// Turns the HDR scene into the picture: bloom (a chain of half-size levels, blurred down and added back
-/// up; more levels for higher quality), then exposure and tone mapping, brightness, and FXAA when on.
+/// Turns the HDR scene into the picture. <see cref="Prepare"/> makes the bloom: a chain of levels from
+/// quarter size down, blurred down and added back up (more levels for higher quality). <see cref="Compose"/>
+/// then draws the finished picture into whatever target is bound (the window, or a texture for a
+/// screenshot) in one pass: bloom, exposure and tone mapping, brightness, and FXAA when on.
 /// </summary>
 internal sealed class PostEffects : IDisposable
 {
@@ -18,41 +20,39 @@ internal sealed class PostEffects : IDisposable
     private readonly ShaderUniforms down = new(ShaderLibrary.Load(null, "bloom_down.fs"));
     private readonly ShaderUniforms up = new(ShaderLibrary.Load(null, "bloom_up.fs"));
     private readonly ShaderUniforms composite = new(ShaderLibrary.Load(null, "composite.fs"));
-    private readonly ShaderUniforms fxaa = new(ShaderLibrary.Load(null, "fxaa.fs"));
     private readonly List<RenderTexture2D> levels = [];
-    private RenderTexture2D toneMapped;
     private RenderTexture2D black;
+    private Texture2D bloom;
+    private int bloomLevels = 1;
     private int width;
     private int height;
 
+    /// <summary>Levels of the chain; the widest blur is the same at every quality, fewer levels only skip steps of it.</summary>
     public static int LevelsFor(BloomLevel level) => level switch
     {
-        BloomLevel.Low => 3,
-        BloomLevel.Medium => 5,
-        _ => 7,
+        BloomLevel.Low => 2,
+        BloomLevel.Medium => 4,
+        _ => 6,
     };
 
-    /// <summary>Writes the finished picture of <paramref name="scene"/> into <paramref name="output"/> (same size).</summary>
-    public void Apply(RenderTexture2D scene, RenderTexture2D output, DisplaySettings display, SceneLighting lighting)
+    /// <summary>Makes this frame's bloom of <paramref name="scene"/>.</summary>
+    public void Prepare(RenderTexture2D scene, DisplaySettings display, PicturePreset preset)
     {
         Resize(scene.Texture.Width, scene.Texture.Height);
-        int bloomLevels = Math.Min(LevelsFor(display.Bloom), levels.Count);
-        var bloom = display.BloomEnabled ? Bloom(scene, bloomLevels) : black.Texture;
+        bloomLevels = Math.Max(1, Math.Min(LevelsFor(preset.BloomFor(display.Bloom)), levels.Count));
+        bloom = display.BloomEnabled && levels.Count > 0 ? Bloom(scene, bloomLevels) : black.Texture;
+    }
 
-        var target = display.AntiAliasing ? toneMapped : output;
-        Raylib.BeginTextureMode(target);
+    /// <summary>Draws the picture of <paramref name="scene"/> over the whole of the bound target, <paramref name="w"/> x <paramref name="h"/>.</summary>
+    public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting, PicturePreset preset)
+    {
         composite.Set("bloomStrength", BloomStrength / bloomLevels);
         composite.Set("exposure", lighting.Exposure);
         composite.Set("toneMap", display.ExposureEnabled ? 1 : 0);
         composite.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
-        Pass(composite, scene.Texture, target.Texture.Width, target.Texture.Height, bloom);
-        Raylib.EndTextureMode();
-
-        if (!display.AntiAliasing) return;
-        Raylib.BeginTextureMode(output);
-        fxaa.Set("texel", new Vector2(1f / width, 1f / height));
-        Pass(fxaa, toneMapped.Texture, output.Texture.Width, output.Texture.Height);
-        Raylib.EndTextureMode();
+        composite.Set("antiAlias", display.AntiAliasing && preset.AntiAliasing ? 1 : 0);
+        composite.Set("texel", new Vector2(1f / width, 1f / height));
+        Pass(composite, scene.Texture, w, h, bloom);
     }
 
     private Texture2D Bloom(RenderTexture2D scene, int count)
@@ -100,12 +100,11 @@ internal sealed class PostEffects : IDisposable
         Release();
         width = w;
         height = h;
-        toneMapped = RenderTargets.Ldr(w, h);
         black = RenderTargets.Ldr(1, 1);
         Raylib.BeginTextureMode(black);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndTextureMode();
-        int lw = w / 2, lh = h / 2;
+        int lw = w / 4, lh = h / 4;
         for (int i = 0; i < LevelsFor(BloomLevel.High) && lw >= 4 && lh >= 4; i++)
         {
             levels.Add(RenderTargets.Hdr(lw, lh, depth: false));
@@ -118,7 +117,6 @@ internal sealed class PostEffects : IDisposable
     {
         foreach (var level in levels) RenderTargets.Unload(level);
         levels.Clear();
-        RenderTargets.Unload(toneMapped);
         RenderTargets.Unload(black);
     }
 
@@ -129,6 +127,5 @@ internal sealed class PostEffects : IDisposable
         down.Unload();
         up.Unload();
         composite.Unload();
-        fxaa.Unload();
     }
 }

@@ -1,12 +1,14 @@
 using Fireworks.Engine.Rendering;
 using Raylib_cs;
 using Material = Raylib_cs.Material;
+using Mesh = Raylib_cs.Mesh;
 
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// Draws the sky and the world's mesh renderers with the forward-lit shader: opaque first, then the
-/// transparent surfaces (decals), farthest first, blended over them without writing depth.
+/// Draws the world's mesh renderers with the forward-lit shader: opaque first, then the sky where they left
+/// the far plane showing, then the transparent surfaces (decals), farthest first, blended over them without
+/// writing depth.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -16,13 +18,18 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ShaderUniforms depth;
     private readonly Material material;
     private readonly Material depthMaterial;
+    private readonly Material skyMaterial;
+    private readonly Mesh skyQuad;
     private readonly List<MeshRenderer> transparent = [];
 
     public SceneRenderer(GpuAssets assets)
     {
         this.assets = assets;
         lit = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs"));
-        sky = new ShaderUniforms(ShaderLibrary.Load(null, "sky.fs"));
+        sky = new ShaderUniforms(ShaderLibrary.Load("sky.vs", "sky.fs"));
+        skyMaterial = Raylib.LoadMaterialDefault();
+        skyMaterial.Shader = sky.Shader;
+        skyQuad = FullScreenQuad();
         depth = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "depth.fs"));
         material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
@@ -34,19 +41,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void ResetCounters() => DrawCalls = 0;
 
-    public void DrawSky(RenderWorld world, in ViewCamera view, int width, int height)
-    {
-        sky.Set("invViewProj", Space.ForShader(Matrix4x4.Invert(view.ViewProjection, out var inverse) ? inverse : Matrix4x4.Identity));
-        sky.Set("screenSize", new Vector2(width, height));
-        sky.Set("skyColor", Space.Rgb(world.Lighting.SkyColor));
-        sky.Set("horizonColor", Space.Rgb(world.Lighting.HorizonColor));
-        Raylib.BeginShaderMode(sky.Shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
-    }
-
-    /// <summary>Draws inside the caller's 3D mode.</summary>
-    public void DrawSurfaces(RenderWorld world, in ViewCamera view)
+    /// <summary>Draws inside the caller's 3D mode, into a target <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public void DrawSurfaces(RenderWorld world, in ViewCamera view, int width, int height)
     {
         SetFrameUniforms(world, view);
         transparent.Clear();
@@ -59,6 +55,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(r);
             else Draw(r, view, SurfaceBlend.Opaque);
         }
+        DrawSky(world, view, width, height);
         Rlgl.EnableColorBlend();
         if (transparent.Count == 0) return;
         var eye = view.State.Position;
@@ -68,6 +65,37 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var r in transparent) Draw(r, view, SurfaceBlend.Transparent);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSky(RenderWorld world, in ViewCamera view, int width, int height)
+    {
+        sky.Set("invViewProj", Space.ForShader(Matrix4x4.Invert(view.ViewProjection, out var inverse) ? inverse : Matrix4x4.Identity));
+        sky.Set("screenSize", new Vector2(width, height));
+        sky.Set("skyColor", Space.Rgb(world.Lighting.SkyColor));
+        sky.Set("horizonColor", Space.Rgb(world.Lighting.HorizonColor));
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(skyQuad, skyMaterial, Matrix4x4.Identity);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        DrawCalls++;
+    }
+
+    private static Mesh FullScreenQuad()
+    {
+        var quad = new Mesh(4, 2);
+        quad.AllocVertices();
+        quad.AllocIndices();
+        var corners = quad.VerticesAs<Vector3>();
+        corners[0] = new(-1f, -1f, 0f);
+        corners[1] = new(1f, -1f, 0f);
+        corners[2] = new(1f, 1f, 0f);
+        corners[3] = new(-1f, 1f, 0f);
+        var indices = quad.IndicesAs<ushort>();
+        ushort[] order = [0, 1, 2, 0, 2, 3];
+        order.CopyTo(indices);
+        Raylib.UploadMesh(ref quad, false);
+        return quad;
     }
 
     /// <summary>Only the depth of the solid surfaces (drawn black), inside the caller's 3D mode.</summary>
@@ -127,5 +155,6 @@ internal sealed partial class SceneRenderer : IDisposable
         lit.Unload();
         depth.Unload();
         sky.Unload();
+        Raylib.UnloadMesh(skyQuad);
     }
 }

@@ -142,7 +142,7 @@ internal sealed partial class UiDrawer
     private static void DrawLabels3D(World world, UiSystem ui, UiSurface surface)
     {
         if (ui.Labels3D.Count == 0) return;
-        var state = RenderWorld.Of(world).Brain.Output;
+        var state = world.System<RenderWorld>().Brain.Output;
         var view = new ViewCamera(state, (float)surface.Width / Math.Max(1, surface.Height));
         float pixelsPerUnit = surface.Height / (2f * MathF.Tan(Math.Clamp(state.FieldOfView, 1f, 179f) * MathX.Deg2Rad / 2f));
         foreach (var label in ui.Labels3D)

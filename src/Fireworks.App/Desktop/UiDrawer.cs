@@ -37,7 +37,7 @@ internal sealed partial class UiDrawer : IDesktopUiDrawer, IDisposable
 
     private void DrawUi(World world, UiSurface surface)
     {
-        var ui = UiSystem.Of(world);
+        var ui = world.System<UiSystem>();
         float scale = ui.Scale;
         DrawLabels3D(world, ui, surface);
         ui.CollectDrawList(items);

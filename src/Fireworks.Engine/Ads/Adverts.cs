@@ -8,15 +8,14 @@ public enum AdvertKind { General, Pause, GameStart }
 /// The advertising service. The desktop has no advert network, so a request is counted and logged and
 /// nothing is shown; the game calls it where a mobile build would show an advert.
 /// </summary>
-public sealed class Adverts : IWorldSystem
+public sealed class Adverts : IWorldSystem<Adverts>
 {
     private readonly int[] requests = new int[3];
     private readonly Log log;
 
     private Adverts(Log log) => this.log = log;
 
-    /// <summary>The world's advertising service, added on first use.</summary>
-    public static Adverts For(World world) => world.GetSystem<Adverts>() ?? world.AddSystem(new Adverts(world.Log));
+    public static Adverts Create(World world) => new(world.Log);
 
     public void RequestGeneral() => Request(AdvertKind.General);
     public void RequestPause() => Request(AdvertKind.Pause);

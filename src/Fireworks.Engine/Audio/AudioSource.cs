@@ -66,7 +66,7 @@ public sealed class AudioSource : Component
         PlayPosition = 0f;
         PlaySerial++;
         StartFrame = world.Time.FrameCount;
-        AudioSystem.Of(world).AddVoice(this);
+        world.System<AudioSystem>().AddVoice(this);
     }
 
     public void Stop()

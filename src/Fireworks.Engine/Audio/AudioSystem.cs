@@ -10,7 +10,7 @@ namespace Fireworks.Engine.Audio;
 /// voice costs the same however many play. Placed voices are capped at <see cref="MaxPlacedVoices"/>: one
 /// more steals the oldest; flat voices (music, ambience, the interface) are never stolen.
 /// </summary>
-public sealed class AudioSystem : IFrameSystem
+public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
 {
     public const int MaxPlacedVoices = 128;
 
@@ -22,8 +22,7 @@ public sealed class AudioSystem : IFrameSystem
 
     private AudioSystem(World world) => this.world = world;
 
-    /// <summary>The world's sound model, created the first time it is asked for.</summary>
-    public static AudioSystem Of(World world) => world.GetSystem<AudioSystem>() ?? world.AddSystem(new AudioSystem(world));
+    public static AudioSystem Create(World world) => new(world);
 
     /// <summary>Global volume, 0 to 1, applied to every voice.</summary>
     public float Volume { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f; } = 1f;

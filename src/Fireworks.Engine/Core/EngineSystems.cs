@@ -3,6 +3,12 @@ namespace Fireworks.Engine.Core;
 /// <summary>A world-wide service that hooks into the frame (physics, input devices, particles, audio).</summary>
 public interface IWorldSystem;
 
+/// <summary>A world system the world makes on first use: reach it with <see cref="World.System{T}"/>.</summary>
+public interface IWorldSystem<TSelf> : IWorldSystem where TSelf : class, IWorldSystem<TSelf>
+{
+    static abstract TSelf Create(World world);
+}
+
 /// <summary>Reads devices and raises input events, once a frame before the physics steps.</summary>
 public interface IInputSystem : IWorldSystem
 {

@@ -54,7 +54,11 @@ public sealed class World
         return system;
     }
 
-    public T? GetSystem<T>() where T : class
+    /// <summary>The world's system of this kind, made on first use. The one way to reach an engine system.</summary>
+    public T System<T>() where T : class, IWorldSystem<T> => SystemOrDefault<T>() ?? AddSystem(T.Create(this));
+
+    /// <summary>The world's system of this kind if it has one (systems added by hand, or not made yet); never makes one.</summary>
+    public T? SystemOrDefault<T>() where T : class, IWorldSystem
     {
         foreach (var s in systems)
             if (s is T t) return t;

@@ -15,14 +15,13 @@ public interface IDeviceSource
 /// source, then the input script), reports gamepads that come and go, updates the touch overlay and its
 /// axis feeds, and evaluates every enabled action of the attached assets, raising their phases.
 /// </summary>
-public sealed class InputSystem(World world) : IInputSystem
+public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInputSystem
 {
     private readonly List<InputActionAsset> assets = [];
     private readonly List<InputDevice> devices = [new(InputDeviceKind.Keyboard, "Keyboard"), new(InputDeviceKind.Mouse, "Mouse")];
     private InputDevice? gamepad;
 
-    /// <summary>The world's input system, added on first use.</summary>
-    public static InputSystem For(World world) => world.GetSystem<InputSystem>() ?? world.AddSystem(new InputSystem(world));
+    public static InputSystem Create(World world) => new(world);
 
     public World World { get; } = world;
     public IReadOnlyList<InputActionAsset> Assets => assets;

@@ -17,7 +17,7 @@ public sealed class HingeJoint : Component
     internal PhysicsWorld? Physics;
     internal JHinge? Joint;
 
-    protected override void OnEnable() => World.Physics().Register(this);
+    protected override void OnEnable() => World.System<PhysicsWorld>().Register(this);
 
     protected override void OnDisable() => Physics?.Unregister(this);
 }

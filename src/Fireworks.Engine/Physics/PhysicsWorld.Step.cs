@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld
                     body.Position = position;
                     body.Orientation = rotation;
                     WakeTouching(body);
+                    MarkChanged(c);
                 }
             }
             else if (owner.GameObject != c.GameObject)

@@ -12,9 +12,9 @@ namespace Fireworks.Engine.Physics;
 /// is a Jitter body (dynamic or kinematic) carrying the shapes of its colliders; each collider without a
 /// body is a static Jitter body of its own. Layers and the collision matrix decide which pairs meet;
 /// triggers never make contacts and get their overlaps tracked here instead.
-/// Stepping is single-threaded, so a run repeats exactly.
+/// A step runs on several threads when many bodies are awake; either way a run repeats exactly.
 /// </summary>
-public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
+public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedStepSystem, IDisposable
 {
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = -1;
@@ -30,7 +30,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly uint[] layerMasks = new uint[32];
     private readonly Action<Arbiter> onBeginCollide;
 
-    public PhysicsWorld(World game)
+    public static PhysicsWorld Create(World world) => new(world);
+
+    private PhysicsWorld(World game)
     {
         this.game = game;
         Array.Fill(layerMasks, uint.MaxValue);

@@ -157,7 +157,7 @@ public sealed partial class Rigidbody : Component
 
     public void Sleep() => Body?.SetActivationState(false);
 
-    protected override void OnEnable() => World.Physics().Register(this);
+    protected override void OnEnable() => World.System<PhysicsWorld>().Register(this);
 
     protected override void OnDisable() => Physics?.Unregister(this);
 

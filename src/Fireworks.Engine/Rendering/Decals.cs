@@ -8,7 +8,7 @@ namespace Fireworks.Engine.Rendering;
 /// random. A world keeps at most <see cref="MaxPerWorld"/>; placing one more removes the oldest. Marks asked
 /// for with <see cref="LayBelow"/> are laid at the end of the frame, and of those only the newest that can stay.
 /// </summary>
-public sealed class Decals : IFrameSystem
+public sealed class Decals : IWorldSystem<Decals>, IFrameSystem
 {
     public const int MaxPerWorld = 64;
     private const float Lift = 0.01f;
@@ -29,7 +29,7 @@ public sealed class Decals : IFrameSystem
 
     public int Count => placed.Count(d => !d.IsDestroyed);
 
-    public static Decals Of(World world) => world.GetSystem<Decals>() ?? world.AddSystem(new Decals(world));
+    public static Decals Create(World world) => new(world);
 
     /// <summary>
     /// Asks for a mark on the first solid surface within <paramref name="reach"/> straight below
@@ -44,7 +44,7 @@ public sealed class Decals : IFrameSystem
     public void AfterUpdate(float dt, float unscaledDt)
     {
         if (requested.Count == 0) return;
-        var physics = world.Physics();
+        var physics = world.System<PhysicsWorld>();
         while (requested.TryDequeue(out var r))
         {
             if (r.Scene is { IsLoaded: false }) continue;

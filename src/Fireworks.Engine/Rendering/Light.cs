@@ -22,6 +22,6 @@ public sealed class Light : Component
     /// <summary>Colour times intensity, what the shader receives.</summary>
     public Color Radiance => Color.Scaled(MathF.Max(0f, Intensity));
 
-    protected override void OnEnable() => RenderWorld.Of(World).Lights.Add(this);
-    protected override void OnDisable() => RenderWorld.Of(World).Lights.Remove(this);
+    protected override void OnEnable() => World.System<RenderWorld>().Lights.Add(this);
+    protected override void OnDisable() => World.System<RenderWorld>().Lights.Remove(this);
 }

@@ -20,6 +20,6 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected override void OnEnable() => RenderWorld.Of(World).Renderers.Add(this);
-    protected override void OnDisable() => RenderWorld.Of(World).Renderers.Remove(this);
+    protected override void OnEnable() => World.System<RenderWorld>().Renderers.Add(this);
+    protected override void OnDisable() => World.System<RenderWorld>().Renderers.Remove(this);
 }

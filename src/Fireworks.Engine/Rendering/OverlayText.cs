@@ -13,6 +13,6 @@ public sealed class OverlayText : Component
     public float Size = 48f;
     public Color Color = Color.White;
 
-    protected override void OnEnable() => RenderWorld.Of(World).Overlays.Add(this);
-    protected override void OnDisable() => RenderWorld.Of(World).Overlays.Remove(this);
+    protected override void OnEnable() => World.System<RenderWorld>().Overlays.Add(this);
+    protected override void OnDisable() => World.System<RenderWorld>().Overlays.Remove(this);
 }

@@ -130,7 +130,7 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnEnable()
     {
-        renderWorld = RenderWorld.Of(World);
+        renderWorld = World.System<RenderWorld>();
         budget = renderWorld.Budget;
         budget.Live += count;
         renderWorld.Particles.Add(this);

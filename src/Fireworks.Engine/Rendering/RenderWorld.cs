@@ -8,7 +8,7 @@ namespace Fireworks.Engine.Rendering;
 /// As a frame system it advances the particles and the camera brain after LateUpdate; when a scene has
 /// loaded it cuts straight to that scene's camera, so its first picture is not the old scene's view.
 /// </summary>
-public sealed class RenderWorld : IFrameSystem
+public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
 {
     private RenderWorld(World world) => world.Scenes.SceneLoaded += _ => Brain.Cut(Cameras);
 
@@ -27,8 +27,7 @@ public sealed class RenderWorld : IFrameSystem
     public DisplaySettings Display { get; } = new();
     public SceneLighting Lighting { get; set; } = new();
 
-    /// <summary>The world's render model, made on first use.</summary>
-    public static RenderWorld Of(World world) => world.GetSystem<RenderWorld>() ?? world.AddSystem(new RenderWorld(world));
+    public static RenderWorld Create(World world) => new(world);
 
     /// <summary>Live particles over every system.</summary>
     public int ParticleCount

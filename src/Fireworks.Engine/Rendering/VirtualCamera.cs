@@ -40,8 +40,8 @@ public sealed class VirtualCamera : Component
     protected override void OnEnable()
     {
         MadeLiveAt = ++liveCounter;
-        RenderWorld.Of(World).Cameras.Add(this);
+        World.System<RenderWorld>().Cameras.Add(this);
     }
 
-    protected override void OnDisable() => RenderWorld.Of(World).Cameras.Remove(this);
+    protected override void OnDisable() => World.System<RenderWorld>().Cameras.Remove(this);
 }

@@ -17,10 +17,10 @@ public sealed class Canvas : Component
     public Selectable? FirstSelected;
 
     /// <summary>The whole screen in reference pixels; a canvas covers it.</summary>
-    public ScreenRect RootRect => UiSystem.Of(World).CanvasRect;
+    public ScreenRect RootRect => World.System<UiSystem>().CanvasRect;
 
-    protected override void OnEnable() => UiSystem.Of(World).Canvases.Add(this);
-    protected override void OnDisable() => UiSystem.Of(World).Canvases.Remove(this);
+    protected override void OnEnable() => World.System<UiSystem>().Canvases.Add(this);
+    protected override void OnDisable() => World.System<UiSystem>().Canvases.Remove(this);
 }
 
 /// <summary>Fades and locks everything under its object: alpha multiplies down the tree.</summary>

@@ -85,13 +85,13 @@ public sealed class Dropdown : Selectable
     {
         IsExpanded = true;
         HighlightedIndex = value;
-        UiSystem.Of(World).Expanded = this;
+        World.System<UiSystem>().Expanded = this;
     }
 
     internal void Collapse()
     {
         IsExpanded = false;
-        if (GameObject.World is { } w && UiSystem.Of(w).Expanded == this) UiSystem.Of(w).Expanded = null;
+        if (GameObject.World is { } w && w.System<UiSystem>().Expanded == this) w.System<UiSystem>().Expanded = null;
     }
 
     internal void Choose(int index)

@@ -49,7 +49,7 @@ public abstract class Selectable : Component
 
     public SelectionState State { get; internal set; }
 
-    public bool IsSelected => GameObject.World is { } w && UiSystem.Of(w).Selected == this;
+    public bool IsSelected => GameObject.World is { } w && w.System<UiSystem>().Selected == this;
 
     /// <summary>Interactable itself and not locked by a canvas group above it.</summary>
     public bool IsInteractable
@@ -63,14 +63,14 @@ public abstract class Selectable : Component
         }
     }
 
-    public ScreenRect ScreenRect => GetComponent<UiRect>()?.ScreenRect ?? UiSystem.Of(World).CanvasRect;
+    public ScreenRect ScreenRect => GetComponent<UiRect>()?.ScreenRect ?? World.System<UiSystem>().CanvasRect;
 
     /// <summary>Gives this element the focus.</summary>
-    public void Select() => UiSystem.Of(World).SetSelected(this);
+    public void Select() => World.System<UiSystem>().SetSelected(this);
 
-    protected override void OnEnable() => UiSystem.Of(World).Selectables.Add(this);
+    protected override void OnEnable() => World.System<UiSystem>().Selectables.Add(this);
 
-    protected override void OnDisable() => UiSystem.Of(World).Forget(this);
+    protected override void OnDisable() => World.System<UiSystem>().Forget(this);
 
     /// <summary>Submit (Enter, the gamepad's south button) while focused.</summary>
     internal virtual void OnSubmit() { }

@@ -66,6 +66,6 @@ public sealed class UiRect : Component
         if (canvas is not null) return canvas.RootRect;
         var parent = Transform.Parent?.GameObject.GetComponent<UiRect>();
         if (parent is not null) return parent.ScreenRect;
-        return GameObject.World is { } w ? UiSystem.Of(w).CanvasRect : new ScreenRect(0, 0, UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
+        return GameObject.World is { } w ? w.System<UiSystem>().CanvasRect : new ScreenRect(0, 0, UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
     }
 }

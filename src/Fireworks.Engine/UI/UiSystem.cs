@@ -8,7 +8,7 @@ namespace Fireworks.Engine.UI;
 /// navigation, submit, cancel, typing); after the frame it updates the elements' state colours and focus
 /// markers, so the host draws what the frame decided.
 /// </summary>
-public sealed partial class UiSystem : IInputSystem, IFrameSystem
+public sealed partial class UiSystem : IWorldSystem<UiSystem>, IInputSystem, IFrameSystem
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
@@ -19,8 +19,7 @@ public sealed partial class UiSystem : IInputSystem, IFrameSystem
     internal List<Selectable> Selectables { get; } = [];
     internal List<UiText3D> WorldLabels { get; } = [];
 
-    /// <summary>The world's UI, made on first use.</summary>
-    public static UiSystem Of(World world) => world.GetSystem<UiSystem>() ?? world.AddSystem(new UiSystem());
+    public static UiSystem Create(World world) => new();
 
     public IUiInputSource? Input { get; set; }
 

@@ -41,6 +41,6 @@ public sealed class UiText3D : Component
     public Color Color = Color.White;
     public TextAlign Align = TextAlign.Center;
 
-    protected override void OnEnable() => UiSystem.Of(World).WorldLabels.Add(this);
-    protected override void OnDisable() => UiSystem.Of(World).WorldLabels.Remove(this);
+    protected override void OnEnable() => World.System<UiSystem>().WorldLabels.Add(this);
+    protected override void OnDisable() => World.System<UiSystem>().WorldLabels.Remove(this);
 }

@@ -3,6 +3,7 @@ using Fireworks.Engine.Physics;
 using Fireworks.Engine.Storage;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Content.Ui;
 using Fireworks.Game.Progress;
 
@@ -23,11 +24,12 @@ public static class GameBoot
 {
     public static World CreateWorld(LaunchOptions options)
     {
+        SoundCatalogue.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
-        UiSystem.Of(world);
-        TouchOverlayLayout.Apply(InputSystem.For(world).Overlay);
-        CollisionMatrix.Apply(world.AddPhysics());
+        world.System<UiSystem>();
+        TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);
+        CollisionMatrix.Apply(world.System<PhysicsWorld>());
         SceneCatalog.RegisterAll(world.Scenes);
         return world;
     }

@@ -6,12 +6,12 @@ namespace Fireworks.Game.Fireworks;
 /// constant stack depth, and every firework finishes its own explosion before anything it set off reacts
 /// (a firework inside its own blast is not set off again by the blasts it causes).
 /// </summary>
-internal sealed class BlastChain : IWorldSystem
+internal sealed class BlastChain : IWorldSystem<BlastChain>
 {
     private readonly Queue<Firework> reached = new();
     private bool running;
 
-    public static BlastChain Of(World world) => world.GetSystem<BlastChain>() ?? world.AddSystem(new BlastChain());
+    public static BlastChain Create(World world) => new();
 
     public void Add(Firework firework) => reached.Enqueue(firework);
 

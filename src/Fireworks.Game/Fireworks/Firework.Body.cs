@@ -30,7 +30,7 @@ public sealed partial class Firework
     private List<Collider> OverlapAround(float radius)
     {
         overlaps.Clear();
-        World.Physics().OverlapSphere(Transform.Position, radius, overlaps);
+        World.System<PhysicsWorld>().OverlapSphere(Transform.Position, radius, overlaps);
         return overlaps;
     }
 
@@ -45,7 +45,7 @@ public sealed partial class Firework
     private void PushWithin(List<Collider> wider, float radius, float power, float upward)
     {
         var centre = Transform.Position;
-        var physics = World.Physics();
+        var physics = World.System<PhysicsWorld>();
         foreach (var volume in wider)
             if (physics.Overlaps(volume, centre, radius)) Push(volume, centre, radius, power, upward);
     }
@@ -83,7 +83,7 @@ public sealed partial class Firework
     private void Blast(List<Collider> reached, int power)
     {
         var centre = Transform.Position;
-        var chain = BlastChain.Of(World);
+        var chain = World.System<BlastChain>();
         foreach (var volume in reached)
         {
             if (volume.GetComponentInParent<Firework>() is { } other && other != this) chain.Add(other);
@@ -122,8 +122,8 @@ public sealed partial class Firework
         BreakOff(randomGOs[1]);
         randomGOs[0].GetComponent<Rigidbody>()?.AddForce(randomGOs[0].Transform.Forward * 2f, ForceMode.Impulse);
         BurstForce(radius, power, upward);
-        PlaySound(0, Sounds?.crackler);
-        PlaySound(2, Sounds?.cracklerPop);
+        PlaySound(SoundSlot.Main, Sounds?.crackler);
+        PlaySound(SoundSlot.Third, Sounds?.cracklerPop);
     }
 
     private static void BreakOff(GameObject piece)
@@ -145,7 +145,7 @@ public sealed partial class Firework
         DetachAndShow(randomGOs[0]);
         DetachAndShow(randomGOs[1]);
         if (randomGOs[3].GetComponent<ConvexMeshCollider>() is { } mesh) mesh.Enabled = true;
-        PlaySound(3, Sounds?.plasticWreak);
+        PlaySound(SoundSlot.Pop, Sounds?.plasticWreak);
         BurstForce(1f, 2f, 1f);
         broken = true;
     }

@@ -16,27 +16,27 @@ public sealed partial class Firework
                 thrust = isMissionStage ? 82f : Random.Range(20f, 82f);
                 waitBeforeThrust = Random.Range(-0.1f, 1f);
                 flare.SetActive(true);
-                PlaySound(0, Sounds?.bee);
-                PlaySound(1, Sounds?.beeTwirl);
+                PlaySound(SoundSlot.Main, Sounds?.bee);
+                PlaySound(SoundSlot.Second, Sounds?.beeTwirl);
                 SetBurnTrigger(true);
                 DropIfHeld();
                 break;
             case AllFireworks.capsule:
                 waitABit = 1f;
                 spin = Random.Range(25f, 100f);
-                PlayPart(1);
+                PlayPart(PartSlot.Smoke);
                 thrust = Random.Range(1f, 20f);
                 StartExtraSmokeShort();
                 howLongActivated = 10f;
                 waitBeforeThrust = Random.Range(2f, 5f);
                 SetBurnTrigger(true);
                 flare.SetActive(true);
-                PlaySound(0, Sounds?.capsule);
+                PlaySound(SoundSlot.Main, Sounds?.capsule);
                 DropIfHeld();
                 break;
             case AllFireworks.crackler:
-                PlayPartBriefly(0, CracklerSeconds);
-                PlayPart(1);
+                PlayPartBriefly(PartSlot.Main, CracklerSeconds);
+                PlayPart(PartSlot.Smoke);
                 DropIfHeld();
                 SplitCrackler(1.5f, 1f, 2f);
                 break;
@@ -69,7 +69,7 @@ public sealed partial class Firework
             case AllFireworks.capsule:
                 flare.SetActive(false);
                 SetBurnTrigger(false);
-                PlayPartBriefly(0, 1f);
+                PlayPartBriefly(PartSlot.Main, 1f);
                 StopAll(sources);
                 break;
             case AllFireworks.firecracker:
@@ -86,7 +86,7 @@ public sealed partial class Firework
         {
             activated = false;
             StopExtraSmoke();
-            PlayPartBriefly(0, 1f);
+            PlayPartBriefly(PartSlot.Main, 1f);
             return;
         }
         FireMissile(missile);

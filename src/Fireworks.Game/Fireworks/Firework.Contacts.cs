@@ -6,8 +6,6 @@ namespace Fireworks.Game.Fireworks;
 // Collisions and trigger volumes: impact sounds, wrecks, ground spinners off walls, burn zones that light it.
 public sealed partial class Firework : ICollisionEnterHandler, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public const int BurnLayer = 16;
-
     public void OnCollisionEnter(Collision collision)
     {
         if (playHit && hitSoundCooldown < 0.1f)
@@ -63,7 +61,7 @@ public sealed partial class Firework : ICollisionEnterHandler, ITriggerEnterHand
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Layer == BurnLayer) Activate();
+        if (other.GameObject.Layer == Layers.Burn) Activate();
         if (other.GetComponentInParent<Interactable>() is { } holder) interactableTrigger = holder;
     }
 

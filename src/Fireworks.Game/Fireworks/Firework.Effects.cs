@@ -16,14 +16,14 @@ public sealed partial class Firework
 
     public void PopSparkles(PowderColors thecolor)
     {
-        ColorPart(4, thecolor);
-        PlayPart(4);
+        ColorPart(PartSlot.PopSparkle, thecolor);
+        PlayPart(PartSlot.PopSparkle);
         FinishPop(PowderType.popSparkle, Sounds?.popSparkle);
     }
 
     public void PopCrackles()
     {
-        PlayPart(6);
+        PlayPart(PartSlot.PopCrackle);
         FinishPop(PowderType.popCrackle, Sounds?.popCrackle);
     }
 
@@ -33,7 +33,7 @@ public sealed partial class Firework
         GoNextWait(kind);
         StopUnessSounds();
         flare.SetActive(false);
-        PlaySound(3, sound);
+        PlaySound(SoundSlot.Pop, sound);
         StartBurnTriggerTimed(0.25f);
         PopKick();
         PlayPopSmoke();
@@ -46,21 +46,21 @@ public sealed partial class Firework
         if (whichFirework == AllFireworks.sevenBarrel)
         {
             if (TakeNextBarrel() is not { } barrel) return;
-            PlaySound(barrel.theSources[0], Sounds?.sparkles);
+            PlaySound(barrel.theSources[SoundSlot.Main], Sounds?.sparkles);
             barrel.SetBurnTrigger(true);
             ColorEmitter(barrel.theParts[2], thecolor);
-            barrel.PlayPart(2);
+            barrel.PlayPart(PartSlot.Sparkles);
             barrel.LightOn(FireworkPalette.LightColor(thecolor));
             GoNextWait(PowderType.sparkles);
             return;
         }
-        ColorPart(2, thecolor);
-        PlayPart(2);
+        ColorPart(PartSlot.Sparkles, thecolor);
+        PlayPart(PartSlot.Sparkles);
         LightOn(FireworkPalette.LightColor(thecolor));
-        PlayPart(0);
+        PlayPart(PartSlot.Main);
         SetBurnTrigger(true);
         GoNextWait(PowderType.sparkles);
-        PlaySoundUnlessPlaying(0, Sounds?.sparkles);
+        PlaySoundUnlessPlaying(SoundSlot.Main, Sounds?.sparkles);
     }
 
     public void Crackles()
@@ -70,19 +70,19 @@ public sealed partial class Firework
         if (whichFirework == AllFireworks.sevenBarrel)
         {
             if (TakeNextBarrel() is not { } barrel) return;
-            PlaySound(barrel.theSources[1], Sounds?.crackles);
+            PlaySound(barrel.theSources[SoundSlot.Second], Sounds?.crackles);
             barrel.SetBurnTrigger(true);
-            barrel.PlayPart(3);
+            barrel.PlayPart(PartSlot.Crackles);
             barrel.LightOn(FireworkPalette.White);
             GoNextWait(PowderType.crackles);
             return;
         }
         SetBurnTrigger(true);
         LightOn(FireworkPalette.White);
-        PlayPart(0);
-        PlayPart(3);
+        PlayPart(PartSlot.Main);
+        PlayPart(PartSlot.Crackles);
         GoNextWait(PowderType.crackles);
-        PlaySoundUnlessPlaying(1, Sounds?.crackles);
+        PlaySoundUnlessPlaying(SoundSlot.Second, Sounds?.crackles);
     }
 
     public void PaperBall(PowderType p1, PowderType p2, PowderColors c1, PowderColors c2)
@@ -93,19 +93,19 @@ public sealed partial class Firework
             case AllFireworks.sevenBarrel:
                 int marker = NextLoadedBarrelMarker();
                 if (TakeNextBarrel() is not { } barrel) return;
-                PlaySound(barrel.theSources[7], Sounds?.paperBallShoot);
+                PlaySound(barrel.theSources[SoundSlot.PaperBall], Sounds?.paperBallShoot);
                 var muzzle = randomGOs[marker - 1].Transform;
                 LoadPaperBall(projectile!, muzzle.Position, muzzle.Rotation, 0.7f, p1, p2, c1, c2);
                 SetStepTimer(1.5f, 2.5f);
                 return;
             case AllFireworks.romanCandle:
-                PlaySound(7, Sounds?.paperBallShoot);
+                PlaySound(SoundSlot.PaperBall, Sounds?.paperBallShoot);
                 LoadPaperBall(randomGOs[0], spinAxis.Position, spinAxis.Rotation, 0.3f, p1, p2, c1, c2);
                 howLongActivated = isMissionStage ? 3f : Random.Range(1.5f, 4f);
                 randomGOs[1].SetActive(false);
                 return;
             case AllFireworks.smallShooter or AllFireworks.mediumShooter:
-                PlaySound(7, Sounds?.paperBallShoot);
+                PlaySound(SoundSlot.PaperBall, Sounds?.paperBallShoot);
                 float scale = whichFirework == AllFireworks.smallShooter ? 0.3f : 1f;
                 LoadPaperBall(projectile!, spinAxis.Position, spinAxis.Rotation, scale, p1, p2, c1, c2);
                 SetStepTimer(1.5f, 4f);
@@ -113,7 +113,7 @@ public sealed partial class Firework
                 return;
             default:
                 // No ball to fire from this container: the shot is heard and the step lasts as a shooter's.
-                PlaySound(7, Sounds?.paperBallShoot);
+                PlaySound(SoundSlot.PaperBall, Sounds?.paperBallShoot);
                 SetStepTimer(1.5f, 4f);
                 return;
         }
@@ -140,11 +140,11 @@ public sealed partial class Firework
         if (interactableTrigger is not null) thrust *= 0.5f;
         SetStepTimer(1.5f, 4.5f);
         Kick(Transform.Forward * thrust);
-        PlayPart(1);
-        PlayPart(0);
+        PlayPart(PartSlot.Smoke);
+        PlayPart(PartSlot.Main);
         flare.SetActive(true);
         BurstForce(2f, 3f, 1f);
-        PlaySound(0, Sounds?.mortarBlastOff);
+        PlaySound(SoundSlot.Main, Sounds?.mortarBlastOff);
         StartBurnTriggerTimed(0.25f);
     }
 
@@ -158,12 +158,12 @@ public sealed partial class Firework
 
     private void BlowUpShell()
     {
-        PlayPart(2);
-        StopPart(0);
-        StopPart(1);
+        PlayPart(PartSlot.Blast);
+        StopPart(PartSlot.Main);
+        StopPart(PartSlot.Smoke);
         BurstForce(7f, 25f, 5f);
         StartCoroutine(TurnOffLight(2f));
-        PlaySound(1, Sounds?.mortarExplode);
+        PlaySound(SoundSlot.Second, Sounds?.mortarExplode);
         foreach (var piece in randomGOs) piece.SetActive(false);
     }
 
@@ -176,7 +176,7 @@ public sealed partial class Firework
         flare.SetActive(false);
         int power = Math.Max(1, addedPowders.Count(p => p.thePowder == PowderType.explode));
         ReportBlastInside(power);
-        if (Sounds is { } s) PlaySound(sources[6], s.explode, Math.Clamp(s.explode.theVolume + power * 0.1f, 0f, 2f));
+        if (Sounds is { } s) PlaySound(sources[SoundSlot.Explode], s.explode, Math.Clamp(s.explode.theVolume + power * 0.1f, 0f, 2f));
         GrowExplosion(power);
         var reached = OverlapAround(2f * power);
         Blast(reached, power);
@@ -185,13 +185,13 @@ public sealed partial class Firework
         KickRandomly(power);
         ShowWreckedModel();
         ApplyBurnMaterial();
-        PlayPart(5);
+        PlayPart(PartSlot.Explosion);
         FireRemainingCharges();
         activated = false;
         StartCoroutine(WaitBeforePlayingSmoke());
         PlaceMark(explodeMarkDecal);
-        if (Live(stats)?.turnOffExtraFlashes != true) FlashExplodeLight(power);
-        BlastChain.Of(World).Run();
+        if (Stats?.turnOffExtraFlashes != true) FlashExplodeLight(power);
+        World.System<BlastChain>().Run();
     }
 
     // What had not gone off goes off in the blast; fountains turn into pops.
@@ -253,12 +253,12 @@ public sealed partial class Firework
         fuse.GameObject.SetActive(false);
         fuseSource.Stop();
         SwapModel(0, 1);
-        GameObject.Layer = 0;
-        PlayPartBriefly(0, FirecrackerPopSeconds);
+        GameObject.Layer = Layers.Default;
+        PlayPartBriefly(PartSlot.Main, FirecrackerPopSeconds);
         BurstForce(0.5f, 0.2f, 0.1f);
         DisableOwnMeshCollider();
         StartCoroutine(TurnOffLight(0.4f));
-        PlaySound(0, Sounds?.firecracker);
+        PlaySound(SoundSlot.Main, Sounds?.firecracker);
         StartBurnTriggerTimed(0.1f);
         StartCoroutine(TurnOffFirecracker());
         NotifyFirecrackerNeighbours();

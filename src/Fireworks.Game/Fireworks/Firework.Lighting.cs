@@ -35,7 +35,7 @@ public sealed partial class Firework
         fuseDecal?.SetActive(true);
         MakeBodyDynamic();
         if (whichFirework is AllFireworks.helicopter or AllFireworks.capsule && broken)
-            Live(stats)?.UnlockAchievement(TheAchievements.lightBrokenHeliOrCapsule);
+            Stats?.UnlockAchievement(TheAchievements.lightBrokenHeliOrCapsule);
 
         if (premade)
         {

@@ -77,7 +77,7 @@ public sealed partial class Firework
 
     private void GrowExplosion(int power)
     {
-        parts[5].Transform.LocalScale *= 2f * power;
+        parts[PartSlot.Explosion].Transform.LocalScale *= 2f * power;
         if (extraSmoke is null) return;
         extraSmoke.Transform.LocalScale *= 2f * power;
         StartCoroutine(PlayExtraSmokeShort());
@@ -108,7 +108,7 @@ public sealed partial class Firework
     private void PlaceMark(GameObject? template)
     {
         if (template?.GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { Material: { } look }) return;
-        Decals.Of(World).LayBelow(Transform.Position + MathX.Up * 0.1f, MarkReach, template.Transform.LocalScale.X, look, GameObject.Scene);
+        World.System<Decals>().LayBelow(Transform.Position + MathX.Up * 0.1f, MarkReach, template.Transform.LocalScale.X, look, GameObject.Scene);
     }
 
     /// <summary>Hides the lowest loaded barrel's marker and gives its barrel; none once every barrel has fired.</summary>

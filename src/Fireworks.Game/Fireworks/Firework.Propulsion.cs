@@ -36,19 +36,19 @@ public sealed partial class Firework
         }
         LightOn(FireworkPalette.White);
         flare.SetActive(true);
-        PlayPart(0);
+        PlayPart(PartSlot.Main);
         SetBurnTrigger(true);
-        PlaySoundUnlessPlaying(4, Sounds?.jet);
+        PlaySoundUnlessPlaying(SoundSlot.Jet, Sounds?.jet);
     }
 
     // The lowest loaded barrel jets and keeps pushing until the seven-barrel is spent.
     private void FireBarrelJet()
     {
         if (TakeNextBarrel() is not { } barrel) return;
-        PlaySound(barrel.theSources[4], Sounds?.jet);
+        PlaySound(barrel.theSources[SoundSlot.Jet], Sounds?.jet);
         barrel.flare.SetActive(true);
         barrel.thrustActive = true;
-        barrel.PlayPart(0);
+        barrel.PlayPart(PartSlot.Main);
         barrel.LightOn(FireworkPalette.OverBrightWhite);
         barrel.SetBurnTrigger(true);
         SetStepTimer(2.5f, 4f);
@@ -71,7 +71,7 @@ public sealed partial class Firework
                 thrust = Random.Range(50f, 350f);
                 spin = Random.Range(50f, 300f);
                 flare.SetActive(true);
-                PlayPart(0);
+                PlayPart(PartSlot.Main);
                 break;
             default:
                 SetStepTimer(2f, 4f);
@@ -84,7 +84,7 @@ public sealed partial class Firework
         }
         SetBurnTrigger(true);
         LightOn(FireworkPalette.LightColor(thecolor));
-        PlaySoundUnlessPlaying(5, Sounds?.spin);
+        PlaySoundUnlessPlaying(SoundSlot.Spin, Sounds?.spin);
     }
 
     private void SpinAlongGround(float maxTime, float maxThrust, float maxSpin)
@@ -94,7 +94,7 @@ public sealed partial class Firework
         spin = Random.Range(10f, maxSpin);
         thrustDirection = new Vector3(Random.Range(-1f, 1f), 0f, Random.Range(-1f, 1f));
         flare.SetActive(true);
-        PlayPart(0);
+        PlayPart(PartSlot.Main);
     }
 
     // The take-off mark; the bee's and capsule's own mark is left once, then forgotten.
@@ -137,7 +137,7 @@ public sealed partial class Firework
             case AllFireworks.romanCandle:
                 var recoil = thrustDir.Up * dt * thrust;
                 rb.AddForce(-recoil);
-                if (IsHeld && Live(player)?.rb is { } body)
+                if (IsHeld && Player?.rb is { } body)
                 {
                     body.AddForce(recoil * -2f);
                     SetBurnTrigger(false);
@@ -180,11 +180,11 @@ public sealed partial class Firework
         activated = false;
         flare.SetActive(false);
         SetBurnTrigger(false);
-        sources[0].Stop();
-        PlayPartBriefly(2, 0.5f);
+        sources[SoundSlot.Main].Stop();
+        PlayPartBriefly(PartSlot.Blast, 0.5f);
         waitABit = 2f;
         if (broken) return;
-        PlaySound(1, Sounds?.capsuleTakeOff);
+        PlaySound(SoundSlot.Second, Sounds?.capsuleTakeOff);
         rb.AddForce(-forward * thrust, ForceMode.Impulse);
         PlaceTakeOffMark(forget: true);
     }

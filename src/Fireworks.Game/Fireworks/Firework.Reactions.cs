@@ -16,8 +16,8 @@ public sealed partial class Firework
                 DestroyCapsule();
                 break;
             case AllFireworks.crackler:
-                PlayPartBriefly(0, CracklerSeconds);
-                PlayPart(1);
+                PlayPartBriefly(PartSlot.Main, CracklerSeconds);
+                PlayPart(PartSlot.Smoke);
                 activated = true;
                 fuse.GameObject.SetActive(false);
                 SplitCrackler(2f, 2.5f, 2.5f);
@@ -81,11 +81,11 @@ public sealed partial class Firework
     private void ShredFirecracker()
     {
         SwapModel(0, 1);
-        PlayPartBriefly(0, FirecrackerPopSeconds);
+        PlayPartBriefly(PartSlot.Main, FirecrackerPopSeconds);
         BurstForce(0.75f, 0.4f, 0.2f);
         DisableOwnMeshCollider();
         StartCoroutine(TurnOffLight(0.4f));
-        PlaySound(0, Sounds?.firecracker);
+        PlaySound(SoundSlot.Main, Sounds?.firecracker);
         StartBurnTriggerTimed(0.1f);
     }
 

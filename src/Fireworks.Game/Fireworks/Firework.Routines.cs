@@ -5,9 +5,6 @@ namespace Fireworks.Game.Fireworks;
 // Short timed effects: lights, burn zones, layers and smoke that switch back after a moment.
 public sealed partial class Firework
 {
-    private const int FireworkLayer = 8;
-    private const int IgnoreInteractablesLayer = 13;
-
     private IEnumerator TurnOffLight(float t)
     {
         MainLightEnabled(true);
@@ -17,9 +14,9 @@ public sealed partial class Firework
 
     private IEnumerator SetToIgnoreInteractablesForSeconds()
     {
-        GameObject.Layer = IgnoreInteractablesLayer;
+        GameObject.Layer = Layers.MortarShell;
         yield return new WaitForSeconds(1f);
-        GameObject.Layer = FireworkLayer;
+        GameObject.Layer = Layers.Fireworks;
     }
 
     private void StartBurnTriggerTimed(float t) => StartCoroutine(ActiveBurnTriggerTimed(t));

@@ -14,8 +14,8 @@ public sealed partial class Firework
         thrust = 0f;
         thrustDirection = Vector3.Zero;
         flare.SetActive(false);
-        StopPart(0);
-        StopPart(1);
+        StopPart(PartSlot.Main);
+        StopPart(PartSlot.Smoke);
         SetBurnTrigger(false);
 
         if (addedPowders.Count == 0)
@@ -143,7 +143,7 @@ public sealed partial class Firework
 
     private void SevenBarrelSpent()
     {
-        PlayPartBriefly(0, 1f);
+        PlayPartBriefly(PartSlot.Main, 1f);
         activated = false;
         StopExtraSmoke();
         extraLight?.SetActive(false);

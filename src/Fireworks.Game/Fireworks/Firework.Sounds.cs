@@ -6,12 +6,12 @@ namespace Fireworks.Game.Fireworks;
 // Every firework sound plays on one of its own emitters at the entry's volume times the effect volume.
 public sealed partial class Firework
 {
-    // Slots of the running sounds; the one-shots (2, 3, 6, 7) ring out.
-    private static readonly int[] RunningSoundSlots = [0, 1, 4, 5, 8];
+    // Slots of the running sounds; the one-shots (third, pop, explode, paper ball) ring out.
+    private static readonly int[] RunningSoundSlots = [SoundSlot.Main, SoundSlot.Second, SoundSlot.Jet, SoundSlot.Spin, SoundSlot.Fizzle];
 
-    private TheSound? Sounds => Live(tSound);
+    private static TheSound? Sounds => TheSound.script;
 
-    private float EffectVolume => Live(stats)?.effectVolume ?? 1f;
+    private float EffectVolume => Stats?.effectVolume ?? 1f;
 
     /// <summary>Plays an entry on a sound slot; a running sound made to loop keeps going until its slot is stopped.</summary>
     private void PlaySound(int slot, SoundThing? entry)

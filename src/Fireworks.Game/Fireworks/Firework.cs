@@ -138,18 +138,9 @@ public sealed partial class Firework : Component
     /// <summary>The interactable whose trigger volume holds the firework, if any.</summary>
     public Interactable? interactableTrigger;
 
-    private ThePlayerControl? player;
-    private ThePlayerStats? stats;
-    private TheSound? tSound;
-    private TheSceneControl? sc;
-
     protected override void Start()
     {
-        sc = Live(TheSceneControl.script);
-        player = Live(ThePlayerControl.script);
-        stats = Live(ThePlayerStats.script);
-        tSound = Live(TheSound.script);
-        if (sc is { isMission: true }) isMissionStage = true;
+        if (Scene is { isMission: true }) isMissionStage = true;
         premade = whichFirework.IsBuiltIn();
         if (whichFirework == AllFireworks.jet) NudgePlaneThrustPoint();
         if (whichFirework == AllFireworks.capsule) SetMaxAngularSpeed(100f);
@@ -177,10 +168,10 @@ public sealed partial class Firework : Component
 
     protected override void OnDestroy() => ReleaseMaterialCopies();
 
-    /// <summary>A service counts only while its object lives: a service of an unloaded scene is gone.</summary>
-    private static T? Live<T>(T? service) where T : Component => service is { IsDestroyed: false } ? service : null;
-
-    private TheSceneControl? Scene => Live(sc);
+    // The services as they stand now: each clears its static when it goes, so an unloaded scene's is null.
+    private static TheSceneControl? Scene => TheSceneControl.script;
+    private static ThePlayerControl? Player => ThePlayerControl.script;
+    private static ThePlayerStats? Stats => ThePlayerStats.script;
 
     private TheMissions RunningMission => Scene?.whichMission ?? TheMissions.none;
 
@@ -200,10 +191,10 @@ public sealed partial class Firework : Component
         else GoNext();
     }
 
-    private bool IsHeld => Live(player)?.heldObject == GameObject;
+    private bool IsHeld => Player?.heldObject == GameObject;
 
     private void DropIfHeld()
     {
-        if (IsHeld) player!.DropFirework();
+        if (IsHeld) Player!.DropFirework();
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class TheInputControls : Component
     /// <summary>Mouse motion, in pixels a frame, that counts as using the mouse rather than a jitter.</summary>
     public const float MouseUseThreshold = 4f;
 
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static TheInputControls script = null!;
 
     public Vector2 movement;
@@ -32,7 +33,7 @@ public sealed partial class TheInputControls : Component
     {
         script = this;
         mainControls = new MainControls();
-        input = InputSystem.For(World);
+        input = World.System<InputSystem>();
         input.Attach(mainControls.asset);
 
         var player = mainControls.Player;
@@ -74,6 +75,7 @@ public sealed partial class TheInputControls : Component
 
     protected override void OnDestroy()
     {
+        if (script == this) script = null!;
         input.DeviceChange -= onInputDeviceChange;
         mainControls.Dispose();
     }
@@ -104,7 +106,7 @@ public sealed partial class TheInputControls : Component
         if (overlay.GetKeyDown(VirtualKey.F2)) CallFire2Button();
         if (overlay.GetKeyDown(VirtualKey.F3))
         {
-            Adverts.For(World).RequestGeneral();
+            World.System<Adverts>().RequestGeneral();
             CallPickUpButton();
         }
         if (overlay.GetKeyDown(VirtualKey.F4)) CallDropButton();
@@ -124,7 +126,7 @@ public sealed partial class TheInputControls : Component
         if (overlay.GetKeyDown(VirtualKey.I)) CallThrowEndButton();
     }
 
-    private static TheMenus OpenMenu => TheUIManager.script is { IsDestroyed: false } ui ? ui.whichMenuOpen : TheMenus.none;
+    private static TheMenus OpenMenu => TheUIManager.script is { } ui ? ui.whichMenuOpen : TheMenus.none;
 
     /// <summary>The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back.</summary>
     private static void BackFromCancel(CallbackContext context)

@@ -53,7 +53,7 @@ public sealed class ButtonContext : Component
 
     protected override void Start()
     {
-        ic = TheInputControls.script is { IsDestroyed: false } controls ? controls : null;
+        ic = TheInputControls.script is { } controls ? controls : null;
         if (theText is not null) theText.Text = "";
         UpdateContext();
     }

@@ -20,8 +20,8 @@ public sealed class FireworkStandPoint : Component
 
     protected override void Start()
     {
-        sc = TheSceneControl.script is { IsDestroyed: false } s ? s : null;
-        theUI = TheUIManager.script is { IsDestroyed: false } u ? u : null;
+        sc = TheSceneControl.script;
+        theUI = TheUIManager.script;
     }
 
     public void CallLeft() => MoveTo(leftPoint);
@@ -46,7 +46,7 @@ public sealed class FireworkStandPoint : Component
 
     private void ChangeCamera(Vector3 position)
     {
-        var camera = (sc ?? (TheSceneControl.script is { IsDestroyed: false } s ? s : null))?.fireworkCam;
+        var camera = (sc ?? (TheSceneControl.script is { } s ? s : null))?.fireworkCam;
         if (camera is not null) camera.Transform.Position = position;
     }
 }

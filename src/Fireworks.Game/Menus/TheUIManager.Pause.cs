@@ -30,7 +30,7 @@ public sealed partial class TheUIManager
     public void ButtonMenu()
     {
         if (stats is null) return;
-        stats.startScreenAlt = TheSceneControl.script is { IsDestroyed: false, isMission: true }
+        stats.startScreenAlt = TheSceneControl.script is { isMission: true }
             ? LoadChallengesOrAreas.challenges
             : LoadChallengesOrAreas.areas;
         stats.LoadAScene(AllSceneNames.start);

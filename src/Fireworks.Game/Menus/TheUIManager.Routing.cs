@@ -56,7 +56,7 @@ public sealed partial class TheUIManager
                 OpenStart();
                 break;
             case TheMenus.settings:
-                if (TheSceneControl.script is { IsDestroyed: false, whatAreaIsThis: WhichArea.start }) OpenStart();
+                if (TheSceneControl.script is { whatAreaIsThis: WhichArea.start }) OpenStart();
                 else OpenPause();
                 stats?.SaveGame();
                 break;
@@ -112,5 +112,5 @@ public sealed partial class TheUIManager
     /// <summary>A pointer entered a menu button.</summary>
     public void HoverButton() => Play(s => s.hoverButton);
 
-    private Adverts Ads => Adverts.For(World);
+    private Adverts Ads => World.System<Adverts>();
 }

@@ -242,7 +242,7 @@ public sealed partial class TheUIManager
     public void SliderMaster() => StoreSlider(masterVolSlider, 0, (s, v) =>
     {
         s.masterVolume = v;
-        AudioSystem.Of(World).Volume = v;
+        World.System<AudioSystem>().Volume = v;
     });
 
     public void SliderEffect() => StoreSlider(effectVolSlider, 1, (s, v) => s.effectVolume = v);
@@ -358,9 +358,9 @@ public sealed partial class TheUIManager
 
     private static string ResolutionCaption(Resolution r) => $"{r.Width} × {r.Height}";
 
-    private DisplaySettings Display => RenderWorld.Of(World).Display;
+    private DisplaySettings Display => World.System<RenderWorld>().Display;
 
-    private static TheSceneControl? SceneControl => TheSceneControl.script is { IsDestroyed: false } s ? s : null;
+    private static TheSceneControl? SceneControl => TheSceneControl.script;
 
     private static WhichArea SceneArea => SceneControl?.whatAreaIsThis ?? WhichArea.none;
 

@@ -27,6 +27,7 @@ public sealed partial class TheUIManager : Component
     /// <summary>Repeat guard of the X button, in real seconds.</summary>
     public const float XButtonCooldown = 0.25f;
 
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static TheUIManager script = null!;
 
     public TheMenus whichMenuOpen;
@@ -51,6 +52,11 @@ public sealed partial class TheUIManager : Component
     public GameObject? touchControlsPanel;
 
     protected override void Awake() => script = this;
+
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
 
     protected override void Start()
     {
@@ -111,7 +117,7 @@ public sealed partial class TheUIManager : Component
         if (index < allCanvas.Length) allCanvas[index].GameObject.SetActive(true);
     }
 
-    private static ThePlayerControl? Player => ThePlayerControl.script is { IsDestroyed: false } p ? p : null;
+    private static ThePlayerControl? Player => ThePlayerControl.script;
 
     private bool GamepadInUse => ic?.whichOne == WhichController.gamepad;
 

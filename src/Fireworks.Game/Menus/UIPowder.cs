@@ -83,7 +83,7 @@ public sealed class UIPowder : Component
     private static bool WhiteOnly(PowderType kind) => kind is PowderType.popCrackle or PowderType.crackles or PowderType.explode;
 
     // The table may change a slot before the slot's first frame.
-    private AllText? Texts => theText ??= AllText.script is { IsDestroyed: false } t ? t : null;
+    private AllText? Texts => theText ??= AllText.script;
 
     protected override void Start()
     {

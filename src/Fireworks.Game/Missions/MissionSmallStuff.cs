@@ -42,8 +42,8 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
 
     protected override void Start()
     {
-        stats = ThePlayerStats.script is { IsDestroyed: false } s ? s : null;
-        sound = TheSound.script is { IsDestroyed: false } a ? a : null;
+        stats = ThePlayerStats.script;
+        sound = TheSound.script;
         switch (whatThing)
         {
             case MissionStuff.romanTurret:
@@ -116,7 +116,7 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
         switch (whatThing)
         {
             case MissionStuff.floatingBalloon when layer == Layers.Failure:
-                if (TheSceneControl.script is { IsDestroyed: false } scene) scene.MissionFailure();
+                if (TheSceneControl.script is { } scene) scene.MissionFailure();
                 GetComponent<Player.Interactable>()?.PopBalloon();
                 break;
             case MissionStuff.fireworkSpinner when layer is SpinnerWallLayer or Layers.Burn:
@@ -127,7 +127,7 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
                 gos[1].SetActive(true);
                 break;
             case MissionStuff.ring when layer == Layers.Fireworks:
-                if (TheSceneControl.script is { IsDestroyed: false } ring) ring.MissionComplete();
+                if (TheSceneControl.script is { } ring) ring.MissionComplete();
                 break;
         }
     }

@@ -7,11 +7,11 @@ public sealed partial class TheSceneControl
 {
     private void PrepareArea()
     {
-        if (whatAreaIsThis is WhichArea.none or WhichArea.start || Services.Live(stats) is not { } s) return;
+        if (whatAreaIsThis is WhichArea.none or WhichArea.start || stats is not { } s) return;
         // The extra-lights setting holds in every area it is loaded into, not only when it is switched.
         extraLights?.SetActive(s.extraSceneLights);
         if (whatAreaIsThis != WhichArea.factory && CapybaraFound(s)) capyTrophy?.SetActive(false);
-        if (Services.Live(sound) is { } music && Ambience(music) is { } ambience) music.PlayMainMusic(ambience);
+        if (sound is { } music && Ambience(music) is { } ambience) music.PlayMainMusic(ambience);
     }
 
     private bool CapybaraFound(ThePlayerStats s) => whatAreaIsThis switch

@@ -22,6 +22,6 @@ public sealed partial class TheSceneControl
     /// <summary>Applies the field-of-view setting to the player camera.</summary>
     public void AdjustCameraFOV()
     {
-        if (playerCam is not null && Services.Live(stats) is { } s) playerCam.Lens.FieldOfView = s.FOVSetting;
+        if (playerCam is not null && stats is { } s) playerCam.Lens.FieldOfView = s.FOVSetting;
     }
 }

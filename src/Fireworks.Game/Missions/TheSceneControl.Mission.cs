@@ -69,7 +69,7 @@ public sealed partial class TheSceneControl
         }
         if (row.MovePurchase is { } p && purchasePos is not null) purchasePos.Position = p;
         if (row.MoveConstruct is { } c && constructPos is not null) constructPos.Position = c;
-        if (ThePlayerControl.script is { IsDestroyed: false } player) player.SetPosition(row.Start, new Vector3(0f, row.Yaw, 0f));
+        if (ThePlayerControl.script is { } player) player.SetPosition(row.Start, new Vector3(0f, row.Yaw, 0f));
         if (sound is not null) sound.PlayMainMusic(row.TimedMusic ? sound.musicChallengeTimed : sound.musicChallengeBasic);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class TheSceneControl
     partial void PrepareStartScene()
     {
         if (whatAreaIsThis != WhichArea.start) return;
-        Services.Live(TheGameController.script)?.UnFreezeMouse();
+        TheGameController.script?.UnFreezeMouse();
         if (ui is null || stats is null) return;
         switch (stats.startScreenAlt)
         {

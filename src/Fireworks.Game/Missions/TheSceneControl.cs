@@ -7,6 +7,7 @@ namespace Fireworks.Game.Missions;
 /// <summary>The per-scene controller: area, challenge, cameras, score and timers.</summary>
 public sealed partial class TheSceneControl : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static TheSceneControl script = null!;
 
     /// <summary>The area of this scene (authored per scene).</summary>
@@ -46,13 +47,18 @@ public sealed partial class TheSceneControl : Component
 
     protected override void Awake() => script = this;
 
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
+
     // Runs on the scene's first frame, when every service of the scene has registered.
     protected override void Start()
     {
-        ui = Services.Live(TheUIManager.script);
-        stats = Services.Live(ThePlayerStats.script);
-        theText = Services.Live(AllText.script);
-        sound = Services.Live(TheSound.script);
+        ui = TheUIManager.script;
+        stats = ThePlayerStats.script;
+        theText = AllText.script;
+        sound = TheSound.script;
         if (ui?.animatedCanvas is { } canvas)
         {
             canvas.SetActive(false);

@@ -114,7 +114,7 @@ public sealed partial class Interactable
             hiss.Volume *= EffectVolume;
             hiss.Play();
         }
-        Services.Live(stats)?.UnlockAchievement(TheAchievements.blowUpGasTank);
+        stats?.UnlockAchievement(TheAchievements.blowUpGasTank);
     }
 
     private void PlayEmitterOf(int index) =>

@@ -20,7 +20,7 @@ public sealed partial class Interactable
             canInteract = false;
             StartCoroutine(SmokeAfterShot());
         }
-        else if (Services.Live(player) is { heldFirework: AllFireworks.mortar, heldObject: { } held } p)
+        else if (player is { heldFirework: AllFireworks.mortar, heldObject: { } held } p)
         {
             p.heldObject = null;
             p.heldFirework = AllFireworks.none;
@@ -61,7 +61,7 @@ public sealed partial class Interactable
 
     private bool InOwnTrigger(Collider volume)
     {
-        foreach (var hit in World.Physics().OverlapSphere(volume.Transform.Position, 0.01f))
+        foreach (var hit in World.System<PhysicsWorld>().OverlapSphere(volume.Transform.Position, 0.01f))
             if (hit.IsTrigger && hit.GetComponentInParent<Interactable>() == this && !allColliders.Contains(hit)) return true;
         return false;
     }

@@ -13,14 +13,14 @@ public sealed partial class Interactable
             WhatThis.rock or WhatThis.cinderblock or WhatThis.plank or WhatThis.brick
                 or WhatThis.capySlab or WhatThis.capyPit or WhatThis.capyAlley or WhatThis.capyHangar => UseType.pickUp,
             WhatThis.mortarThing when LoadedShell is not null => UseType.light,
-            WhatThis.mortarThing when Services.Live(player)?.heldFirework == AllFireworks.mortar => UseType.insert,
+            WhatThis.mortarThing when player?.heldFirework == AllFireworks.mortar => UseType.insert,
             WhatThis.mortarThing => UseType.pickUp,
             WhatThis.fireworkStand => UseType.buy,
             WhatThis.constructionTable => UseType.create,
             WhatThis.easterEgg => UseType.use,
             _ => null,
         };
-        return verb is { } v && Services.Live(AllText.script) is { } text ? text.GetUseType(v) : "";
+        return verb is { } v && AllText.script is { } text ? text.GetUseType(v) : "";
     }
 
     /// <summary>Offset from the placement point that sets the object's lowest point on it.</summary>

@@ -74,10 +74,10 @@ public sealed partial class Interactable : Component
 
     protected override void Start()
     {
-        player = Services.Live(ThePlayerControl.script);
-        stats = Services.Live(ThePlayerStats.script);
-        sound = Services.Live(TheSound.script);
-        sc = Services.Live(TheSceneControl.script);
+        player = ThePlayerControl.script;
+        stats = ThePlayerStats.script;
+        sound = TheSound.script;
+        sc = TheSceneControl.script;
         playerTrans = player?.Transform;
         hitCooldown = 2f;
     }
@@ -92,7 +92,7 @@ public sealed partial class Interactable : Component
     // The table's label fades out while the player stands close and its highlight shows while aimed at.
     private void FollowPlayer(float dt)
     {
-        if (playerTrans is null || Services.Live(player) is not { } p) return;
+        if (playerTrans is null || player is not { } p) return;
         distFromPlayer = Vector3.Distance(playerTrans.Position, Transform.Position);
         if (extraText is not null)
         {
@@ -102,9 +102,9 @@ public sealed partial class Interactable : Component
         randomGOS.ElementAtOrDefault(0)?.SetActive(p.interactLooking == this);
     }
 
-    private TheSceneControl? Scene => Services.Live(sc);
+    private TheSceneControl? Scene => sc;
 
-    private float EffectVolume => Services.Live(stats)?.effectVolume ?? 1f;
+    private float EffectVolume => stats?.effectVolume ?? 1f;
 
     /// <summary>Plays a catalogue entry on one of its own emitters, at the entry's volume times the effect volume.</summary>
     private void PlayOn(AudioSource? source, SoundThing entry)

@@ -8,11 +8,17 @@ namespace Fireworks.Game.Progress;
 /// </summary>
 public sealed partial class AllText : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static AllText script = null!;
 
     private ThePlayerStats? stats;
 
     protected override void Awake() => script = this;
+
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
 
     protected override void Start() => stats = ThePlayerStats.script;
 

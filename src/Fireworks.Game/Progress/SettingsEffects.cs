@@ -19,9 +19,9 @@ public sealed class SettingsEffects : Component
 
     protected override void Awake()
     {
-        if (World.GetSystem<AppDataFolder>() is not { } folder) return;
+        if (World.SystemOrDefault<AppDataFolder>() is not { } folder) return;
         kept = DisplayPreferences.Read(folder);
-        kept?.ApplyTo(RenderWorld.Of(World).Display);
+        kept?.ApplyTo(World.System<RenderWorld>().Display);
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += ApplyVolume;
@@ -30,8 +30,8 @@ public sealed class SettingsEffects : Component
 
     protected override void LateUpdate()
     {
-        if (ThePlayerStats.script is not { IsDestroyed: false } stats) return;
-        var display = RenderWorld.Of(World).Display;
+        if (ThePlayerStats.script is not { } stats) return;
+        var display = World.System<RenderWorld>().Display;
         display.Brightness = stats.brightnessSetting;
         display.TargetFrameRate = stats.frameRateUncapped || display.VSyncCount > 0 ? 0 : cappedFrameRate;
         display.AntiAliasing = stats.antiAliasing;
@@ -49,7 +49,7 @@ public sealed class SettingsEffects : Component
     // The first frame only records what there is; later changes are written.
     private void KeepDisplayChoices(DisplaySettings display)
     {
-        if (display.RequestedResolution is not null || World.GetSystem<AppDataFolder>() is not { } folder) return;
+        if (display.RequestedResolution is not null || World.SystemOrDefault<AppDataFolder>() is not { } folder) return;
         var now = DisplayPreferences.Of(display, kept);
         if (now == kept) return;
         bool first = kept is null;
@@ -59,6 +59,6 @@ public sealed class SettingsEffects : Component
 
     private void ApplyVolume(Scene scene)
     {
-        if (ThePlayerStats.script is { IsDestroyed: false } stats) AudioSystem.Of(World).Volume = stats.masterVolume;
+        if (ThePlayerStats.script is { } stats) World.System<AudioSystem>().Volume = stats.masterVolume;
     }
 }

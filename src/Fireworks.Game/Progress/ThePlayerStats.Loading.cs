@@ -34,7 +34,7 @@ public sealed partial class ThePlayerStats
         yield return null;
         var load = World.Scenes.LoadSceneAsync(name);
         while (!load.IsDone) yield return null;
-        AudioSystem.Of(World).Pause = false;
+        World.System<AudioSystem>().Pause = false;
         ShowOverlay(false);
     }
 
@@ -49,6 +49,6 @@ public sealed partial class ThePlayerStats
 
     private static void ShowOverlay(bool shown)
     {
-        if (TheUIManager.script is { IsDestroyed: false, overlayCanvas: { } overlay }) overlay.GameObject.SetActive(shown);
+        if (TheUIManager.script is { overlayCanvas: { } overlay }) overlay.GameObject.SetActive(shown);
     }
 }

@@ -50,5 +50,5 @@ public sealed partial class ThePlayerStats
     }
 
     // A world without a data folder (a bare test world) keeps nothing.
-    private AppDataFolder? DataFolder => World.GetSystem<AppDataFolder>();
+    private AppDataFolder? DataFolder => World.SystemOrDefault<AppDataFolder>();
 }

@@ -43,8 +43,8 @@ public sealed partial class ThePlayerStats
                 if (easterEgg) return;
                 easterEgg = true;
                 Announce(t => t.SecretEasterEgg(), 3);
-                if (ThePlayerControl.script is { IsDestroyed: false } player) player.SetPosition(EasterEggPosition, Vector3.Zero);
-                if (TheSceneControl.script is { IsDestroyed: false } scene) scene.capyTrophy?.SetActive(true);
+                if (ThePlayerControl.script is { } player) player.SetPosition(EasterEggPosition, Vector3.Zero);
+                if (TheSceneControl.script is { } scene) scene.capyTrophy?.SetActive(true);
                 break;
         }
         SaveGame();
@@ -82,7 +82,7 @@ public sealed partial class ThePlayerStats
     /// <summary>Records a feat in the data folder, once each; nothing shows.</summary>
     public void UnlockAchievement(TheAchievements what)
     {
-        var folder = World.GetSystem<AppDataFolder>();
+        var folder = World.SystemOrDefault<AppDataFolder>();
         if (folder is null) return;
         feats ??= ReadFeats(folder);
         if (!feats.Add(what)) return;
@@ -118,14 +118,14 @@ public sealed partial class ThePlayerStats
 
     private static void PlayPopupSound()
     {
-        if (TheSound.script is { IsDestroyed: false } sound) sound.PlayASound(sound.popup);
+        if (TheSound.script is { } sound) sound.PlayASound(sound.popup);
     }
 
     // The pop-up without its sound: text, picture and the pop-up animation.
     private static void ShowPopup(Func<AllText, string> text, int picture)
     {
-        if (TheUIManager.script is not { IsDestroyed: false } ui) return;
-        if (ui.popupText is { } label && AllText.script is { IsDestroyed: false } texts) label.Text = text(texts);
+        if (TheUIManager.script is not { } ui) return;
+        if (ui.popupText is { } label && AllText.script is { } texts) label.Text = text(texts);
         if (ui.popupImage is { } image && picture < ui.popupSprites.Length) image.Sprite = ui.popupSprites[picture];
         ui.popupAnim?.Play(Menus.UiAnimations.Popup);
     }

@@ -3,6 +3,7 @@ namespace Fireworks.Game.Progress;
 /// <summary>The lasting game state: settings, progress, scene loading and the save file.</summary>
 public sealed partial class ThePlayerStats : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static ThePlayerStats script = null!;
 
     public string versionNumba = "";
@@ -41,5 +42,10 @@ public sealed partial class ThePlayerStats : Component
     public Challenge[] allChallenges = [];
 
     protected override void Awake() => script = this;
+
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
 
 }

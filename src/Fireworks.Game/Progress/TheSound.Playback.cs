@@ -25,6 +25,11 @@ public sealed partial class TheSound
 
     protected override void Awake() => script = this;
 
+    protected override void OnDestroy()
+    {
+        if (script == this) script = null!;
+    }
+
     protected override void Start() => stats = ThePlayerStats.script;
 
     protected override void OnEnable() => World.Scenes.SceneUnloaded += SceneUnloaded;
@@ -129,7 +134,7 @@ public sealed partial class TheSound
     private void SceneUnloaded(Scene scene)
     {
         musicState = StartMusicState.none;
-        AudioSystem.Of(World).Pause = false;
+        World.System<AudioSystem>().Pause = false;
     }
 
     private static int Next(int index, int count) => index + 1 > count - 1 ? 0 : index + 1;

@@ -3,6 +3,7 @@ namespace Fireworks.Game.Progress;
 /// <summary>The sound service and its catalogue: one named entry per sound (the playback is in TheSound.Playback.cs).</summary>
 public sealed partial class TheSound : Component
 {
+    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
     public static TheSound script = null!;
 
     // Firework effects

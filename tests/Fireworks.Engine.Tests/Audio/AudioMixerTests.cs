@@ -11,7 +11,7 @@ public class AudioMixerTests
     {
         var host = new HeadlessHost();
         host.StepFrame();
-        return (host, AudioSystem.Of(host.World));
+        return (host, host.World.System<AudioSystem>());
     }
 
     private static AudioSource Speaker(HeadlessHost host, Vector3 at, float blend = 1f)

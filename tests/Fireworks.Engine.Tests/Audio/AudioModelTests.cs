@@ -25,7 +25,7 @@ public class AudioModelTests
     public void A_one_shot_plays_for_its_length_in_real_time_then_leaves_the_voices()
     {
         var (host, source) = Emitter(Tone(0.5f));
-        var audio = AudioSystem.Of(host.World);
+        var audio = host.World.System<AudioSystem>();
         host.World.Time.TimeScale = 0f;
 
         source.Play();
@@ -54,7 +54,7 @@ public class AudioModelTests
 
         foreach (var source in placed) source.Play();
 
-        var audio = AudioSystem.Of(host.World);
+        var audio = host.World.System<AudioSystem>();
         Assert.Equal(AudioSystem.MaxPlacedVoices + 1, audio.VoiceCount);
         Assert.True(music.IsPlaying);
         Assert.False(placed[0].IsPlaying);
@@ -78,7 +78,7 @@ public class AudioModelTests
         source.Play();
         Assert.Equal(0f, source.PlayPosition);
         Assert.Equal(serial + 1, source.PlaySerial);
-        Assert.Single(AudioSystem.Of(host.World).Voices);
+        Assert.Single(host.World.System<AudioSystem>().Voices);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class AudioModelTests
         held.Play();
         heard.Play();
         host.StepFrames(6);
-        AudioSystem.Of(host.World).Pause = true;
+        host.World.System<AudioSystem>().Pause = true;
         host.StepFrames(30);
 
         Assert.InRange(held.PlayPosition, 0.09f, 0.11f);
@@ -105,7 +105,7 @@ public class AudioModelTests
     public void Changing_the_clip_disabling_or_destroying_stops_and_an_inactive_emitter_stays_silent()
     {
         var (host, source) = Emitter(Tone(1f));
-        var audio = AudioSystem.Of(host.World);
+        var audio = host.World.System<AudioSystem>();
         source.Play();
         source.Clip = Tone(1f);
         Assert.False(source.IsPlaying);

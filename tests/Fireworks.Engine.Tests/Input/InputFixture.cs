@@ -42,7 +42,7 @@ internal sealed class InputFixture
     public InputFixture(string json = Json)
     {
         Host = new HeadlessHost();
-        Input = InputSystem.For(Host.World);
+        Input = Host.World.System<InputSystem>();
         Asset = InputActionAsset.FromJson(json);
         Input.Attach(Asset);
         foreach (var action in Asset)

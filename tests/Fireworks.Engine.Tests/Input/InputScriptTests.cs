@@ -74,7 +74,7 @@ public class InputScriptTests
     public void A_step_at_time_0_naming_an_action_waits_for_the_actions_to_load()
     {
         var host = new Fireworks.Engine.Hosting.HeadlessHost();
-        var input = InputSystem.For(host.World);
+        var input = host.World.System<InputSystem>();
         input.Play(InputScript.Parse("0 press Play/Jump"));
         host.StepFrame();
         Assert.False(input.Script!.Finished);

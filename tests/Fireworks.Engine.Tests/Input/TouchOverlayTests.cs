@@ -11,7 +11,7 @@ public class TouchOverlayTests
     private static (HeadlessHost Host, InputSystem Input) Overlay()
     {
         var host = new HeadlessHost();
-        var input = InputSystem.For(host.World);
+        var input = host.World.System<InputSystem>();
         input.Overlay.AddStick("Horizontal", "Vertical", StickCentre, 100f);
         input.Overlay.AddKey(VirtualKey.F11, new Vector2(1000f, 500f), new Vector2(100f, 100f), "点燃");
         input.Overlay.AddKey(VirtualKey.Space, new Vector2(1200f, 500f), new Vector2(100f, 100f), "跳");

@@ -9,7 +9,7 @@ internal sealed class PhysicsScene
     public PhysicsScene(int seed = 0)
     {
         Host = new HeadlessHost(seed);
-        Physics = Host.World.AddPhysics();
+        Physics = Host.World.System<PhysicsWorld>();
     }
 
     public HeadlessHost Host { get; }

@@ -23,7 +23,7 @@ public class CameraBrainTests
     public void The_highest_priority_is_live_and_ties_go_to_the_last_one_made_live()
     {
         var (host, a, b) = TwoCameras();
-        var brain = RenderWorld.Of(host.World).Brain;
+        var brain = host.World.System<RenderWorld>().Brain;
         Assert.Same(b, brain.LiveCamera);
 
         a.Priority = 10;
@@ -48,7 +48,7 @@ public class CameraBrainTests
     public void A_switch_blends_position_and_lens_in_real_time_then_settles()
     {
         var (host, a, b) = TwoCameras();
-        var brain = RenderWorld.Of(host.World).Brain;
+        var brain = host.World.System<RenderWorld>().Brain;
         host.Advance(1f);
         Assert.Equal(80f, brain.Output.FieldOfView);
 
@@ -70,7 +70,7 @@ public class CameraBrainTests
     public void A_loaded_scene_shows_its_own_camera_from_its_first_frame()
     {
         var (host, _, _) = TwoCameras();
-        var brain = RenderWorld.Of(host.World).Brain;
+        var brain = host.World.System<RenderWorld>().Brain;
         host.World.Scenes.Register("Next", scene => scene.Create("C", new Vector3(0f, 5f, 0f)).AddComponent<VirtualCamera>());
 
         host.LoadScene("Next");

@@ -74,7 +74,7 @@ public class MaterialAndRendererTests
             renderer = scene.Create("Box").AddComponent<MeshRenderer>();
         });
         host.LoadScene("T");
-        var render = RenderWorld.Of(host.World);
+        var render = host.World.System<RenderWorld>();
         Assert.Equal(1, render.Lights.Count);
         Assert.Equal(1, render.Renderers.Count);
 
@@ -98,7 +98,7 @@ public class DecalTests
         var host = new HeadlessHost();
         host.World.Scenes.Register("T", _ => { });
         host.LoadScene("T");
-        var decals = Decals.Of(host.World);
+        var decals = host.World.System<Decals>();
 
         var wall = decals.Place(host.World, new Vector3(0f, 1f, 5f), new Vector3(0f, 0f, -1f), 2f);
         Assert.Equal(new Vector3(0f, 1f, 4.99f), wall.Transform.Position);

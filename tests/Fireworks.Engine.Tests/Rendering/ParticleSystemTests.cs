@@ -233,7 +233,7 @@ public class ParticleSystemTests
 
         ps.GameObject.SetActive(false);
         Assert.Equal(0, ps.ParticleCount);
-        Assert.DoesNotContain(ps, RenderWorld.Of(host.World).Particles.ToList());
+        Assert.DoesNotContain(ps, host.World.System<RenderWorld>().Particles.ToList());
     }
 
     [Fact]
@@ -325,7 +325,7 @@ public class ParticleSystemTests
     public void A_frame_of_many_bursts_gives_the_first_their_full_count_and_thins_the_rest_within_the_cap()
     {
         var host = new HeadlessHost();
-        var budget = RenderWorld.Of(host.World).Budget;
+        var budget = host.World.System<RenderWorld>().Budget;
         (budget.FullBurstParticles, budget.MaxBurstParticles, budget.ThinnedShare) = (3000, 5000, 8);
         var systems = Bursters(host, 40, 1000);
         foreach (var ps in systems) ps.Play();
@@ -350,7 +350,7 @@ public class ParticleSystemTests
     public void Live_particles_stay_under_the_cap_and_the_count_follows_deaths_and_clears()
     {
         var host = new HeadlessHost();
-        var budget = RenderWorld.Of(host.World).Budget;
+        var budget = host.World.System<RenderWorld>().Budget;
         budget.MaxLive = 300;
         var systems = Bursters(host, 2, 250);
         foreach (var ps in systems)

@@ -217,7 +217,7 @@ public class SelectableTests
     {
         var ui = new UiFixture();
         var field = UiFixture.Add<InputField>(ui.Canvas("menu"), "name", new(0, 0), new(400, 60));
-        var input = InputSystem.For(ui.Host.World);
+        var input = ui.Host.World.System<InputSystem>();
         input.Source = new HeldE();
         TypingGuard.Install(input, ui.Ui);
 

@@ -12,7 +12,7 @@ internal sealed class UiFixture
 
     public UiFixture()
     {
-        Ui = UiSystem.Of(Host.World);
+        Ui = Host.World.System<UiSystem>();
         Ui.Input = Input;
     }
 

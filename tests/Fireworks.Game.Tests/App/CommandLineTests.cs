@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Fireworks.App;
 using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class CommandLineTests
 {
     [Fact]
@@ -37,6 +38,37 @@ public class CommandLineTests
         Assert.Equal("Scene_RenderTest", json.RootElement.GetProperty("activeScene").GetString());
         var lasting = json.RootElement.GetProperty("scenes")[1].GetProperty("objects");
         Assert.Contains(lasting.EnumerateArray(), o => o.GetProperty("name").GetString() == "GameServices");
+    }
+
+    [Fact]
+    public void Frame_stats_print_the_frame_times_and_the_peak_counts_on_quit()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-cli-");
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = GameApp.Main(["--headless", "--scene", "Scene_FireworkTest", "--seconds", "3", "--seed", "2", "--data-dir", dir.FullName, "--frame-stats"]);
+        }
+        finally
+        {
+            Console.SetOut(old);
+        }
+
+        Assert.Equal(0, code);
+        // Tests in other collections may print too: read the figure lines alone.
+        var figures = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => Regex.IsMatch(line, @"^[a-z_0-9]+: [0-9.]+ [a-z]+$"))
+            .Select(line => line.Split(' '))
+            .ToDictionary(parts => parts[0].TrimEnd(':'), parts => (Value: double.Parse(parts[1], CultureInfo.InvariantCulture), Unit: parts[2]));
+        Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
+        Assert.Equal(["ms", "ms", "fps", "particles", "bodies"], figures.Values.Select(f => f.Unit));
+        Assert.InRange(figures["frame_ms_median"].Value, 0.001, figures["frame_ms_p99"].Value);
+        Assert.Equal(1000 / figures["frame_ms_median"].Value, figures["fps_median"].Value, 0.01 * figures["fps_median"].Value);
+        Assert.True(figures["peak_particles"].Value > 100, "the yard's fountains are burning");
+        Assert.True(figures["peak_bodies"].Value > 5, "the yard's fireworks have bodies");
     }
 
     [Theory]
@@ -90,7 +122,6 @@ public class CommandLineTests
 }
 
 /// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
-[Collection(nameof(ConsoleCollection))]
 public class BadInputTests
 {
     [Theory]
@@ -180,6 +211,3 @@ public class BadInputTests
     }
 }
 
-/// <summary>Tests that redirect the console run one at a time.</summary>
-[CollectionDefinition(nameof(ConsoleCollection), DisableParallelization = true)]
-public sealed class ConsoleCollection;

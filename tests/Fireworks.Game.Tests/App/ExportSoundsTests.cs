@@ -3,7 +3,6 @@ using Fireworks.Game.Content.Sounds;
 
 namespace Fireworks.Game.Tests.App;
 
-[Collection(nameof(ConsoleCollection))]
 public class ExportSoundsTests
 {
     [Fact]

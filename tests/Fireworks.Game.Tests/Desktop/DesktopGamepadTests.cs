@@ -6,7 +6,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Desktop;
 
-[Collection(nameof(StaticInputCollection))]
 public class DesktopGamepadTests
 {
     /// <summary>Joystick slots as the window library reports them: an unmapped joystick reads zero everywhere.</summary>

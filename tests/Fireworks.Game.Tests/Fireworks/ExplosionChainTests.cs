@@ -5,7 +5,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class ExplosionChainTests
 {
     [Fact]
@@ -26,7 +25,7 @@ public class ExplosionChainTests
         chain.Join();
 
         Assert.All(row, f => Assert.True(f.addedPowders[0].used && f.lit && !f.activated));
-        Assert.Equal(AudioSystem.MaxPlacedVoices, AudioSystem.Of(stage.World).Voices.Count(v => v.SpatialBlend > 0f));
+        Assert.Equal(AudioSystem.MaxPlacedVoices, stage.World.System<AudioSystem>().Voices.Count(v => v.SpatialBlend > 0f));
     }
 
     [Fact]
@@ -41,15 +40,15 @@ public class ExplosionChainTests
         Assert.True(second.addedPowders[0].used);
         foreach (var (firework, color) in new[] { (first, PowderColors.red), (second, PowderColors.green) })
         {
-            Assert.True(firework.parts[4].IsPlaying);
-            Assert.Equal(FireworkPalette.Emission(color), firework.parts[4].StartColor);
-            Assert.False(firework.parts[2].IsPlaying);
-            Assert.True(Played(firework.sources[3], Sound.popSparkle));
-            Assert.False(firework.sources[0].IsPlaying);
+            Assert.True(firework.parts[PartSlot.PopSparkle].IsPlaying);
+            Assert.Equal(FireworkPalette.Emission(color), firework.parts[PartSlot.PopSparkle].StartColor);
+            Assert.False(firework.parts[PartSlot.Sparkles].IsPlaying);
+            Assert.True(Played(firework.sources[SoundSlot.Pop], Sound.popSparkle));
+            Assert.False(firework.sources[SoundSlot.Main].IsPlaying);
             Assert.False(firework.activated);
         }
         stage.Host.Advance(1f);
-        Assert.False(first.parts[2].IsPlaying);
+        Assert.False(first.parts[PartSlot.Sparkles].IsPlaying);
         Assert.False(first.burnTrigger!.Enabled);
     }
 

@@ -5,7 +5,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class FireworkLifecycleTests
 {
     [Fact]
@@ -57,11 +56,14 @@ public class FireworkLifecycleTests
 
         Assert.True(firework.lit);
         Assert.True(Played(firework.fuseSource, Sound.fuse));
+        Assert.True(firework.fuse.sound.IsPlaying);
+        Assert.Equal("fuse", firework.fuse.sound.Clip!.Name);
         Assert.True(firework.fuse.parts.IsPlaying);
         Assert.True(firework.fuse.anim.IsInState(SmallFuse.BurnState));
 
         stage.StepUntil(() => !firework.fuse.graphics.ActiveSelf, 3f);
         Assert.False(firework.fuseSource.IsPlaying);
+        Assert.False(firework.fuse.sound.IsPlaying);
         Assert.False(firework.fuse.parts.IsPlaying);
         Assert.False(firework.activated);
     }
@@ -184,12 +186,12 @@ public class FireworkLifecycleTests
         shell.rb.UseGravity = false;
         stage.LightAndWaitForActivation(shell);
         Assert.True(shell.howLongActivated > 0f);
-        int bursts = shell.sources[1].PlaySerial;
+        int bursts = shell.sources[SoundSlot.Second].PlaySerial;
 
         shell.GotExploded();
         stage.Host.Advance(5f);
 
-        Assert.Equal(bursts + 1, shell.sources[1].PlaySerial);
+        Assert.Equal(bursts + 1, shell.sources[SoundSlot.Second].PlaySerial);
         Assert.False(shell.activated);
     }
 
@@ -212,13 +214,13 @@ public class FireworkLifecycleTests
     {
         var stage = new FireworkStage();
         var firework = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.sparkles, PowderColors.blue));
-        var templateSparkles = FireworkTemplates.SmallTube.GetComponent<Firework>()!.parts[2];
+        var templateSparkles = FireworkTemplates.SmallTube.GetComponent<Firework>()!.parts[PartSlot.Sparkles];
         var before = templateSparkles.StartColor;
         stage.LightAndWaitForActivation(firework);
         var copy = new Material("copy", Color.White);
         firework.heldMats.Add(copy);
 
-        Assert.Equal(FireworkPalette.Emission(PowderColors.blue), firework.parts[2].StartColor);
+        Assert.Equal(FireworkPalette.Emission(PowderColors.blue), firework.parts[PartSlot.Sparkles].StartColor);
         Assert.Equal(FireworkPalette.LightColor(PowderColors.blue), firework.mainLight!.Color);
         Assert.Equal(before, templateSparkles.StartColor);
 

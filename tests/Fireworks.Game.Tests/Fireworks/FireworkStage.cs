@@ -1,60 +1,41 @@
 using System.Reflection;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Hosting;
-using Fireworks.Engine.Physics;
-using Fireworks.Game.Content;
-using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-/// <summary>Static services: the firework tests share them and run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FireworkCollection
-{
-    public const string Name = "Fireworks";
-}
-
 /// <summary>
-/// A booted game with a flat yard, a scene controller and a player, where tests place fireworks from the real
+/// The booted game with a flat yard, a scene controller and a player, where tests place fireworks from the real
 /// templates and step time. Every catalogue sound gets a short clip of its own so tests can tell which one played.
 /// </summary>
 internal sealed class FireworkStage
 {
-    public const string SceneName = "Test_FireworkYard";
-    public const float Frame = HeadlessHost.FrameSeconds;
+    public const float Frame = GameStage.Frame;
+
+    private readonly GameStage stage;
 
     public FireworkStage(TheMissions mission = TheMissions.none, bool isMission = false, int seed = 7)
     {
-        var world = GameBoot.CreateWorld(new LaunchOptions { Seed = seed });
-        world.RethrowCallbackErrors = true;
-        Host = new HeadlessHost(world);
-        Host.LoadScene(SceneCatalog.Boot);
+        stage = new GameStage(seed);
         GiveEverySoundAClip(TheSound.script);
-        world.Scenes.Register(SceneName, scene =>
-        {
-            scene.Create("SceneControl").AddComponent<TheSceneControl>(c =>
+        stage.OpenYard(
+            control: c =>
             {
                 c.isMission = isMission || mission != TheMissions.none;
                 c.whichMission = mission;
-            });
-            PlayerTemplate.Spawn(scene, new Vector3(0f, 0f, -5f), 0f);
-            scene.Create("Ground").AddComponent<BoxCollider>(c =>
-            {
-                c.Size = new Vector3(40f, 1f, 40f);
-                c.Center = new Vector3(0f, -0.5f, 0f);
-            });
-        });
-        Host.LoadScene(SceneName);
+            },
+            fill: scene => PlayerTemplate.Spawn(scene, new Vector3(0f, 0f, -5f), 0f));
     }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
-    public float Now => World.Time.Time;
+    public HeadlessHost Host => stage.Host;
+    public World World => stage.World;
+    public float Now => stage.Now;
     public static TheSound Sound => TheSound.script;
     public static ThePlayerStats Stats => ThePlayerStats.script;
     public static ThePlayerControl ThePlayer => ThePlayerControl.script;
@@ -104,15 +85,7 @@ internal sealed class FireworkStage
     }
 
     /// <summary>Steps frames until the condition holds; fails the test after <paramref name="seconds"/>.</summary>
-    public void StepUntil(Func<bool> condition, float seconds)
-    {
-        float end = Now + seconds;
-        while (!condition())
-        {
-            Assert.True(Now < end, $"still waiting after {seconds} s");
-            Host.StepFrame();
-        }
-    }
+    public void StepUntil(Func<bool> condition, float seconds) => stage.StepUntil(condition, seconds);
 
     public static bool Played(AudioSource source, SoundThing entry) => source.IsPlaying && source.Clip == entry.theClip;
 

@@ -7,7 +7,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class ProjectileTests
 {
     [Theory]
@@ -17,8 +16,8 @@ public class ProjectileTests
     {
         var stage = new FireworkStage();
         var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (a, PowderColors.red), (b, PowderColors.green));
-        var trail = ball.parts[0];
-        var pop = ball.parts[2];
+        var trail = ball.parts[ProjectileSlot.Trail];
+        var pop = ball.parts[ProjectileSlot.PopSparkle];
         stage.Host.StepFrame();
         Assert.True(trail.IsPlaying);
         Assert.Equal(FireworkPalette.Emission(PowderColors.red), trail.StartColor);
@@ -44,7 +43,8 @@ public class ProjectileTests
         stage.Host.StepFrame();
 
         Assert.All(ball.randomGOS, piece => Assert.True(piece.ActiveSelf));
-        Assert.Equal(new Color(1f, 0.1f, 0f, 1f), ball.randomGOS[1].GetComponent<Light>()!.Color);
+        Assert.NotNull(ball.randomGOS[0].GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(new Color(1f, 0.1f, 0f, 1f), ball.randomGOS[ProjectileSlot.FlashPiece].GetComponent<Light>()!.Color);
         Assert.True(ball.Transform.Position.Y > 0.35f);
     }
 
@@ -94,7 +94,7 @@ public class ProjectileTests
         Stats.destroyProjectilesAfterTime = removeAfterTime;
         var missile = stage.Fire(ProjectileTemplates.Missile, new Vector3(0f, 0.2f, 0f));
         Assert.True(missile.active);
-        Assert.True(missile.parts[1].IsPlaying);
+        Assert.True(missile.parts[ProjectileSlot.Exhaust].IsPlaying);
         Assert.NotEqual(Vector3.Zero, missile.randomVector);
         float countdown = missile.countdown;
         Assert.InRange(countdown, 0.5f, 1.25f);
@@ -105,12 +105,12 @@ public class ProjectileTests
         Assert.NotEqual(0f, missile.Transform.Position.X);
 
         stage.StepUntil(() => !missile.active, countdown + 0.2f);
-        Assert.True(missile.parts[0].IsPlaying);
-        Assert.False(missile.parts[1].IsEmitting);
+        Assert.True(missile.parts[ProjectileSlot.Trail].IsPlaying);
+        Assert.False(missile.parts[ProjectileSlot.Exhaust].IsEmitting);
         Assert.False(missile.burnTrigger.Enabled);
         Assert.True(Played(missile.theSource, Sound.missilePop));
         Assert.False(missile.randomGOS[0].ActiveSelf);
-        var flash = missile.randomGOS[1];
+        var flash = missile.randomGOS[ProjectileSlot.FlashPiece];
         Assert.Null(flash.Transform.Parent);
         Assert.Equal(80f, flash.GetComponent<Light>()!.Intensity);
         stage.Host.Advance(0.2f);

@@ -3,7 +3,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class PropulsionTests
 {
     [Fact]

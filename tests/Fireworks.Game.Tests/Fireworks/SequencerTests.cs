@@ -6,7 +6,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class SequencerTests
 {
     [Theory]
@@ -54,8 +53,8 @@ public class SequencerTests
         stage.LightAndWaitForActivation(firework);
 
         Assert.True(firework.playSmokeOnce);
-        Assert.True(firework.parts[1].IsPlaying);
-        Assert.True(Played(firework.sources[8], Sound.fizzleOut));
+        Assert.True(firework.parts[PartSlot.Smoke].IsPlaying);
+        Assert.True(Played(firework.sources[SoundSlot.Fizzle], Sound.fizzleOut));
         stage.Host.Advance(5f);
         Assert.True(firework.activated);
         Assert.False(firework.CheckIfYouCanPickUp());
@@ -71,9 +70,9 @@ public class SequencerTests
 
         Assert.Equal([true, false, true, true], firework.addedPowders.Select(p => p.used));
         // The pop cuts the running sounds: the sparkles before it fell silent, the crackles after it play on.
-        Assert.False(firework.sources[0].IsPlaying);
-        Assert.True(Played(firework.sources[3], Sound.popSparkle));
-        Assert.True(Played(firework.sources[1], Sound.crackles));
+        Assert.False(firework.sources[SoundSlot.Main].IsPlaying);
+        Assert.True(Played(firework.sources[SoundSlot.Pop], Sound.popSparkle));
+        Assert.True(Played(firework.sources[SoundSlot.Second], Sound.crackles));
     }
 
     [Fact]
@@ -86,9 +85,9 @@ public class SequencerTests
         stage.LightAndWaitForActivation(firework);
 
         stage.Host.Advance(3f);
-        Assert.True(Played(firework.sources[0], Sound.sparkles));
+        Assert.True(Played(firework.sources[SoundSlot.Main], Sound.sparkles));
         stage.StepUntil(() => firework.playSmokeOnce, 10f);
-        Assert.False(firework.sources[0].IsPlaying);
+        Assert.False(firework.sources[SoundSlot.Main].IsPlaying);
     }
 
     [Fact]
@@ -101,7 +100,7 @@ public class SequencerTests
         stage.StepUntil(() => firework.playSmokeOnce, 8f);
 
         Assert.False(firework.activated);
-        Assert.True(Played(firework.sources[8], Sound.fizzleOut));
+        Assert.True(Played(firework.sources[SoundSlot.Fizzle], Sound.fizzleOut));
         Assert.True(firework.CheckIfYouCanPickUp());
     }
 
@@ -121,7 +120,7 @@ public class SequencerTests
         stage.Host.Advance(4f);
 
         Assert.False(firework.activated);
-        Assert.Equal(0, firework.sources[8].PlaySerial);
+        Assert.Equal(0, firework.sources[SoundSlot.Fizzle].PlaySerial);
         Assert.All(firework.addedPowders, p => Assert.True(p.used));
     }
 
@@ -146,7 +145,7 @@ public class SequencerTests
         }, 60f);
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], seen);
-        Assert.True(Played(firework.sources[8], Sound.fizzleOut));
+        Assert.True(Played(firework.sources[SoundSlot.Fizzle], Sound.fizzleOut));
         Assert.False(firework.playSmokeOnce);
         Assert.All(firework.theBarrels, b => Assert.False(b.flare.ActiveSelf || b.theLight.Enabled || b.burnTrigger.Enabled));
     }
@@ -182,7 +181,7 @@ public class SequencerTests
         bomb.rb.UseGravity = false;
         stage.LightAndWaitForActivation(bomb);
 
-        Assert.Equal(marks, Decals.Of(stage.World).Count);
+        Assert.Equal(marks, stage.World.System<Decals>().Count);
     }
 
     [Fact]

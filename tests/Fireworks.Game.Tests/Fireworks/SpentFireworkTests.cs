@@ -1,22 +1,18 @@
-using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Rendering;
-using Fireworks.Game.Content;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Templates;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class SpentFireworkTests
 {
     [Fact]
     public void A_minute_into_the_test_yard_no_firework_effect_runs()
     {
-        var world = GameBoot.CreateWorld(new LaunchOptions { Seed = 5 });
-        var host = new HeadlessHost(world);
-        host.LoadScene(SceneCatalog.Boot);
-        var scene = host.LoadScene(FireworkTestScene.Name);
-        host.Advance(60f);
+        var stage = new GameStage(seed: 5, scene: FireworkTestScene.Name, rethrowCallbackErrors: false);
+        var scene = stage.World.Scenes.ActiveScene;
+        stage.Advance(60f);
 
         Assert.Empty(Running(scene.AllObjects()));
     }

@@ -1,9 +1,10 @@
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Player;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
-[Collection(FireworkCollection.Name)]
 public class TemplateTests
 {
     public static TheoryData<string> Names()
@@ -21,15 +22,15 @@ public class TemplateTests
     {
         var f = Named(name).GetComponent<Firework>()!;
 
-        Assert.Equal(FireworkRig.EffectSlots, f.parts.Length);
-        Assert.Equal(FireworkRig.SoundSlots, f.sources.Length);
+        Assert.Equal(PartSlot.Count, f.parts.Length);
+        Assert.Equal(SoundSlot.Count, f.sources.Length);
         Assert.All(f.parts, Assert.NotNull);
         Assert.NotNull(f.fuse.anim.Controller?.Find(SmallFuse.BurnState));
         Assert.Same(f, f.fuse.firework);
         Assert.False(f.flare.ActiveSelf);
         Assert.False(f.burnTrigger!.Enabled);
-        Assert.Equal(Firework.BurnLayer, f.burnTrigger.GameObject.Layer);
-        Assert.Equal(FireworkRig.FireworkLayer, f.GameObject.Layer);
+        Assert.Equal(Layers.Burn, f.burnTrigger.GameObject.Layer);
+        Assert.Equal(Layers.Fireworks, f.GameObject.Layer);
         Assert.NotEmpty(f.allColliders);
         Assert.All(f.addedPowders, p => Assert.False(p.used));
         int pieces = f.whichFirework switch
@@ -60,5 +61,31 @@ public class TemplateTests
         if (firework.premade || firework.IsDestroyed) return;
         stage.Host.Advance(3f);
         Assert.True(firework.playSmokeOnce || firework.whichFirework is AllFireworks.sevenBarrel or AllFireworks.mortar);
+    }
+
+    [Theory]
+    [InlineData(0, AllFireworks.smallTube, FireworkNames.custom)]
+    [InlineData(2, AllFireworks.romanCandle, FireworkNames.custom)]
+    [InlineData(3, AllFireworks.jet, FireworkNames.custom)]
+    [InlineData(6, AllFireworks.smallShooter, FireworkNames.custom)]
+    [InlineData(8, AllFireworks.sevenBarrel, FireworkNames.custom)]
+    [InlineData(9, AllFireworks.smallTube, FireworkNames.rolyPoly)]
+    [InlineData(15, AllFireworks.missiles, FireworkNames.missiles)]
+    [InlineData(17, AllFireworks.mortar, FireworkNames.motarShell)]
+    [InlineData(22, AllFireworks.helicopter, FireworkNames.helicopter)]
+    [InlineData(28, AllFireworks.mediumTube, FireworkNames.obelisk)]
+    public void The_menus_find_each_container_and_ware_at_its_index(int index, AllFireworks kind, FireworkNames name)
+    {
+        _ = new FireworkStage();
+        var templates = TheUIManager.script.allFireworkObjects;
+
+        var firework = templates[index].GetComponent<Firework>()!;
+
+        Assert.Equal(30, templates.Length);
+        Assert.Equal(kind, firework.whichFirework);
+        Assert.Equal(name, firework.whichName);
+        Assert.Equal(WhatThis.mortarThing, templates[29].GetComponent<Interactable>()!.whatIsThis);
+        Assert.Equal(templates.Length, templates.Distinct().Count());
+        Assert.DoesNotContain(FireworkTemplates.MortarShell, templates);
     }
 }

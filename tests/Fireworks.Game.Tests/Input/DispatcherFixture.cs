@@ -4,16 +4,10 @@ using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Overlay;
 using Fireworks.Engine.Input.Scripting;
-using Fireworks.Game.Content;
 using Fireworks.Game.Input;
-using Fireworks.Game.Missions;
-using Fireworks.Game.Progress;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Input;
-
-/// <summary>Tests that touch the services' class-wide fields and events run one at a time.</summary>
-[CollectionDefinition(nameof(StaticInputCollection), DisableParallelization = true)]
-public sealed class StaticInputCollection;
 
 /// <summary>
 /// The booted game (lasting services in place, kept on the boot scene) with a recorder on every class-wide event of the
@@ -25,20 +19,14 @@ internal sealed class DispatcherFixture : IDisposable
 
     public DispatcherFixture(string? dataDirectory = null)
     {
-        // Scene services of an earlier test's world must not answer for this one, which has none.
-        TheSceneControl.script = null!;
-        var options = new LaunchOptions { Seed = 5, DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-input-").FullName };
-        DataDirectory = options.DataDirectory;
-        var world = GameBoot.CreateWorld(options);
-        world.RethrowCallbackErrors = true;
-        Host = new HeadlessHost(world);
-        var load = GameBoot.Start(world, options);
-        while (!load.IsDone) Host.StepFrame();
+        var stage = new GameStage(seed: 5, dataDirectory: dataDirectory);
         // The services alone: the boot routine is stopped before it hands over to the start scene.
-        world.Destroy(world.Scenes.ActiveScene.Roots.Single(r => r.GetComponent<SetupSceneStuff>() is not null));
+        stage.StopBootRoutine();
+        DataDirectory = stage.DataDirectory;
+        Host = stage.Host;
         Host.StepFrame();
         Controls = TheInputControls.script;
-        Input = InputSystem.For(world);
+        Input = Host.World.System<InputSystem>();
 
         var add = typeof(List<string>).GetMethod(nameof(List<string>.Add))!;
         foreach (var e in typeof(TheInputControls).GetEvents(BindingFlags.Public | BindingFlags.Static))

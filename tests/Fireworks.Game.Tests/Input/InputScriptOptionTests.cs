@@ -4,7 +4,6 @@ using Fireworks.Game.Tests.App;
 
 namespace Fireworks.Game.Tests.Input;
 
-[Collection(nameof(ConsoleCollection))]
 public class InputScriptOptionTests
 {
     [Fact]

@@ -65,7 +65,7 @@ public class MainControlsTests
         controls.Menu.SetCallbacks(second);
 
         var host = new HeadlessHost();
-        var input = InputSystem.For(host.World);
+        var input = host.World.System<InputSystem>();
         input.Attach(controls.asset);
         controls.Enable();
         input.Devices.Keyboard.Press(Key.E);

@@ -6,7 +6,6 @@ using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Tests.Input;
 
-[Collection(nameof(StaticInputCollection))]
 public class TheInputControlsTests
 {
     [Fact]
@@ -104,7 +103,7 @@ public class TheInputControlsTests
     public void Every_touch_of_the_pick_up_key_requests_a_general_advert_before_the_pick_up()
     {
         using var f = new DispatcherFixture();
-        var adverts = Adverts.For(f.Host.World);
+        var adverts = f.Host.World.System<Adverts>();
         var seen = new List<int>();
         PickUpDelegate note = () => seen.Add(adverts.Requests(AdvertKind.General));
         f.OpenHud();

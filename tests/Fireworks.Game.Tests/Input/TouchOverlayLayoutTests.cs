@@ -5,14 +5,13 @@ using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Tests.Input;
 
-[Collection(nameof(StaticInputCollection))]
 public class TouchOverlayLayoutTests
 {
     [Fact]
     public void No_overlay_stick_or_key_covers_a_panel_of_the_play_huds()
     {
         using var f = new DispatcherFixture();
-        var overlay = InputSystem.For(f.Host.World).Overlay;
+        var overlay = f.Host.World.System<InputSystem>().Overlay;
         overlay.Visible = true;
         var ui = TheUIManager.script;
         ui.OpenHud();

@@ -1,10 +1,10 @@
+using Fireworks.Engine.UI;
 using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class ButtonContextTests
 {
     private static ButtonContext[] Prompts() =>
@@ -38,12 +38,12 @@ public class ButtonContextTests
         var ui = TheUIManager.script;
         ui.OpenPause();
         f.Step();
-        Assert.Null(Engine.UI.UiSystem.Of(f.Host.World).Selected);
+        Assert.Null(f.Host.World.System<UiSystem>().Selected);
 
         f.Press("<Gamepad>/leftShoulder");
         f.Step();
 
-        Assert.Same(ui.pauseMenuHighlightButton, Engine.UI.UiSystem.Of(f.Host.World).Selected);
+        Assert.Same(ui.pauseMenuHighlightButton, f.Host.World.System<UiSystem>().Selected);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class HudLegibilityTests
 {
     private static TheUIManager Ui => TheUIManager.script;
@@ -75,7 +74,7 @@ public class HudLegibilityTests
     public void The_secret_popup_rests_clear_of_the_storage_slots_and_the_challenge_hud_on_an_opaque_plate(int width, int height)
     {
         using var f = new DispatcherFixture();
-        UiSystem.Of(f.Host.World).Input = new ManualUiInput { ScreenSize = new Vector2(width, height) };
+        f.Host.World.System<UiSystem>().Input = new ManualUiInput { ScreenSize = new Vector2(width, height) };
         Ui.OpenHud();
         foreach (var slot in Ui.storageWidgets) slot.SetActive(true);
         Ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);

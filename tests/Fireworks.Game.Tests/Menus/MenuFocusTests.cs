@@ -4,14 +4,13 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class MenuFocusTests
 {
     private static TheUIManager Ui => TheUIManager.script;
 
     private static (UiSystem System, ManualUiInput Keys) Keyboard(DispatcherFixture f)
     {
-        var system = UiSystem.Of(f.Host.World);
+        var system = f.Host.World.System<UiSystem>();
         var keys = new ManualUiInput { ScreenSize = new Vector2(1280f, 720f) };
         system.Input = keys;
         return (system, keys);

@@ -8,7 +8,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class MenuManagerTests
 {
     private static TheUIManager Ui => TheUIManager.script;
@@ -105,7 +104,7 @@ public class MenuManagerTests
         Tap(VirtualKey.Escape);
 
         Assert.Equal(TheMenus.pause, Ui.whichMenuOpen);
-        Assert.Equal(0, Adverts.For(f.Host.World).Requests(AdvertKind.General));
+        Assert.Equal(0, f.Host.World.System<Adverts>().Requests(AdvertKind.General));
     }
 
     [Fact]
@@ -145,7 +144,7 @@ public class MenuManagerTests
         else Ui.OpenPause();
 
         var expected = menu == TheMenus.startscreen ? Ui.startMenuHighlightButton : Ui.pauseMenuHighlightButton;
-        Assert.Same(expected, Engine.UI.UiSystem.Of(f.Host.World).Selected);
+        Assert.Same(expected, f.Host.World.System<UiSystem>().Selected);
     }
 
     [Fact]
@@ -227,7 +226,7 @@ public class MenuManagerTests
     public void Each_pause_visit_and_each_sandbox_or_challenges_press_requests_one_advert()
     {
         using var f = new DispatcherFixture();
-        var ads = Adverts.For(f.Host.World);
+        var ads = f.Host.World.System<Adverts>();
         Ui.OpenHud();
         Back(f);
         Back(f);
@@ -255,7 +254,7 @@ public class MenuManagerTests
         Ui.OpenSettings();
         Back(f);
         Assert.Equal(after, Ui.whichMenuOpen);
-        Assert.Equal(pauseAdverts, Adverts.For(f.Host.World).Requests(AdvertKind.Pause));
+        Assert.Equal(pauseAdverts, f.Host.World.System<Adverts>().Requests(AdvertKind.Pause));
     }
 
     [Fact]

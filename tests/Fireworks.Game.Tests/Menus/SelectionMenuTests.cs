@@ -60,7 +60,7 @@ public class SelectionMenuTests
     public void Selecting_an_area_requests_one_general_advert_and_loads_its_scene_once()
     {
         var stage = new BootStage();
-        var ads = Adverts.For(stage.World);
+        var ads = stage.World.System<Adverts>();
         Ui.OpenAreaSelection();
         Ui.ButtonAreaRight();
         int loads = stage.Loads;

@@ -8,7 +8,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class SettingsScreenTests
 {
     private static TheUIManager Ui => TheUIManager.script;
@@ -58,7 +57,7 @@ public class SettingsScreenTests
 
         Ui.graphicDropdown!.Value = 2;
 
-        Assert.Equal(2, RenderWorld.Of(f.Host.World).Display.QualityLevel);
+        Assert.Equal(2, f.Host.World.System<RenderWorld>().Display.QualityLevel);
         Assert.False(Stats.antiAliasing);
         Assert.False(Stats.exposureOn);
         Assert.Equal(BloomQuality.low, Stats.whatBloomQuality);
@@ -107,7 +106,7 @@ public class SettingsScreenTests
     public void A_screen_height_the_list_lacks_keeps_the_resolution_entry()
     {
         using var f = new DispatcherFixture();
-        var display = RenderWorld.Of(f.Host.World).Display;
+        var display = f.Host.World.System<RenderWorld>().Display;
         display.CurrentResolution = new Resolution(1920, 1080);
         Ui.OpenSettings();
         Assert.Equal(1, Ui.resolutionDropdown!.Value);
@@ -133,7 +132,7 @@ public class SettingsScreenTests
         Ui.masterVolSlider!.Value = value;
         Assert.Equal(shown, Ui.sliderSideNumers[0].Text);
         Assert.Equal(value, Stats.masterVolume);
-        Assert.Equal(value, AudioSystem.Of(f.Host.World).Volume);
+        Assert.Equal(value, f.Host.World.System<AudioSystem>().Volume);
     }
 
     [Fact]
@@ -155,14 +154,14 @@ public class SettingsScreenTests
         Stats.whatBloomQuality = BloomQuality.medium;
         Stats.masterVolume = 0.4f;
         f.Step();
-        var display = RenderWorld.Of(f.Host.World).Display;
+        var display = f.Host.World.System<RenderWorld>().Display;
         Assert.Equal(1.3f, display.Brightness);
         Assert.False(display.FogEnabled);
         Assert.Equal(BloomLevel.Medium, display.Bloom);
 
         var load = f.Host.World.Scenes.LoadSceneAsync(RenderTestScene.Name);
         while (!load.IsDone) f.Step();
-        Assert.Equal(0.4f, AudioSystem.Of(f.Host.World).Volume);
+        Assert.Equal(0.4f, f.Host.World.System<AudioSystem>().Volume);
     }
 
     [Fact]
@@ -199,7 +198,7 @@ public class SettingsScreenTests
         }
 
         using var again = new DispatcherFixture(data);
-        var display = RenderWorld.Of(again.Host.World).Display;
+        var display = again.Host.World.System<RenderWorld>().Display;
         Assert.True(display.FullScreen);
         Assert.Equal(0, display.VSyncCount);
         Assert.Equal(1, display.QualityLevel);

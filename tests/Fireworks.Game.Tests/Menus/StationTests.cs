@@ -1,4 +1,5 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Menus;
@@ -9,7 +10,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
 
-[Collection(nameof(StaticInputCollection))]
 public class StationTests
 {
     private static TheUIManager Ui => TheUIManager.script;
@@ -284,5 +284,25 @@ public class StationTests
             if (ware == FireworkNames.mortarBase) Assert.Equal(WhatThis.mortarThing, all[index].GetComponent<Interactable>()!.whatIsThis);
             else Assert.Equal(ware, all[index].GetComponent<Firework>()!.whichName);
         }
+    }
+
+    [Fact]
+    public void The_stand_offers_every_ware_once_on_a_grid_of_neighbours_with_one_selected_and_its_own_camera()
+    {
+        using var f = new DispatcherFixture();
+        var stand = f.Host.World.Scenes.ActiveScene.Instantiate(PropTemplates.FireworkStand, Vector3.Zero, Quaternion.Identity);
+        var points = stand.GetComponent<Interactable>()!.standPoints;
+
+        Assert.Equal(21, points.Length);
+        Assert.Equal(21, points.Select(p => p.whichFirework).Distinct().Count());
+        Assert.All(points, p => Assert.NotNull(TheUIManager.StandTemplate(p.whichFirework)));
+        Assert.Single(points, p => p.active);
+        Assert.All(points, p =>
+        {
+            Assert.True(p.leftPoint is null || p.leftPoint.rightPoint == p);
+            Assert.True(p.upPoint is null || p.upPoint.downPoint == p);
+            Assert.Same(stand, p.GameObject.Transform.Parent!.GameObject);
+        });
+        Assert.NotNull(PropTemplates.StandCamera(stand));
     }
 }

@@ -5,7 +5,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Missions;
 
-[Collection(nameof(StaticInputCollection))]
 public class MissionRulesTests
 {
     private static ThePlayerStats Stats => ThePlayerStats.script;

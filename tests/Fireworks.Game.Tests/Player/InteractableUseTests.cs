@@ -9,7 +9,6 @@ using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
 namespace Fireworks.Game.Tests.Player;
 
-[Collection(FireworkCollection.Name)]
 public class InteractableUseTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Fireworks.Game.Tests.Fireworks;
 
 namespace Fireworks.Game.Tests.Player;
 
-[Collection(FireworkCollection.Name)]
 public class OutOfWorldTests
 {
     [Fact]

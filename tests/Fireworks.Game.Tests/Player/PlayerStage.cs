@@ -3,7 +3,6 @@ using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.Physics;
-using Fireworks.Game.Content;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
@@ -13,6 +12,7 @@ using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Fireworks;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Player;
 
@@ -28,18 +28,12 @@ internal sealed class PlayerStage
 
     public PlayerStage(Action<Scene>? change = null, int seed = 3)
     {
-        var options = new LaunchOptions { Seed = seed, DataDirectory = Directory.CreateTempSubdirectory("fw-player-").FullName, Scene = SceneName };
-        var world = GameBoot.CreateWorld(options);
-        world.RethrowCallbackErrors = true;
-        world.Scenes.Register(SceneName, scene =>
+        Host = new GameStage(seed, SceneName, scene =>
         {
             PlayerTestScene.Build(scene);
             change?.Invoke(scene);
-        });
-        Host = new HeadlessHost(world);
-        Input = InputSystem.For(world);
-        var load = GameBoot.Start(world, options);
-        while (!load.IsDone) Host.StepFrame();
+        }).Host;
+        Input = World.System<InputSystem>();
         FireworkStage.GiveEverySoundAClip(TheSound.script);
         Host.StepFrame();
     }

@@ -3,7 +3,6 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Progress;
 
-[Collection(nameof(ServicesCollection))]
 public class AllTextTests
 {
     /// <summary>Every getter with every argument worth trying: each value of its key, or a range of counts.</summary>

@@ -1,9 +1,8 @@
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Storage;
-using Fireworks.Game.Content;
 using Fireworks.Game.Menus;
-using Fireworks.Game.Missions;
 using Fireworks.Game.Progress;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Progress;
 
@@ -14,14 +13,9 @@ internal sealed class BootStage
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-save-").FullName;
         beforeBoot?.Invoke(DataDirectory);
-        TheSceneControl.script = null!;
-        var options = new LaunchOptions { Seed = 7, DataDirectory = DataDirectory };
-        var world = GameBoot.CreateWorld(options);
-        world.RethrowCallbackErrors = true;
-        Host = new HeadlessHost(world);
-        world.Scenes.SceneLoaded += _ => Loads++;
-        GameBoot.Start(world, options);
-        Until(() => world.Scenes.ActiveScene.Name == SceneNames.Start && Ui.whichMenuOpen != TheMenus.none);
+        Host = new GameStage(dataDirectory: DataDirectory).Host;
+        World.Scenes.SceneLoaded += _ => Loads++;
+        Until(() => World.Scenes.ActiveScene.Name == SceneNames.Start && Ui.whichMenuOpen != TheMenus.none);
     }
 
     public string DataDirectory { get; }

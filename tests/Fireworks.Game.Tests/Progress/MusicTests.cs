@@ -3,7 +3,6 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Progress;
 
-[Collection(nameof(ServicesCollection))]
 public class MusicTests
 {
     [Fact]
@@ -102,7 +101,7 @@ public class MusicTests
     public void A_scene_unload_ends_the_fade_and_lifts_the_listener_pause()
     {
         var stage = new ServiceStage();
-        var audio = AudioSystem.Of(stage.Host.World);
+        var audio = stage.Host.World.System<AudioSystem>();
         stage.Sound.musicState = StartMusicState.lowerToZero;
         audio.Pause = true;
 

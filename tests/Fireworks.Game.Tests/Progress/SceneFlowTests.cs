@@ -44,7 +44,7 @@ public class SceneFlowTests
         var stage = new BootStage();
         stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.hangar));
         stage.World.Time.TimeScale = timeScale;
-        AudioSystem.Of(stage.World).Pause = true;
+        stage.World.System<AudioSystem>().Pause = true;
 
         stage.Load(() =>
         {
@@ -53,7 +53,7 @@ public class SceneFlowTests
         });
 
         Assert.Equal(1f, stage.World.Time.TimeScale);
-        Assert.False(AudioSystem.Of(stage.World).Pause);
+        Assert.False(stage.World.System<AudioSystem>().Pause);
     }
 
     [Fact]

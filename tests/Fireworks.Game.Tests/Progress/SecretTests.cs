@@ -6,7 +6,6 @@ using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Progress;
 
-[Collection(nameof(StaticInputCollection))]
 public class SecretTests
 {
     private static ThePlayerStats Stats => ThePlayerStats.script;
@@ -73,7 +72,7 @@ public class SecretTests
     public void Feats_are_recorded_once_each_in_the_data_folder()
     {
         using var f = new DispatcherFixture();
-        var folder = f.Host.World.GetSystem<AppDataFolder>()!;
+        var folder = f.Host.World.SystemOrDefault<AppDataFolder>()!;
 
         Stats.UnlockAchievement(TheAchievements.lightFirstFirework);
         Stats.UnlockAchievement(TheAchievements.gotHitByMortar);

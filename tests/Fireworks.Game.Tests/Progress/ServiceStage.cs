@@ -1,36 +1,29 @@
 using Fireworks.Engine.Hosting;
-using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Progress;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Progress;
 
-/// <summary>Tests that use the services' static <c>script</c> fields run one at a time.</summary>
-[CollectionDefinition(nameof(ServicesCollection), DisableParallelization = true)]
-public sealed class ServicesCollection;
-
-/// <summary>The lasting services as the boot scene composes them (settings, sound service with its catalogue, texts), in a bare world.</summary>
+/// <summary>The booted game's lasting services (settings, sound service with its catalogue, texts), with an empty scene to load.</summary>
 internal sealed class ServiceStage
 {
     public const string EmptyScene = "Empty";
 
     public ServiceStage(Action<ThePlayerStats>? settings = null)
     {
-        Host = new HeadlessHost();
+        var stage = new GameStage();
+        stage.StopBootRoutine();
+        Host = stage.Host;
         Host.World.Scenes.Register(EmptyScene, _ => { });
-        Host.StepFrame();
-        var services = Host.World.Scenes.ActiveScene.Create("GameServices");
-        Host.World.DontDestroyOnLoad(services);
-        Stats = services.AddComponent<ThePlayerStats>(s =>
-        {
-            s.effectVolume = 1f;
-            s.uiVolume = 1f;
-            s.ambienceVolume = 1f;
-            s.menuMusic = true;
-            settings?.Invoke(s);
-        });
-        Sound = SoundService.AddTo(services);
-        Text = services.AddComponent<AllText>();
-        Host.StepFrame();
+        Stats = ThePlayerStats.script;
+        Sound = TheSound.script;
+        Text = AllText.script;
+        // Full volumes and menu music, whatever the first-run settings say, so the figures read plainly.
+        Stats.effectVolume = 1f;
+        Stats.uiVolume = 1f;
+        Stats.ambienceVolume = 1f;
+        Stats.menuMusic = true;
+        settings?.Invoke(Stats);
     }
 
     public HeadlessHost Host { get; }

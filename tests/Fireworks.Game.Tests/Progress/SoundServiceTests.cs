@@ -3,7 +3,6 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Progress;
 
-[Collection(nameof(ServicesCollection))]
 public class SoundServiceTests
 {
     private static ServiceStage Stage() => new(s =>
@@ -30,7 +29,7 @@ public class SoundServiceTests
         var stage = Stage();
         var sound = stage.Sound;
         var pool = sound.audioThings;
-        AudioSystem.Of(stage.Host.World).Pause = true;
+        stage.Host.World.System<AudioSystem>().Pause = true;
 
         sound.PlayASound(sound.uiButton);
 
@@ -61,7 +60,7 @@ public class SoundServiceTests
 
         Assert.Same(sound.balloonPop.theClip, only.Clip);
         Assert.Equal(0f, only.PlayPosition);
-        Assert.Single(AudioSystem.Of(stage.Host.World).Voices);
+        Assert.Single(stage.Host.World.System<AudioSystem>().Voices);
     }
 
     [Fact]

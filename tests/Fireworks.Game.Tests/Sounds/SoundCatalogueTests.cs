@@ -1,13 +1,11 @@
 using System.Reflection;
-using Fireworks.Engine.Hosting;
-using Fireworks.Game.Content;
 using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Progress;
+using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Sounds;
 
-[Collection(nameof(Progress.ServicesCollection))]
 public class SoundCatalogueTests
 {
     public static TheoryData<string> Names => [.. SoundCatalogue.Entries.Select(e => e.Name)];
@@ -106,10 +104,7 @@ public class SoundCatalogueTests
     [Fact]
     public void The_boot_scene_gives_the_sound_service_every_entry_and_its_emitters()
     {
-        var world = GameBoot.CreateWorld(new LaunchOptions { Seed = 1, DataDirectory = Directory.CreateTempSubdirectory("fw-snd-").FullName });
-        world.RethrowCallbackErrors = true;
-        GameBoot.Start(world, new LaunchOptions());
-        new HeadlessHost(world).StepFrames(2);
+        var world = new GameStage(seed: 1).World;
         var services = world.Scenes.LastingScene.Roots.Single(r => r.Name == BootScene.LastingObjectName);
         var sound = services.GetComponent<TheSound>()!;
 

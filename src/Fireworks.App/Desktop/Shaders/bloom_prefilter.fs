@@ -1,5 +1,7 @@
 #version 330
-// First bloom step: keep what is brighter than the threshold (soft knee), box-filtered to half size.
+// First bloom step: keep what is brighter than the threshold (soft knee), box-filtered to quarter size.
+// Each bilinear tap averages 2 x 2 scene pixels and is thresholded alone, so a lone spark blooms as it
+// would at half size; the four taps cover the 4 x 4 pixels under one quarter-size pixel.
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
 uniform vec2 texel;
@@ -16,11 +18,10 @@ vec3 bright(vec3 c)
     return c * keep;
 }
 
+vec3 tap(float x, float y) { return bright(texture(texture0, fragTexCoord + texel * vec2(x, y)).rgb); }
+
 void main()
 {
-    vec3 c = texture(texture0, fragTexCoord + texel * vec2(-0.5, -0.5)).rgb
-           + texture(texture0, fragTexCoord + texel * vec2(0.5, -0.5)).rgb
-           + texture(texture0, fragTexCoord + texel * vec2(-0.5, 0.5)).rgb
-           + texture(texture0, fragTexCoord + texel * vec2(0.5, 0.5)).rgb;
-    finalColor = vec4(min(bright(c * 0.25), vec3(64.0)), 1.0);
+    vec3 c = tap(-1.0, -1.0) + tap(1.0, -1.0) + tap(-1.0, 1.0) + tap(1.0, 1.0);
+    finalColor = vec4(min(c * 0.25, vec3(64.0)), 1.0);
 }

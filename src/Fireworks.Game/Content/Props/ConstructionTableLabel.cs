@@ -8,6 +8,6 @@ public sealed class ConstructionTableLabel : Component
 {
     protected override void Start()
     {
-        if (Services.Live(AllText.script) is { } texts && GetComponent<UiText3D>() is { } label) label.Text = texts.IConstruction();
+        if (AllText.script is { } texts && GetComponent<UiText3D>() is { } label) label.Text = texts.IConstruction();
     }
 }

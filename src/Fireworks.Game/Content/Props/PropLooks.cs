@@ -80,8 +80,10 @@ public static class PropLooks
     public static readonly Material SodiumGlow = Glow("Sodium lamp", new Color(1f, 0.55f, 0.18f), 4f);
     public static readonly Material WarmGlow = Glow("Warm lamp", new Color(1f, 0.8f, 0.55f), 4f);
     public static readonly Material ColdGlow = Glow("Flood lamp", new Color(0.8f, 0.9f, 1f), 5f);
-    public static readonly Material WindowGlow = Glow("Lit window", new Color(1f, 0.75f, 0.4f), 1.6f);
+    public static readonly Material WindowGlow = Glow("Lit window", new Color(0.9f, 0.55f, 0.25f), 0.45f);
     public static readonly Material NeonPink = Glow("Neon pink", new Color(1f, 0.2f, 0.6f), 5f);
+    public static readonly Material Puddle = new("Puddle", new Color(0.05f, 0.06f, 0.08f)) { Smoothness = 1f };
+    public static readonly Material DarkWindow = new("Dark window", new Color(0.04f, 0.05f, 0.07f)) { Smoothness = 0.95f };
     public static readonly Material NeonCyan = Glow("Neon cyan", new Color(0.2f, 0.9f, 1f), 5f);
 
     private static Material Surface(string name, Color color, Texture texture, float scale) =>

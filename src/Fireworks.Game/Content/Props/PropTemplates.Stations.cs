@@ -67,14 +67,8 @@ public static partial class PropTemplates
         foreach (float z in new[] { -0.35f, 0.9f })
             PropRig.Part(rig.Model, "Post", StallPostMesh, PropLooks.Wood, new Vector3(x, 0f, z));
         PropRig.Part(rig.Model, "Awning", AwningMesh, new Material("Awning", Color.White, AwningTexture), new Vector3(0f, 1.2f, 0.25f), new Vector3(-8f, 0f, 0f));
-        Material[] wraps = [FireworkLooks.RedWrap, FireworkLooks.BlueWrap, FireworkLooks.GreenWrap, FireworkLooks.YellowWrap, FireworkLooks.PurpleWrap];
-        for (int shelf = 0; shelf < 2; shelf++)
-        {
-            float y = -0.05f + shelf * 0.45f;
-            PropRig.Part(rig.Model, "Shelf", ShelfMesh, PropLooks.Wood, new Vector3(0f, y, 0.75f));
-            for (int i = 0; i < 11; i++)
-                PropRig.Part(rig.Model, "Stock", StockMesh, wraps[(i + shelf * 2) % wraps.Length], new Vector3(-1f + i * 0.2f, y + 0.13f, 0.75f));
-        }
+        foreach (float y in ShelfHeights) PropRig.Part(rig.Model, "Shelf", ShelfMesh, PropLooks.Wood, new Vector3(0f, y, 0.75f));
+        StockStand(rig);
         Material[] bulbs = [PropLooks.Glow("Bulb red", new Color(1f, 0.2f, 0.15f), 5f), PropLooks.Glow("Bulb gold", new Color(1f, 0.75f, 0.3f), 5f), PropLooks.Glow("Bulb green", new Color(0.3f, 1f, 0.4f), 5f)];
         for (int i = 0; i < 13; i++)
         {

@@ -24,7 +24,7 @@ public static class RenderTestScene
         Prop(scene, "Box", Meshes.Box(new Vector3(0.9f, 0.6f, 0.7f)), new Material("Cardboard", Color.White, Textures.Cardboard), new Vector3(3.4f, 0.3f, 1.2f), 35f);
         Prop(scene, "Barrel", Meshes.Cylinder(0.45f, 1.2f), new Material("Metal", new Color(0.55f, 0.62f, 0.75f), Textures.Metal) { Smoothness = 0.7f }, new Vector3(3.6f, 0.6f, 3.4f));
         Prop(scene, "Cone", Meshes.Cone(0.3f, 0.8f), new Material("Paper", new Color(1f, 0.45f, 0.1f), Textures.Paper), new Vector3(1.8f, 0.4f, -1.2f));
-        var decals = Decals.Of(scene.World);
+        var decals = scene.World.System<Decals>();
         decals.Place(scene.World, new Vector3(-1.2f, 0f, -0.8f), MathX.Up, 2.2f, scene: scene);
         decals.Place(scene.World, new Vector3(-1.8f, 1.1f, 5.8f), MathX.Back, 1.6f, scene: scene);
 

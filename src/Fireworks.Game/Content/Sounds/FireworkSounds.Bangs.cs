@@ -40,36 +40,56 @@ internal static partial class FireworkSounds
         return b;
     }
 
-    /// <summary>A deep explosion: sharp crack, a low boom falling in pitch and a long rolling tail.</summary>
-    public static float[] Explode(SynthRandom rng) => Blast(rng, 2.8f, 1f);
+    /// <summary>A deep explosion: a sharp crack, a low boom falling in pitch and a long rolling tail.</summary>
+    public static float[] Explode(SynthRandom rng) => Blast(rng, 4f, 1f);
 
     /// <summary>A mortar shell bursting overhead: like the explosion, a little brighter and shorter.</summary>
-    public static float[] MortarExplode(SynthRandom rng) => Blast(rng, 2.2f, 0.8f);
+    public static float[] MortarExplode(SynthRandom rng) => Blast(rng, 3.2f, 0.8f);
 
+    // The body is a boom of sines gliding down with low noise and a roar under it, and the tail a low rumble that
+    // rolls and echoes away; a smooth compressor (not a clipper) evens them out. The crack, a few
+    // milliseconds of broadband noise, goes on top afterwards so it stays sharp and ducks nothing.
     private static float[] Blast(SynthRandom rng, float seconds, float depth)
     {
         var b = Buffer(seconds);
-        Partial(b, 0, 62f / depth, 1f, 0.22f * depth, glide: 0.45f, attack: 0.003f);
-        Partial(b, 0, 41f / depth, 0.7f, 0.35f * depth, glide: 0.6f, attack: 0.004f);
-        var body = new Svf(600f, 0.7f);
-        var boom = new Svf(320f / depth, 0.9f);
-        var tail = new Svf(200f, 0.8f);
-        var roll = Wander(rng, b.Length, 5f, 0.5f, 1.5f);
+        Partial(b, 0, 64f / depth, 1.2f, 0.28f * depth, glide: 0.5f, attack: 0.005f);
+        Partial(b, 0, 43f / depth, 0.9f, 0.45f * depth, glide: 0.65f, attack: 0.008f);
+        var body = new Svf(900f, 0.7f);
+        var roar = new Svf(650f / depth, 0.6f);
+        var tail = new Svf(160f, 0.7f);
+        var roll = Wander(rng, b.Length, 4f, 0.35f, 1.4f);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i * Dt;
-            body.Tune(180f + 2200f * Decay(t, 0.1f) / depth);
+            body.Tune(140f + 1400f * Decay(t, 0.08f) / depth);
             float n = rng.Noise();
-            float rumble = roll[i];
-            b[i] += body.LowPass(n) * 2f * Hit(t, 0.004f, 0.2f * depth);
-            b[i] += boom.BandPass(n) * 2.5f * Hit(t, 0.003f, 0.3f * depth);
-            b[i] += tail.LowPass(n) * 2.2f * Hit(t, 0.05f, 0.7f * depth) * rumble;
+            b[i] += body.LowPass(n) * 2.4f * Hit(t, 0.004f, 0.3f * depth);
+            b[i] += roar.BandPass(rng.Noise()) * 5f * Hit(t, 0.006f, 0.3f * depth);
+            b[i] += tail.LowPass(n) * 2.6f * Hit(t, 0.06f, 1.5f * depth) * roll[i];
         }
-        Echo(b, 0.19f, 0.35f, 0.25f);
-        NoiseBurst(b, rng, 0, 1800f, 0.4f, 1.6f, 0.0002f, 0.012f);
-        for (int i = 0; i < b.Length; i++) b[i] = Drive(b[i], 2.5f) * Edges(i, b.Length, 0f, 0.3f);
+        Echo(b, 0.23f, 0.35f, 0.3f);
+        Echo(b, 0.57f, 0.25f, 0.2f);
+        Normalize(b, 1f);
+        // A gentle curve adds the overtones a small speaker needs to carry the boom; it rounds, never flattens.
+        for (int i = 0; i < b.Length; i++) b[i] = Drive(b[i], BlastWarmth);
+        Compress(b, BlastThreshold, BlastRatio, 0.003f, 0.04f);
+        // What the curve and the gain add up high darkens as the blast rolls away.
+        var dark = new Svf(6000f, 0.6f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            dark.Tune(700f + 5000f * Decay(i * Dt, 0.25f));
+            b[i] = dark.LowPass(b[i]);
+        }
+        Normalize(b, 1f);
+        var crack = Buffer(0.05f);
+        NoiseBurst(crack, rng, 0, 3000f, 0.35f, 1f, 0.0001f, 0.0035f);
+        NoiseBurst(crack, rng, 0, 900f, 0.5f, 0.6f, 0.0003f, 0.008f);
+        Add(b, Normalize(crack, BlastCrack), 0);
+        for (int i = 0; i < b.Length; i++) b[i] *= Edges(i, b.Length, 0f, 0.6f);
         return b;
     }
+
+    private const float BlastThreshold = 0.06f, BlastRatio = 8f, BlastCrack = 0.45f, BlastWarmth = 1.6f;
 
     /// <summary>A mortar firing: a hollow thump out of the tube and a puff of air.</summary>
     public static float[] MortarBlastOff(SynthRandom rng)

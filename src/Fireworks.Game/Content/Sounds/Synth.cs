@@ -135,6 +135,40 @@ internal static class Synth
         return curve;
     }
 
+    /// <summary>
+    /// Evens out a loud sound without bending its waveform: the gain follows the level smoothly, looking
+    /// <paramref name="lookahead"/> seconds ahead so it is down before a peak arrives, and recovers over
+    /// <paramref name="release"/> seconds; above <paramref name="threshold"/> the level rises only by
+    /// 1 / <paramref name="ratio"/>. Unlike a clipper it never flattens the tops of the wave.
+    /// </summary>
+    public static void Compress(float[] buffer, float threshold, float ratio, float lookahead, float release)
+    {
+        int ahead = Samples(lookahead);
+        float releaseStep = MathF.Exp(-1f / (release * Rate));
+        float attackStep = MathF.Exp(-4f / ahead);
+        var magnitude = new float[buffer.Length];
+        for (int i = 0; i < buffer.Length; i++) magnitude[i] = Math.Abs(buffer[i]);
+        // A sliding maximum over [i, i + ahead]: indices with falling magnitudes, oldest first.
+        var queue = new int[buffer.Length];
+        int head = 0, tail = 0;
+        void Push(int j)
+        {
+            while (tail > head && magnitude[queue[tail - 1]] <= magnitude[j]) tail--;
+            queue[tail++] = j;
+        }
+        for (int j = 0; j < ahead && j < buffer.Length; j++) Push(j);
+        float level = 0f, gain = 1f;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            if (i + ahead < buffer.Length) Push(i + ahead);
+            while (queue[head] < i) head++;
+            level = Math.Max(magnitude[queue[head]], level * releaseStep);
+            float target = level > threshold ? MathF.Pow(level / threshold, 1f / ratio - 1f) : 1f;
+            gain = target < gain ? target + (gain - target) * attackStep : target;
+            buffer[i] *= gain;
+        }
+    }
+
     /// <summary>Soft saturation for grit.</summary>
     public static float Drive(float x, float amount) => MathF.Tanh(x * amount) / MathF.Tanh(amount);
 

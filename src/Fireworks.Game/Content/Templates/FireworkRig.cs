@@ -2,6 +2,7 @@ using Fireworks.Engine.Animation;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Fireworks;
 
 namespace Fireworks.Game.Content.Templates;
@@ -12,18 +13,16 @@ namespace Fireworks.Game.Content.Templates;
 /// </summary>
 internal sealed class FireworkRig
 {
-    public const int FireworkLayer = 8;
-    public const int EffectSlots = 7;
-    public const int SoundSlots = 9;
-
     /// <summary>Turns of effects and axes: as built, upside down, and forward pointing up.</summary>
     public static readonly Vector3 Upright = Vector3.Zero;
     public static readonly Vector3 Downward = new(180f, 0f, 0f);
     public static readonly Vector3 ForwardUp = new(-90f, 0f, 0f);
 
+    private static readonly AudioClip? FuseHiss = SoundCatalogue.Entries.First(e => e.Name == "fuse").Thing.theClip;
+
     public FireworkRig(string name, AllFireworks kind, FireworkNames product, float mass, float drag = 0.05f)
     {
-        Root = new GameObject(name) { Layer = FireworkLayer, Tag = "Firework" };
+        Root = new GameObject(name) { Layer = Layers.Fireworks, Tag = "Firework" };
         Body = Root.AddComponent<Rigidbody>(rb =>
         {
             rb.Mass = mass;
@@ -75,6 +74,7 @@ internal sealed class FireworkRig
     public void Nozzle(Vector3 top, Vector3 trailEuler, Vector3 thrustEuler, Vector3 spinEuler)
     {
         var effects = Child(Root, "Effects", top);
+        // In PartSlot order.
         Firework.parts =
         [
             FireworkEmitters.Add(effects, "Trail", FireworkEmitters.Trail, euler: trailEuler),
@@ -103,7 +103,7 @@ internal sealed class FireworkRig
     public void Sounds()
     {
         var holder = Child(Root, "Sounds");
-        var sources = new AudioSource[SoundSlots];
+        var sources = new AudioSource[SoundSlot.Count];
         for (int i = 0; i < sources.Length; i++) sources[i] = Emitter(holder);
         Firework.sources = sources;
         Firework.fuseSource = Emitter(holder);
@@ -129,6 +129,10 @@ internal sealed class FireworkRig
         Firework.fuse = go.AddComponent<SmallFuse>(f =>
         {
             f.sound = Emitter(go);
+            // The cord's own hiss at its tip, under the firework's fuse sound.
+            f.sound.Clip = FuseHiss;
+            f.sound.Loop = true;
+            f.sound.Volume = 0.3f;
             f.parts = sparks;
             f.anim = anim;
             f.graphics = cord;
@@ -176,7 +180,7 @@ internal sealed class FireworkRig
     public static SphereCollider Trigger(GameObject parent, Vector3 at, float radius)
     {
         var zone = Child(parent, "BurnZone", at);
-        zone.Layer = Firework.BurnLayer;
+        zone.Layer = Layers.Burn;
         var trigger = zone.AddComponent<SphereCollider>(c =>
         {
             c.Radius = radius;

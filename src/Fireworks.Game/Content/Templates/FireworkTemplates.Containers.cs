@@ -201,8 +201,8 @@ public static partial class FireworkTemplates
         FireworkRig.Piece(rig.Model, "Band", Meshes.Cylinder(0.062f, 0.02f), FireworkLooks.RedWrap, euler: new Vector3(90f, 0f, 0f));
         rig.Firework.randomGOs = [rig.Model];
         Finish(rig, new Vector3(0f, 0f, -0.06f), FireworkRig.ForwardUp, FireworkRig.Upright, FireworkRig.Upright, new Vector3(0f, 0f, 0.06f), new Vector3(90f, 0f, 0f));
-        rig.Firework.parts[2].Transform.SetParent(null);
-        rig.Firework.parts[2] = FireworkEmitters.Add(rig.Firework.parts[0].Transform.Parent!.GameObject, "ShellBurst", FireworkEmitters.ShellBurst);
+        rig.Firework.parts[PartSlot.Blast].Transform.SetParent(null);
+        rig.Firework.parts[PartSlot.Blast] = FireworkEmitters.Add(rig.Firework.parts[PartSlot.Main].Transform.Parent!.GameObject, "ShellBurst", FireworkEmitters.ShellBurst);
         return rig.Build();
     }
 }

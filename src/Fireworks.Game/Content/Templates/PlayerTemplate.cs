@@ -13,14 +13,14 @@ namespace Fireworks.Game.Content.Templates;
 /// </summary>
 public static class PlayerTemplate
 {
-    public const int PlayerLayer = 12;
+    public const int PlayerLayer = Layers.Player;
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
 
     /// <summary>Eye height above the body's centre; the feet are half the height below it.</summary>
     public const float EyeOffset = 0.75f;
 
-    // Tuned for a brisk walk of about 4.5 m/s (twice that running), a jump of about a metre and a quick fall.
+    // Tuned for a brisk walk of about 5 m/s (twice that running), a jump of about a metre and a quick fall.
     public const float Mass = 2f;
     public const float Drag = 5f;
     public const float Friction = 0.5f;
@@ -29,8 +29,8 @@ public static class PlayerTemplate
     public const float GravityPower = 4000f;
     public const float JumpPower = 16.5f;
 
-    private static readonly int NotSolidGround = Bit(PlayerLayer) | Bit(8) | Bit(9) | Bit(13) | Bit(16) | Bit(17) | Bit(18);
-    private static readonly int AimMask = ~(Bit(PlayerLayer) | Bit(16) | Bit(17) | Bit(18));
+    private static readonly int NotSolidGround = Bit(Layers.Player) | Bit(Layers.Fireworks) | Bit(Layers.Projectiles) | Bit(Layers.NewProjectiles) | Bit(Layers.MortarShell) | Bit(Layers.Burn) | Bit(Layers.Failure) | Bit(Layers.Goal);
+    private static readonly int AimMask = ~(Bit(Layers.Player) | Bit(Layers.Burn) | Bit(Layers.Failure) | Bit(Layers.Goal));
 
     private static readonly AudioClip FallWind =
         new("fallWind", PlayerSounds.FallWind(new SynthRandom(SynthRandom.SeedOf("fallWind"))), Synth.Rate) { IsLoop = true };
@@ -58,7 +58,7 @@ public static class PlayerTemplate
     {
         var root = new GameObject("Player");
         var body = Node(root, "Body", Vector3.Zero);
-        body.Layer = PlayerLayer;
+        body.Layer = Layers.Player;
         body.Tag = "Player";
         var rb = body.AddComponent<Rigidbody>(r =>
         {

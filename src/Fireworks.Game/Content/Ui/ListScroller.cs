@@ -20,9 +20,9 @@ public sealed class ListScroller : Component
     {
         if (bar is null || view is null || content is null) return;
         var viewRect = view.ScreenRect;
-        float wheel = InputSystem.For(World).Devices.Mouse.Scroll.Y;
+        float wheel = World.System<InputSystem>().Devices.Mouse.Scroll.Y;
         if (wheel != 0f) bar.Value += wheel * WheelStep;
-        if (UiSystem.Of(World).Selected is { } focused && Inside(focused.Transform, content.Transform)) KeepInView(focused.ScreenRect, viewRect);
+        if (World.System<UiSystem>().Selected is { } focused && Inside(focused.Transform, content.Transform)) KeepInView(focused.ScreenRect, viewRect);
         float travel = Math.Max(0f, content.Size.Y - viewRect.Height);
         content.Position = content.Position with { Y = -(1f - bar.Value) * travel };
     }

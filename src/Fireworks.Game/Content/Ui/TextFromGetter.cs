@@ -10,7 +10,7 @@ public sealed class TextFromGetter : Component
 
     protected override void Start()
     {
-        if (getter is not null && AllText.script is { IsDestroyed: false } texts && GetComponent<UiText>() is { } label)
+        if (getter is not null && AllText.script is { } texts && GetComponent<UiText>() is { } label)
             label.Text = getter(texts);
     }
 }

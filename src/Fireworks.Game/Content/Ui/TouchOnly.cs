@@ -10,5 +10,5 @@ public sealed class TouchOnly : Component
 
     protected override void Awake() => group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
-    protected override void Update() => group.Alpha = InputSystem.For(World).Overlay.Visible ? 1f : 0f;
+    protected override void Update() => group.Alpha = World.System<InputSystem>().Overlay.Visible ? 1f : 0f;
 }

@@ -10,5 +10,5 @@ namespace Fireworks.Game.Content.Ui;
 public sealed class TouchOverlayGate : Component
 {
     protected override void LateUpdate() =>
-        InputSystem.For(World).Overlay.Enabled = TheUIManager.script?.touchControlsPanel is { ActiveInHierarchy: true };
+        World.System<InputSystem>().Overlay.Enabled = TheUIManager.script?.touchControlsPanel is { ActiveInHierarchy: true };
 }

@@ -16,5 +16,5 @@ public sealed class TouchPlace : Component
         ownPosition = rect.Position;
     }
 
-    protected override void Update() => rect.Position = InputSystem.For(World).Overlay.Visible ? touchPosition : ownPosition;
+    protected override void Update() => rect.Position = World.System<InputSystem>().Overlay.Visible ? touchPosition : ownPosition;
 }

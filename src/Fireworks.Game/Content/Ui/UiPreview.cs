@@ -71,9 +71,7 @@ public sealed class UiPreview : Component
                 ShowConstruction(ui);
                 break;
             case "stand":
-                ui.OpenFireworkStand(null!);
-                ui.fireworkStandTexts[0].Text = text.FireworkRoman();
-                foreach (var arrow in ui.fireworkStandButtons[1..]) arrow.SetActive(true);
+                ShowStand(ui);
                 break;
             case "settings":
                 ui.OpenSettings();
@@ -170,5 +168,13 @@ public sealed class UiPreview : Component
         slots[1].SwitchColor();
         slots[1].SwitchColor();
         ui.constructHighlightButton!.Select();
+    }
+
+    // A stand placed in the backdrop, seen through its own camera.
+    private void ShowStand(TheUIManager ui)
+    {
+        var stand = World.Scenes.ActiveScene.Instantiate(Props.PropTemplates.FireworkStand, new Vector3(0f, 1.2f, 3f), Quaternion.Identity);
+        Props.PropTemplates.StandCamera(stand).Priority = 100;
+        ui.OpenFireworkStand(stand.GetComponent<Player.Interactable>()!);
     }
 }
