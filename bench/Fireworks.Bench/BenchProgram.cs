@@ -7,16 +7,19 @@ internal static class BenchProgram
     {
         ["core-objects"] = ("core-objects N", CoreObjects.Run),
         ["sounds"] = ("sounds", Sounds.Run),
-        ["physics-bodies"] = ("physics-bodies N", PhysicsBodies.Run),
+        ["physics-bodies"] = ("physics-bodies N [THREADED_FROM]", PhysicsBodies.Run),
         ["physics-queries"] = ("physics-queries", PhysicsQueries.Run),
         ["fireworks"] = ("fireworks N", FireworkShow.Run),
         ["chain"] = ("chain N", ExplosionChain.Run),
         ["particles"] = ("particles N", Particles.Run),
         ["render-scene"] = ("render-scene N L", RenderScene.Run),
+        ["startup"] = ("startup", Startup.Run),
+        ["player"] = ("player", PlayerWalk.Run),
     };
 
     public static int Run(string[] args)
     {
+        if (args is [Startup.ChildScenario]) return Startup.RunChild();
         if (args.Length == 0 || !Scenarios.TryGetValue(args[0], out var scenario))
         {
             Console.Error.WriteLine("usage: Fireworks.Bench SCENARIO [ARGS]; scenarios: " + string.Join(", ", Scenarios.Values.Select(s => s.Usage)));

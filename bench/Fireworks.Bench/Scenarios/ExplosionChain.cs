@@ -8,7 +8,8 @@ namespace Fireworks.Bench;
 
 /// <summary>
 /// N explosive tubes in a row, 1.5 apart: the first one's blast sets off the next within the same frame, and so on.
-/// chain_ms is the wall time of the frame in which the first one goes off and with it the whole chain.
+/// chain_ms is the wall time of the frame in which the first one goes off and with it the whole chain;
+/// next_frame_ms the frame after it, when every blast's sparks, smoke and debris fly.
 /// </summary>
 internal static class ExplosionChain
 {
@@ -19,20 +20,23 @@ internal static class ExplosionChain
         int n = Stats.PositiveInt(args, 0, "N");
         Chain(n);
         var times = new List<double>();
+        var next = new List<double>();
         int exploded = 0;
         for (int r = 0; r < Repeats; r++)
         {
-            var (ms, count) = Chain(n);
+            var (ms, nextMs, count) = Chain(n);
             times.Add(ms);
+            next.Add(nextMs);
             exploded = count;
         }
         return new Figures()
             .Add("chain_ms", Stats.Median(times), "ms")
+            .Add("next_frame_ms", Stats.Median(next), "ms")
             .Add("fireworks_exploded", exploded, "fireworks")
             .Add("repeats", Repeats, "runs");
     }
 
-    private static (double Ms, int Exploded) Chain(int n)
+    private static (double Ms, double NextMs, int Exploded) Chain(int n)
     {
         var fireworks = new List<Firework>(n);
         var stage = new GameStage(seed: 5, rethrowCallbackErrors: false);
@@ -48,7 +52,10 @@ internal static class ExplosionChain
             stage.StepFrame();
         }
         while (!first.addedPowders[0].used);
-        return (watch.Elapsed.TotalMilliseconds, fireworks.Count(f => f.addedPowders.TrueForAll(p => p.used)));
+        double chain = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        stage.StepFrame();
+        return (chain, watch.Elapsed.TotalMilliseconds, fireworks.Count(f => f.addedPowders.TrueForAll(p => p.used)));
     }
 
     private static void FillRow(Scene scene, int n, List<Firework> fireworks)

@@ -24,6 +24,12 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(ulong, ulong)> begunSet = [];
     private readonly List<PhysicsEvent> pendingEvents = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
+
+    /// <summary>The live trigger colliders: only these look for overlaps each step.</summary>
+    private readonly List<Collider> triggers = [];
+
+    /// <summary>Colliders placed, moved while static or given new pair rules since the last step's overlaps.</summary>
+    private readonly HashSet<Collider> changedColliders = [];
     private List<TriggerPair> overlaps = [];
     private List<TriggerPair> lastOverlaps = [];
     private HashSet<TriggerPair> overlapSet = [];
@@ -32,11 +38,13 @@ public sealed partial class PhysicsWorld
 
     internal int NewSerial() => nextSerial++;
 
+    // Called on Jitter's worker threads during a threaded step.
     private void OnBeginCollide(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
         var pair = (key.Key1, key.Key2);
-        if (begunSet.Add(pair)) begunContacts.Add(pair);
+        lock (begunContacts)
+            if (begunSet.Add(pair)) begunContacts.Add(pair);
     }
 
     private void RaiseEvents()
@@ -49,8 +57,10 @@ public sealed partial class PhysicsWorld
         foreach (var e in batch) Deliver(e);
     }
 
+    /// <summary>Collision events of the contacts begun this step, in the order of their shape ids whichever thread found them.</summary>
     private void CollectCollisions()
     {
+        begunContacts.Sort();
         foreach (var (key1, key2) in begunContacts)
         {
             if (!shapesById.TryGetValue(key1, out var shapeA) || !shapesById.TryGetValue(key2, out var shapeB)) continue;
@@ -97,8 +107,9 @@ public sealed partial class PhysicsWorld
         (overlapSet, lastOverlapSet) = (lastOverlapSet, overlapSet);
         overlaps.Clear();
         overlapSet.Clear();
-        foreach (var trigger in colliders)
-            if (trigger.IsTrigger && trigger.Shape is not null) FindOverlaps(trigger);
+        foreach (var trigger in triggers)
+            if (trigger.Shape is not null) FindOverlaps(trigger);
+        changedColliders.Clear();
 
         foreach (var pair in overlaps)
         {
@@ -133,12 +144,39 @@ public sealed partial class PhysicsWorld
             var pair = trigger.Serial < c.Serial ? new TriggerPair(trigger, c) : new TriggerPair(c, trigger);
             if (overlapSet.Contains(pair)) continue;
             var otherBody = other.RigidBody;
-            JVector otherPosition = otherBody.Position;
-            JQuaternion otherOrientation = otherBody.Orientation;
-            if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition)) continue;
+            if (Settled(trigger, carrier) && Settled(c, otherBody))
+            {
+                // Neither side has moved since the last step: the pair overlaps as it did then.
+                if (!lastOverlapSet.Contains(pair)) continue;
+            }
+            else
+            {
+                JVector otherPosition = otherBody.Position;
+                JQuaternion otherOrientation = otherBody.Orientation;
+                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition)) continue;
+            }
             overlapSet.Add(pair);
             overlaps.Add(pair);
         }
+    }
+
+    /// <summary>Asleep or static, and not placed, moved or changed since the last step.</summary>
+    private bool Settled(Collider c, Jitter2.Dynamics.RigidBody carrier) => !carrier.IsActive && !changedColliders.Contains(c);
+
+    private void MarkChanged(Collider c) => changedColliders.Add(c);
+
+    private void AddTrigger(Collider c)
+    {
+        if (c.TriggerIndex >= 0) return;
+        c.TriggerIndex = triggers.Count;
+        triggers.Add(c);
+    }
+
+    private void RemoveTrigger(Collider c)
+    {
+        if (c.TriggerIndex < 0) return;
+        RemoveAt(triggers, c.TriggerIndex, static (x, i) => x.TriggerIndex = i);
+        c.TriggerIndex = -1;
     }
 
     /// <summary>Tells the components on the collider's object and on its body's object.</summary>
@@ -158,20 +196,18 @@ public sealed partial class PhysicsWorld
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            try
-            {
-                switch (e.Kind)
-                {
-                    case EventKind.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(e.Collision!); break;
-                    case EventKind.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(e.Other); break;
-                    case EventKind.TriggerStay when c is ITriggerStayHandler h: h.OnTriggerStay(e.Other); break;
-                    case EventKind.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(e.Other); break;
-                }
-            }
-            catch (Exception ex) when (!game.RethrowCallbackErrors)
-            {
-                game.ReportCallbackError(c, "On" + e.Kind, ex);
-            }
+            game.Guard((c, e), static s => Handle(s.c, s.e), static s => $"On{s.e.Kind} of {s.c}");
+        }
+    }
+
+    private static void Handle(Component c, PhysicsEvent e)
+    {
+        switch (e.Kind)
+        {
+            case EventKind.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(e.Collision!); break;
+            case EventKind.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(e.Other); break;
+            case EventKind.TriggerStay when c is ITriggerStayHandler h: h.OnTriggerStay(e.Other); break;
+            case EventKind.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(e.Other); break;
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
     {
         try
         {
-            world.Step(dt, false);
+            world.Step(dt, StepThreaded());
             lastStepError = null;
         }
         catch (Exception e)

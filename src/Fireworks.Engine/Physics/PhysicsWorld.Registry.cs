@@ -110,6 +110,7 @@ public sealed partial class PhysicsWorld
         if (c.Serial < 0) c.Serial = NewSerial();
         c.Index = colliders.Count;
         colliders.Add(c);
+        if (c.IsTrigger) AddTrigger(c);
         Queue(c);
     }
 
@@ -120,6 +121,7 @@ public sealed partial class PhysicsWorld
         c.Owner = null;
         RemoveAt(colliders, c.Index, static (x, i) => x.Index = i);
         c.Index = -1;
+        RemoveTrigger(c);
         c.Physics = null;
     }
 
@@ -129,6 +131,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void PairRulesChanged(Collider c)
     {
+        if (c.IsTrigger) AddTrigger(c);
+        else RemoveTrigger(c);
+        MarkChanged(c);
         var carrier = c.Carrier;
         if (c.Shape is null || carrier is null) return;
         var id = c.Shape.ShapeId;
@@ -224,6 +229,7 @@ public sealed partial class PhysicsWorld
         // A shape the simulation cannot hold stays out until the collider is changed again.
         if (MakeShape(c, scale, offset, rotation, at, turned) is not { } shape) return;
 
+        MarkChanged(c);
         c.Owner = owner;
         c.BodyObject = owner?.GameObject;
         c.BuiltOffset = offset;

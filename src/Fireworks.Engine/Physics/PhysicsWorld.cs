@@ -12,7 +12,7 @@ namespace Fireworks.Engine.Physics;
 /// is a Jitter body (dynamic or kinematic) carrying the shapes of its colliders; each collider without a
 /// body is a static Jitter body of its own. Layers and the collision matrix decide which pairs meet;
 /// triggers never make contacts and get their overlaps tracked here instead.
-/// Stepping is single-threaded, so a run repeats exactly.
+/// A step runs on several threads when many bodies are awake; either way a run repeats exactly.
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedStepSystem, IDisposable
 {

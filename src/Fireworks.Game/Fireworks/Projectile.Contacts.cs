@@ -10,7 +10,7 @@ public sealed partial class Projectile : ICollisionEnterHandler, ITriggerEnterHa
     {
         if (hitCooldown > 0f) return;
         hitCooldown = 2f;
-        if (hitSource is null || Sounds is not { } s) return;
+        if (hitSource is null || sound is not { } s) return;
         PlayOn(hitSource, Firework.HitSoundFor(s, collision.Tag));
     }
 

@@ -29,7 +29,7 @@ public sealed partial class Projectile
                 // Drawn as for a paper ball but weaker, so each missile drifts a little its own way off its course.
                 randomVector = new Vector3(Random.Range(-1f, 1f), 0f, Random.Range(-1f, 1f)) * MissileWobble;
                 countdown = Random.Range(0.5f, 1.25f);
-                parts[PartSlot.Smoke].Play();
+                parts[ProjectileSlot.Exhaust].Play();
                 break;
         }
     }
@@ -40,15 +40,15 @@ public sealed partial class Projectile
         {
             case PowderType.flare:
                 foreach (var piece in randomGOS) piece.SetActive(true);
-                if (randomGOS[1].GetComponent<Light>() is { } light) light.Color = FireworkPalette.ProjectileLightColor(FlightColor);
+                if (randomGOS[ProjectileSlot.FlashPiece].GetComponent<Light>() is { } light) light.Color = FireworkPalette.ProjectileLightColor(FlightColor);
                 break;
             case PowderType.sparkles:
-                parts[PartSlot.Main].StartColor = FireworkPalette.Emission(FlightColor);
-                parts[PartSlot.Main].Play();
+                parts[ProjectileSlot.Trail].StartColor = FireworkPalette.Emission(FlightColor);
+                parts[ProjectileSlot.Trail].Play();
                 break;
             case PowderType.crackles:
-                PlayEffect(Sounds?.paperBallCrackles);
-                parts[PartSlot.Smoke].Play();
+                PlayEffect(sound?.paperBallCrackles);
+                parts[ProjectileSlot.Exhaust].Play();
                 break;
         }
     }
@@ -63,27 +63,27 @@ public sealed partial class Projectile
     public void PopThing()
     {
         burnTrigger.Enabled = false;
-        parts[PartSlot.Main].Stop();
-        parts[PartSlot.Smoke].Stop();
+        parts[ProjectileSlot.Trail].Stop();
+        parts[ProjectileSlot.Exhaust].Stop();
         foreach (var charge in powders)
         {
             switch (charge)
             {
                 case PowderType.popCrackle:
                     HidePieces();
-                    LeaveBehind(parts[PartSlot.Crackles]);
+                    LeaveBehind(parts[ProjectileSlot.PopCrackle]);
                     StartCoroutine(FlashALight(paperBallLight2));
-                    PlayEffect(Sounds?.popCrackle);
+                    PlayEffect(sound?.popCrackle);
                     BurstForce(3f, 2f, 1f, ownBodyOnly: false);
                     break;
                 case PowderType.popSparkle:
                     HidePieces();
-                    PlayEffect(Sounds?.popSparkle);
+                    PlayEffect(sound?.popSparkle);
                     var emission = FireworkPalette.Emission(PopColor);
-                    parts[PartSlot.Sparkles].StartColor = emission;
+                    parts[ProjectileSlot.PopSparkle].StartColor = emission;
                     if (paperBallLight2.GetComponent<Light>() is { } light) light.Color = emission.WithAlpha(10f);
                     StartCoroutine(FlashALight(paperBallLight2));
-                    LeaveBehind(parts[PartSlot.Sparkles]);
+                    LeaveBehind(parts[ProjectileSlot.PopSparkle]);
                     BurstForce(3f, 2f, 1f, ownBodyOnly: false);
                     break;
             }
@@ -108,16 +108,16 @@ public sealed partial class Projectile
             Destroy(GameObject);
             return;
         }
-        PlayEffect(Sounds?.missilePop);
+        PlayEffect(sound?.missilePop);
         active = false;
         BurstForce(1.5f, 2f, 0f, ownBodyOnly: true);
         rb.AddForce(RandomAxes(), ForceMode.Impulse);
         rb.AddTorque(RandomAxes(), ForceMode.Impulse);
-        parts[PartSlot.Main].Play();
-        parts[PartSlot.Smoke].Stop();
+        parts[ProjectileSlot.Trail].Play();
+        parts[ProjectileSlot.Exhaust].Stop();
         burnTrigger.Enabled = false;
         HidePieces();
-        var flash = randomGOS[1];
+        var flash = randomGOS[ProjectileSlot.FlashPiece];
         flash.Transform.SetParent(null);
         if (flash.GetComponent<Light>() is { } light)
         {
@@ -125,7 +125,7 @@ public sealed partial class Projectile
             light.Range = 10f;
         }
         StartCoroutine(FlashALight(flash, 0.1f));
-        if (Stats?.destroyProjectilesAfterTime == true) StartCoroutine(DestroyAfterTime());
+        if (stats?.destroyProjectilesAfterTime == true) StartCoroutine(DestroyAfterTime());
     }
 
     private Vector3 RandomAxes() => new(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
@@ -156,7 +156,7 @@ public sealed partial class Projectile
     {
         if (entry is not { } thing) return;
         source.Clip = thing.theClip;
-        source.Volume = thing.theVolume * (Stats?.effectVolume ?? 1f);
+        source.Volume = thing.theVolume * (stats?.effectVolume ?? 1f);
         source.Play();
     }
 
@@ -175,7 +175,7 @@ public sealed partial class Projectile
     /// <summary>Shows a flash light for a moment, unless extra flashes are off, then removes it either way.</summary>
     private IEnumerator FlashALight(GameObject flash, float seconds = 0.2f)
     {
-        flash.SetActive(Stats?.turnOffExtraFlashes != true);
+        flash.SetActive(stats?.turnOffExtraFlashes != true);
         yield return new WaitForSeconds(seconds);
         World.Destroy(flash);
     }

@@ -20,7 +20,7 @@ public sealed partial class Projectile : Component
     /// <summary>The visible pieces, hidden when it pops and shown by a flare; entry 1 carries the flash light.</summary>
     public GameObject[] randomGOS = [];
 
-    /// <summary>Effect slots: 0 sparkles trail or explosion, 1 crackles trail or exhaust, 2 coloured pop sparkle, 3 pop crackle.</summary>
+    /// <summary>Effect slots, by <see cref="ProjectileSlot"/>.</summary>
     public ParticleSystem[] parts = [];
 
     /// <summary>The paper ball's pop flash light.</summary>
@@ -117,8 +117,4 @@ public sealed partial class Projectile : Component
     private bool IsPaperBall => whichProjectile == AllProjectile.paperBall;
 
     private static bool InChallenge => TheSceneControl.script is { isMission: true };
-
-    private ThePlayerStats? Stats => stats is { IsDestroyed: false } ? stats : null;
-
-    private TheSound? Sounds => sound is { IsDestroyed: false } ? sound : null;
 }

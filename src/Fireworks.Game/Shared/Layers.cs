@@ -21,6 +21,9 @@ public static class Layers
     /// <summary>Scenery that never moves: floors, walls, ramps, buildings.</summary>
     public const int Level = 11;
 
+    /// <summary>The player's body: the aim and the ground checks look past it.</summary>
+    public const int Player = 14;
+
     /// <summary>A mortar shell during its first second: it passes through interactables, so it leaves its base.</summary>
     public const int MortarShell = 13;
 

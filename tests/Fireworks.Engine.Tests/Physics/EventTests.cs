@@ -46,6 +46,26 @@ public class EventTests
     }
 
     [Fact]
+    public void A_static_trigger_placed_over_and_moved_off_a_sleeping_body_enters_stays_and_exits()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box(new Vector3(0f, 0.25f, 0f), size: 0.5f);
+        var probe = box.AddComponent<EventProbe>();
+        s.Seconds(4f);
+        Assert.True(box.GetComponent<Rigidbody>()!.IsSleeping);
+
+        var zone = s.StaticBox(new Vector3(0f, 0.5f, 0f), size: 2f, trigger: true, name: "Zone");
+        s.Steps(3);
+        Assert.Equal(["collide Floor", "enter Zone"], probe.Journal);
+        Assert.Equal(2, probe.stays);
+
+        zone.Transform.Position = new Vector3(10f, 0.5f, 0f);
+        s.Steps(1);
+        Assert.Equal(["collide Floor", "enter Zone", "exit Zone"], probe.Journal);
+    }
+
+    [Fact]
     public void KinematicTriggerMovedOverStaticColliderEntersAndExits()
     {
         var s = new PhysicsScene();

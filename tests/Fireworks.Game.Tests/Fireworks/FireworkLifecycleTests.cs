@@ -56,11 +56,14 @@ public class FireworkLifecycleTests
 
         Assert.True(firework.lit);
         Assert.True(Played(firework.fuseSource, Sound.fuse));
+        Assert.True(firework.fuse.sound.IsPlaying);
+        Assert.Equal("fuse", firework.fuse.sound.Clip!.Name);
         Assert.True(firework.fuse.parts.IsPlaying);
         Assert.True(firework.fuse.anim.IsInState(SmallFuse.BurnState));
 
         stage.StepUntil(() => !firework.fuse.graphics.ActiveSelf, 3f);
         Assert.False(firework.fuseSource.IsPlaying);
+        Assert.False(firework.fuse.sound.IsPlaying);
         Assert.False(firework.fuse.parts.IsPlaying);
         Assert.False(firework.activated);
     }

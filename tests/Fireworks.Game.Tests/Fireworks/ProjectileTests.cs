@@ -1,5 +1,6 @@
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Player;
@@ -16,8 +17,8 @@ public class ProjectileTests
     {
         var stage = new FireworkStage();
         var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (a, PowderColors.red), (b, PowderColors.green));
-        var trail = ball.parts[PartSlot.Main];
-        var pop = ball.parts[PartSlot.Sparkles];
+        var trail = ball.parts[ProjectileSlot.Trail];
+        var pop = ball.parts[ProjectileSlot.PopSparkle];
         stage.Host.StepFrame();
         Assert.True(trail.IsPlaying);
         Assert.Equal(FireworkPalette.Emission(PowderColors.red), trail.StartColor);
@@ -43,7 +44,8 @@ public class ProjectileTests
         stage.Host.StepFrame();
 
         Assert.All(ball.randomGOS, piece => Assert.True(piece.ActiveSelf));
-        Assert.Equal(new Color(1f, 0.1f, 0f, 1f), ball.randomGOS[1].GetComponent<Light>()!.Color);
+        Assert.NotNull(ball.randomGOS[0].GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(new Color(1f, 0.1f, 0f, 1f), ball.randomGOS[ProjectileSlot.FlashPiece].GetComponent<Light>()!.Color);
         Assert.True(ball.Transform.Position.Y > 0.35f);
     }
 
@@ -64,24 +66,49 @@ public class ProjectileTests
     }
 
     [Theory]
-    [InlineData(WhatThis.balloon, true)]
-    [InlineData(WhatThis.target, true)]
-    [InlineData(WhatThis.rock, false)]
-    public void A_ball_that_flies_into_a_balloon_or_a_target_is_used_up(WhatThis kind, bool usedUp)
+    [InlineData("RomanCandle", 0.3f)]
+    [InlineData("SmallShooter", 0.3f)]
+    [InlineData("MediumShooter", 1f)]
+    [InlineData("SevenBarrel", 0.7f)]
+    public void Each_tube_fires_its_ball_at_its_own_scale_loaded_with_the_charge(string template, float scale)
     {
         var stage = new FireworkStage();
-        var thing = stage.World.Scenes.ActiveScene.Create("Thing", new Vector3(0f, 1.2f, 0f));
-        thing.AddComponent<Interactable>(i => i.whatIsThis = kind);
-        thing.AddComponent<SphereCollider>(c =>
-        {
-            c.Radius = 0.3f;
-            c.IsTrigger = true;
-        });
-        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.flare, PowderColors.red), (PowderType.flare, PowderColors.red));
+        var tube = stage.Place(Template(template), default, Charge(PowderType.paperBall));
+        stage.LightAndWaitForActivation(tube);
 
-        stage.Host.Advance(0.25f);
+        var ball = Assert.Single(Projectiles(stage));
+        Assert.Equal(new Vector3(scale), ball.Transform.LocalScale);
+        Assert.Equal([PowderType.flare, PowderType.popSparkle], ball.powders);
+        Assert.Equal([PowderColors.red, PowderColors.red], ball.thecolors);
+        Assert.True(ball.rb.Velocity.Y > 3f);
+    }
 
-        Assert.Equal(usedUp, ball.IsDestroyed);
+    [Fact]
+    public void A_ball_that_flies_into_a_balloon_pops_it_and_is_gone()
+    {
+        var stage = new FireworkStage(isMission: true);
+        var balloon = stage.World.Instantiate(PropTemplates.RedBalloon, new Vector3(0f, 2.5f, 0f), Quaternion.Identity);
+        stage.Host.StepFrame();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.flare, PowderColors.red), (PowderType.popSparkle, PowderColors.red));
+
+        stage.StepUntil(() => ball.IsDestroyed, 0.5f);
+
+        Assert.True(balloon.IsDestroyed);
+        Assert.False(ball.playOnce);
+    }
+
+    [Fact]
+    public void A_ball_that_flies_into_a_target_scores_a_hit_and_is_gone()
+    {
+        var stage = new FireworkStage(isMission: true);
+        var target = stage.World.Instantiate(PropTemplates.Target, new Vector3(0f, 0.9f, 2f), Quaternion.Identity).GetComponent<Interactable>()!;
+        stage.Host.StepFrame();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 1.55f, 0.8f), Quaternion.Identity, (PowderType.flare, PowderColors.red), (PowderType.flare, PowderColors.red));
+
+        stage.StepUntil(() => ball.IsDestroyed, 0.5f);
+
+        Assert.False(target.randomGOS[0]!.ActiveSelf);
+        Assert.False(target.allColliders[0].Enabled);
     }
 
     [Theory]
@@ -93,7 +120,7 @@ public class ProjectileTests
         Stats.destroyProjectilesAfterTime = removeAfterTime;
         var missile = stage.Fire(ProjectileTemplates.Missile, new Vector3(0f, 0.2f, 0f));
         Assert.True(missile.active);
-        Assert.True(missile.parts[PartSlot.Smoke].IsPlaying);
+        Assert.True(missile.parts[ProjectileSlot.Exhaust].IsPlaying);
         Assert.NotEqual(Vector3.Zero, missile.randomVector);
         float countdown = missile.countdown;
         Assert.InRange(countdown, 0.5f, 1.25f);
@@ -104,12 +131,12 @@ public class ProjectileTests
         Assert.NotEqual(0f, missile.Transform.Position.X);
 
         stage.StepUntil(() => !missile.active, countdown + 0.2f);
-        Assert.True(missile.parts[PartSlot.Main].IsPlaying);
-        Assert.False(missile.parts[PartSlot.Smoke].IsEmitting);
+        Assert.True(missile.parts[ProjectileSlot.Trail].IsPlaying);
+        Assert.False(missile.parts[ProjectileSlot.Exhaust].IsEmitting);
         Assert.False(missile.burnTrigger.Enabled);
         Assert.True(Played(missile.theSource, Sound.missilePop));
         Assert.False(missile.randomGOS[0].ActiveSelf);
-        var flash = missile.randomGOS[1];
+        var flash = missile.randomGOS[ProjectileSlot.FlashPiece];
         Assert.Null(flash.Transform.Parent);
         Assert.Equal(80f, flash.GetComponent<Light>()!.Intensity);
         stage.Host.Advance(0.2f);

@@ -1,5 +1,7 @@
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Game.Menus;
+using Fireworks.Game.Player;
 
 namespace Fireworks.Game.Tests.Fireworks;
 
@@ -59,5 +61,31 @@ public class TemplateTests
         if (firework.premade || firework.IsDestroyed) return;
         stage.Host.Advance(3f);
         Assert.True(firework.playSmokeOnce || firework.whichFirework is AllFireworks.sevenBarrel or AllFireworks.mortar);
+    }
+
+    [Theory]
+    [InlineData(0, AllFireworks.smallTube, FireworkNames.custom)]
+    [InlineData(2, AllFireworks.romanCandle, FireworkNames.custom)]
+    [InlineData(3, AllFireworks.jet, FireworkNames.custom)]
+    [InlineData(6, AllFireworks.smallShooter, FireworkNames.custom)]
+    [InlineData(8, AllFireworks.sevenBarrel, FireworkNames.custom)]
+    [InlineData(9, AllFireworks.smallTube, FireworkNames.rolyPoly)]
+    [InlineData(15, AllFireworks.missiles, FireworkNames.missiles)]
+    [InlineData(17, AllFireworks.mortar, FireworkNames.motarShell)]
+    [InlineData(22, AllFireworks.helicopter, FireworkNames.helicopter)]
+    [InlineData(28, AllFireworks.mediumTube, FireworkNames.obelisk)]
+    public void The_menus_find_each_container_and_ware_at_its_index(int index, AllFireworks kind, FireworkNames name)
+    {
+        _ = new FireworkStage();
+        var templates = TheUIManager.script.allFireworkObjects;
+
+        var firework = templates[index].GetComponent<Firework>()!;
+
+        Assert.Equal(30, templates.Length);
+        Assert.Equal(kind, firework.whichFirework);
+        Assert.Equal(name, firework.whichName);
+        Assert.Equal(WhatThis.mortarThing, templates[29].GetComponent<Interactable>()!.whatIsThis);
+        Assert.Equal(templates.Length, templates.Distinct().Count());
+        Assert.DoesNotContain(FireworkTemplates.MortarShell, templates);
     }
 }

@@ -56,6 +56,39 @@ public class InteractableBlastTests
         Assert.All(pieces, p => Assert.True(p.Velocity.Length() < 0.2f && p.Position.Y is > -0.05f and < 1f, $"{p.Name} at {p.Position} moving {p.Velocity}"));
     }
 
+    [Theory]
+    [InlineData(nameof(PropTemplates.Rock), 2)]
+    [InlineData(nameof(PropTemplates.StreetSign), 3)]
+    [InlineData(nameof(PropTemplates.Fence), 4)]
+    public void Rocks_signs_and_fences_come_loose_at_their_power(string template, int power)
+    {
+        var stage = new FireworkStage();
+        var prop = stage.Put((GameObject)typeof(PropTemplates).GetField(template)!.GetValue(null)!, new Vector3(0f, 0f, 3f));
+
+        prop.Exploded(power - 1);
+        Assert.True(prop.rb!.IsKinematic);
+        prop.Exploded(power);
+        Assert.False(prop.rb.IsKinematic);
+    }
+
+    [Fact]
+    public void The_pit_sign_gives_way_to_a_blast_of_power_four_leaving_its_boards()
+    {
+        var stage = new FireworkStage();
+        var sign = stage.Put(PropTemplates.PitSign, new Vector3(0f, 0f, 3f));
+        var boards = sign.randomGOS[0]!;
+
+        sign.Exploded(3);
+        stage.Host.StepFrame();
+        Assert.False(sign.GameObject.IsDestroyed);
+        sign.Exploded(4);
+        stage.Host.Advance(3f);
+
+        Assert.True(sign.GameObject.IsDestroyed);
+        Assert.True(boards.ActiveInHierarchy);
+        Assert.All(boards.GetComponentsInChildren<Engine.Physics.Rigidbody>(), b => Assert.True(b.Position.Y < 1.5f));
+    }
+
     [Fact]
     public void A_factory_part_comes_loose_on_its_third_blast_and_a_gas_tank_ruptures_on_its_fourth()
     {

@@ -9,7 +9,8 @@ public sealed class BackdropShow : Component
 {
     public const float SpentAfter = 16f;
 
-    private static readonly GameObject[] Lineup =
+    /// <summary>The fireworks a show picks from.</summary>
+    internal static readonly GameObject[] Lineup =
     [
         FireworkTemplates.Horror, FireworkTemplates.MiniMotar, FireworkTemplates.Dreamer, FireworkTemplates.DBeetle,
         FireworkTemplates.Potion, FireworkTemplates.MoltenFountain, FireworkTemplates.Obelisk, FireworkTemplates.SevenSalute,

@@ -15,9 +15,10 @@ public static class BootScene
     {
         var services = scene.Create(LastingObjectName);
         services.AddComponent<ThePlayerStats>(FirstRunSettings.Apply);
-        SoundService.AddTo(services);
         services.AddComponent<AllText>();
         services.AddComponent<TheUIManager>(ui => MenuCanvases.Author(services, ui));
+        // Last of the services' parts: the clips are still being made on other threads meanwhile.
+        SoundService.AddTo(services);
         services.AddComponent<TheInputControls>();
         services.AddComponent<TheGameController>();
         services.AddComponent<SettingsEffects>();

@@ -16,7 +16,8 @@ public static class FireworkTestScene
     // Bees and helicopters fly along their forward axis: stood on end, they go up.
     private static readonly Quaternion ForwardUp = MathX.Euler(-90f, 0f, 0f);
 
-    public static void Build(Scene scene)
+    /// <summary>The night yard: a concrete slab under a faint moon.</summary>
+    internal static void BuildYard(Scene scene)
     {
         scene.Create("SceneControl").AddComponent<TheSceneControl>(c => c.whatAreaIsThis = WhichArea.none);
         var concrete = new Material("Concrete", Color.White, Textures.Concrete) { TextureScale = new Vector2(0.25f) };
@@ -36,6 +37,11 @@ public static class FireworkTestScene
             l.Color = new Color(0.55f, 0.65f, 1f);
             l.Intensity = 0.15f;
         }).Transform.LocalRotation = MathX.Euler(50f, -30f, 0f);
+    }
+
+    public static void Build(Scene scene)
+    {
+        BuildYard(scene);
 
         Place(scene, FireworkTemplates.Razzle, new Vector3(-2.4f, 0f, 1f), 0.3f);
         Place(scene, FireworkTemplates.Potion, new Vector3(-1.2f, 0f, 1.6f), 0.6f);
@@ -48,12 +54,18 @@ public static class FireworkTestScene
         Place(scene, FireworkTemplates.HelicopterProduct, new Vector3(-3.4f, 0.05f, 4f), 2.4f, ForwardUp);
         PlaceBanger(scene, new Vector3(-1.9f, 0f, 3.4f), 2.7f);
 
-        var camera = scene.Create("Camera", new Vector3(0f, 1.8f, -4.5f));
-        camera.Transform.LookAt(new Vector3(0f, 0.9f, 1.5f));
+        Frame(scene, new Vector3(0f, 1.8f, -4.5f), new Vector3(0f, 0.9f, 1.5f), Caption);
+    }
+
+    /// <summary>The camera looking from <paramref name="eye"/> at <paramref name="target"/>, and the caption.</summary>
+    internal static void Frame(Scene scene, Vector3 eye, Vector3 target, string caption)
+    {
+        var camera = scene.Create("Camera", eye);
+        camera.Transform.LookAt(target);
         camera.AddComponent<VirtualCamera>(c => c.Lens.FieldOfView = 55f);
         scene.Create("Caption").AddComponent<OverlayText>(t =>
         {
-            t.Text = Caption;
+            t.Text = caption;
             t.Position = new Vector2(60f, 50f);
             t.Size = 56f;
         });
@@ -66,7 +78,7 @@ public static class FireworkTestScene
             [new Powder { thePowder = PowderType.popSparkle, whichColor = PowderColors.red }, new Powder { thePowder = PowderType.explode }];
     }
 
-    private static GameObject Place(Scene scene, GameObject template, Vector3 at, float lightAfter, Quaternion? rotation = null)
+    internal static GameObject Place(Scene scene, GameObject template, Vector3 at, float lightAfter, Quaternion? rotation = null)
     {
         var copy = scene.Instantiate(template, at, rotation ?? Quaternion.Identity);
         copy.AddComponent<TimedLighter>(l => l.delay = lightAfter);

@@ -11,6 +11,7 @@ public static class SceneCatalog
         scenes.Register(Boot, BootScene.Build);
         scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
         scenes.Register(FireworkTestScene.Name, FireworkTestScene.Build);
+        scenes.Register(ProjectileTestScene.Name, ProjectileTestScene.Build);
         scenes.Register(SceneNames.Slab, Areas.SlabScene.Build);
         scenes.Register(SceneNames.Alley, Areas.AlleyScene.Build);
         scenes.Register(SceneNames.Hangar, Areas.HangarScene.Build);
@@ -18,6 +19,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Factory, Areas.FactoryScene.Build);
         scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
         scenes.Register(SceneNames.Start, StartScene.Build);
+        scenes.Register(SceneNames.Missions, Missions.MissionBaseScene.Build);
         PlaceholderScenes.RegisterMissing(scenes);
     }
 }

@@ -106,6 +106,9 @@ public static class SoundCatalogue
     /// <summary>Every entry with its name (array entries carry their index: "dirtFoot0"), in catalogue order.</summary>
     public static IReadOnlyList<(string Name, SoundThing Thing)> Entries => Made.Value;
 
+    /// <summary>Starts making the clips on worker threads, so a boot can build the rest of its scene meanwhile.</summary>
+    public static void Prepare() => ThreadPool.QueueUserWorkItem(_ => _ = Made.Value);
+
     /// <summary>Puts every entry of the catalogue into its field of the sound service.</summary>
     public static void AuthorOnto(TheSound sound)
     {

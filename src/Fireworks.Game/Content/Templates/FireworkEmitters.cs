@@ -57,6 +57,22 @@ internal static class FireworkEmitters
         p.ColorOverLifetime = ParticleGradient.FadeOut();
     }
 
+    /// <summary>The thick column of smoke a big firework leaves hanging over itself while it burns.</summary>
+    public static void SmokeColumn(ParticleSystem p)
+    {
+        Smoke(p);
+        p.Looping = true;
+        p.RateOverTime = 14f;
+        p.MaxParticles = 120;
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Cone, Angle = 12f, Radius = 0.08f };
+        p.StartLifetime = new FloatRange(4f, 6f);
+        p.StartSpeed = new FloatRange(0.4f, 0.9f);
+        p.StartSize = new FloatRange(0.3f, 0.5f);
+        p.StartColor = new Color(0.5f, 0.5f, 0.52f, 0.45f);
+        p.GravityModifier = -0.06f;
+        p.SizeOverLifetime = ParticleCurve.Linear(0.7f, 4f);
+    }
+
     /// <summary>A fountain of bright stars, tinted by the charge's colour.</summary>
     public static void Sparkles(ParticleSystem p)
     {
@@ -221,47 +237,48 @@ internal static class FireworkEmitters
             new GradientKey(0.6f, new Color(1.3f, 1.3f, 1.3f, 0.6f)), new GradientKey(1f, new Color(1.6f, 1.6f, 1.6f, 0f)));
     }
 
-    /// <summary>The short glowing tail a flaring star draws behind it.</summary>
+    /// <summary>The short glowing tail a flaring star draws behind it, streaming out along local up.</summary>
     public static void StarTrail(ParticleSystem p)
     {
         p.PlayOnAwake = true;
         p.RateOverTime = 120f;
         p.MaxParticles = 120;
-        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0.01f };
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Cone, Angle = 8f, Radius = 0.01f };
         p.StartLifetime = new FloatRange(0.12f, 0.25f);
-        p.StartSpeed = new FloatRange(0f, 0.3f);
+        p.StartSpeed = new FloatRange(1f, 2.5f);
         p.StartSize = new FloatRange(0.04f, 0.06f);
         p.StartColor = new Color(5f, 4.2f, 3f);
         p.GravityModifier = 0.1f;
+        p.TrailLength = 0.08f;
         p.SizeOverLifetime = ParticleCurve.Linear(1f, 0.2f);
         p.ColorOverLifetime = ParticleGradient.FadeOut();
     }
 
-    /// <summary>A paper ball's sparkle charge: a bright head of stars in its colour with a short glittering tail.</summary>
+    /// <summary>A paper ball's sparkle charge: a bright head of stars in its colour shedding a short tail along local up.</summary>
     public static void BallSparkles(ParticleSystem p)
     {
         p.RateOverTime = 220f;
         p.MaxParticles = 300;
-        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0.02f };
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Cone, Angle = 20f, Radius = 0.02f };
         p.StartLifetime = new FloatRange(0.15f, 0.45f);
-        p.StartSpeed = new FloatRange(0.1f, 0.8f);
+        p.StartSpeed = new FloatRange(1.5f, 3.5f);
         p.StartSize = new FloatRange(0.04f, 0.07f);
-        p.GravityModifier = 0.3f;
+        p.GravityModifier = 0.5f;
         p.Drag = 1.5f;
-        p.TrailLength = 0.02f;
+        p.TrailLength = 0.06f;
         p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 1.3f), new(0.3f, 0.8f), new(1f, 0.1f));
         p.ColorOverLifetime = ParticleGradient.FromKeys(
             new GradientKey(0f, new Color(1.5f, 1.5f, 1.5f)), new GradientKey(0.4f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
     }
 
-    /// <summary>A paper ball's crackle charge: a gold spitting tail that flashes where its sparks die.</summary>
+    /// <summary>A paper ball's crackle charge: a gold spitting tail along local up that flashes where its sparks die.</summary>
     public static void BallCrackles(ParticleSystem p)
     {
         p.RateOverTime = 70f;
         p.MaxParticles = 120;
-        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere, Radius = 0.02f };
+        p.Shape = new EmitterShape { Kind = EmitterShapeKind.Cone, Angle = 30f, Radius = 0.02f };
         p.StartLifetime = new FloatRange(0.2f, 0.5f);
-        p.StartSpeed = new FloatRange(0.3f, 1.2f);
+        p.StartSpeed = new FloatRange(1f, 2.5f);
         p.StartSize = new FloatRange(0.03f, 0.045f);
         p.StartColor = new Color(4f, 3.2f, 1.5f);
         p.GravityModifier = 0.5f;

@@ -2,6 +2,7 @@ using Fireworks.Engine.Animation;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Fireworks;
 
 namespace Fireworks.Game.Content.Templates;
@@ -16,6 +17,8 @@ internal sealed class FireworkRig
     public static readonly Vector3 Upright = Vector3.Zero;
     public static readonly Vector3 Downward = new(180f, 0f, 0f);
     public static readonly Vector3 ForwardUp = new(-90f, 0f, 0f);
+
+    private static readonly AudioClip? FuseHiss = SoundCatalogue.Entries.First(e => e.Name == "fuse").Thing.theClip;
 
     public FireworkRig(string name, AllFireworks kind, FireworkNames product, float mass, float drag = 0.05f)
     {
@@ -126,6 +129,10 @@ internal sealed class FireworkRig
         Firework.fuse = go.AddComponent<SmallFuse>(f =>
         {
             f.sound = Emitter(go);
+            // The cord's own hiss at its tip, under the firework's fuse sound.
+            f.sound.Clip = FuseHiss;
+            f.sound.Loop = true;
+            f.sound.Volume = 0.3f;
             f.parts = sparks;
             f.anim = anim;
             f.graphics = cord;

@@ -106,6 +106,7 @@ public static partial class FireworkTemplates
         }
         rig.Firework.randomGOs = missiles;
         rig.Firework.projectile = ProjectileTemplates.Missile;
+        rig.Firework.extraSmoke = FireworkEmitters.Add(rig.Root, "ExtraSmoke", FireworkEmitters.SmokeColumn, new Vector3(0f, 0.12f, 0f));
         Finish(rig, new Vector3(0f, 0.1f, 0f), FireworkRig.Upright, FireworkRig.ForwardUp, FireworkRig.ForwardUp, new Vector3(0.06f, 0.02f, 0f), new Vector3(0f, 0f, -70f));
         return rig.Build();
     }

@@ -10,11 +10,14 @@ namespace Fireworks.Game.Content.Templates;
 /// </summary>
 public static class ProjectileTemplates
 {
-    public static readonly GameObject PaperBall = BuildPaperBall();
-    public static readonly GameObject Missile = BuildMissile();
+    // Turns an emitter's local up to point out of the tail, against the flight.
+    private static readonly Vector3 Tailward = new(-90f, 0f, 0f);
 
     private static readonly Material StarGlow = FireworkLooks.Glowing("Star", new Color(1f, 0.95f, 0.85f), new Color(9f, 8f, 6f));
     private static readonly Material ExhaustGlow = FireworkLooks.Glowing("Exhaust", new Color(1f, 0.8f, 0.5f), new Color(8f, 4f, 1.2f));
+
+    public static readonly GameObject PaperBall = BuildPaperBall();
+    public static readonly GameObject Missile = BuildMissile();
 
     /// <summary>
     /// A paper ball: a small paper shell; a flare shows the glowing star inside it with its light, the sparkles
@@ -25,13 +28,13 @@ public static class ProjectileTemplates
         var root = new GameObject("PaperBall") { Layer = Layers.NewProjectiles, Tag = "Projectile" };
         var body = root.AddComponent<Rigidbody>(rb =>
         {
-            rb.Mass = 0.25f;
+            rb.Mass = 0.3f;
             rb.Drag = 0.2f;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = 0.05f);
         var shell = FireworkRig.Piece(root, "Shell", Meshes.Sphere(0.05f, 12, 8), FireworkLooks.Cardboard);
         var star = FireworkRig.Piece(root, "Star", Meshes.Sphere(0.045f, 12, 8), StarGlow);
-        FireworkEmitters.Add(star, "StarTrail", FireworkEmitters.StarTrail);
+        FireworkEmitters.Add(star, "StarTrail", FireworkEmitters.StarTrail, euler: Tailward);
         star.SetActive(false);
         var flashLight = LightPiece(root, "FlashLight", 2.5f, 5f, Color.White, shown: false);
         var popLight = LightPiece(root, "PopLight", 5f, 9f, Color.White, shown: false);
@@ -43,8 +46,8 @@ public static class ProjectileTemplates
             p.randomGOS = [star, flashLight, shell];
             p.parts =
             [
-                FireworkEmitters.Add(root, "SparkleTrail", FireworkEmitters.BallSparkles),
-                FireworkEmitters.Add(root, "CrackleTrail", FireworkEmitters.BallCrackles),
+                FireworkEmitters.Add(root, "SparkleTrail", FireworkEmitters.BallSparkles, euler: Tailward),
+                FireworkEmitters.Add(root, "CrackleTrail", FireworkEmitters.BallCrackles, euler: Tailward),
                 FireworkEmitters.Add(root, "PopSparkle", FireworkEmitters.PopSparkle),
                 FireworkEmitters.Add(root, "PopCrackle", FireworkEmitters.PopCrackle),
             ];
@@ -90,7 +93,7 @@ public static class ProjectileTemplates
             p.parts =
             [
                 FireworkEmitters.Add(root, "Pop", FireworkEmitters.MissilePop, new Vector3(0f, 0f, 0.05f)),
-                FireworkEmitters.Add(root, "Exhaust", FireworkEmitters.Exhaust, euler: new Vector3(90f, 0f, 0f)),
+                FireworkEmitters.Add(root, "Exhaust", FireworkEmitters.Exhaust, euler: Tailward),
             ];
             // At the body's centre of mass: the sideways push bends the course without turning the missile over.
             p.pushPoint = FireworkRig.Child(root, "PushPoint").Transform;

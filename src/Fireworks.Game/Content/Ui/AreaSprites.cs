@@ -9,20 +9,23 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 internal static class AreaSprites
 {
-    private const int Width = 384, Height = 216;
+    private const int Width = 320, Height = 180;
 
     // Declared before the pictures: static fields start in text order.
     private static readonly Color Silhouette = Color.FromBytes(10, 10, 18);
     private static readonly Color Sodium = Color.FromBytes(255, 170, 70);
 
-    public static readonly Sprite[] All =
+    // Painted once the class is ready: the rows painted on other threads read its fields.
+    private static readonly Lazy<Sprite[]> Painted = new(() =>
     [
         Paint("area_alley", Alley),
         Paint("area_hangar", Hangar),
         Paint("area_pit", Pit),
         Paint("area_slab", Slab),
         Paint("area_factory", Factory),
-    ];
+    ]);
+
+    public static Sprite[] All => Painted.Value;
 
     // x from 0 to 1 left to right, y from 0 at the top to 1 at the bottom.
     private static Color Alley(float x, float y)
@@ -115,16 +118,19 @@ internal static class AreaSprites
     private static Sprite Paint(string name, Func<float, float, Color> shade)
     {
         var pixels = new byte[Width * Height * 4];
-        for (int py = 0; py < Height; py++)
-        for (int px = 0; px < Width; px++)
+        // Rows are painted in parallel: each pixel depends on its own position only.
+        Parallel.For(0, Height, py =>
         {
-            var c = shade((px + 0.5f) / Width, (py + 0.5f) / Height);
-            int i = (py * Width + px) * 4;
-            pixels[i] = ToByte(c.R);
-            pixels[i + 1] = ToByte(c.G);
-            pixels[i + 2] = ToByte(c.B);
-            pixels[i + 3] = 255;
-        }
+            for (int px = 0; px < Width; px++)
+            {
+                var c = shade((px + 0.5f) / Width, (py + 0.5f) / Height);
+                int i = (py * Width + px) * 4;
+                pixels[i] = ToByte(c.R);
+                pixels[i + 1] = ToByte(c.G);
+                pixels[i + 2] = ToByte(c.B);
+                pixels[i + 3] = 255;
+            }
+        });
         return new Sprite(name, new Texture(name, Width, Height, pixels));
     }
 

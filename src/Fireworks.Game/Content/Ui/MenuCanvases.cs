@@ -28,5 +28,6 @@ public static class MenuCanvases
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
         Overlays.Build(services, ui);
+        ui.allFireworkObjects = FireworkTemplates.MenuOrder;
     }
 }

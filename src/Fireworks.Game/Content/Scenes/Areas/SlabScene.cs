@@ -2,6 +2,7 @@ using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
 using Fireworks.Game.Missions;
 
 namespace Fireworks.Game.Content.Scenes.Areas;
@@ -35,11 +36,12 @@ public static class SlabScene
         PitEntrance(area);
         area.Stations(new Vector3(-6f, Top, -10.5f), 30f);
         area.Capybara(WhatThis.capySlab, new Vector3(-10.6f, Top + 2.6f, 8.6f), 160f);
+        area.Finish();
     }
 
     private static void Ground(Area area)
     {
-        area.Floor("Field", new Vector2(96f, 96f), Vector3.Zero, PropLooks.Dirt, "Dirt", tile: 8f);
+        area.Floor("Field", new Vector2(96f, 96f), Vector3.Zero, PropLooks.Dirt, "Dirt", tile: 16f);
         area.Floor("Slab", new Vector2(32f, 32f), new Vector3(0f, Top, 0f), PropLooks.DarkConcrete, "Rock");
         foreach (var (size, at) in new[]
         {
@@ -82,6 +84,14 @@ public static class SlabScene
             area.StreetLamp(at, yaw, PropLooks.SodiumGlow, sodium);
         // Work lights on the container and by the ramp, switched with the extra lights.
         area.Fitting("Container flood", new Vector3(0.4f, 0.25f, 0.15f), new Vector3(-8.7f, Top + 2.5f, 5f), PropLooks.ColdGlow, new Color(0.85f, 0.9f, 1f), 6f, 12f, new Vector3(0.3f, -0.2f, -0.3f), extra: true);
+        // Light towers on the lot, the start of the evening's show between them.
+        foreach (var (at, yaw) in new[] { (new Vector3(5.5f, Top, -8f), -60f), (new Vector3(-8f, Top, 1f), 120f) })
+        {
+            area.Pillar("Tower mast", 0.07f, 3.6f, at, PropLooks.Galvanised, "Metal");
+            var head = at + new Vector3(0f, 3.7f, 0f);
+            area.Block("Tower lamps", new Vector3(1.1f, 0.5f, 0.15f), head, PropLooks.ColdGlow, "Metal", new Vector3(-25f, yaw, 0f), solid: false);
+            area.Lamp("Tower light", head + Vector3.Transform(new Vector3(0f, -0.6f, 1.2f), MathX.Euler(0f, yaw, 0f)), new Color(0.85f, 0.9f, 1f), 30f, 14f);
+        }
         area.Lamp("Ramp work light", new Vector3(5.5f, Top + 1.5f, 3f), new Color(1f, 0.85f, 0.6f), 3f, 7f, extra: true);
         area.Lamp("Fence glow", new Vector3(10f, 2.2f, 14f), new Color(1f, 0.55f, 0.25f), 3f, 8f, extra: true);
     }
@@ -113,7 +123,7 @@ public static class SlabScene
         area.Prop(PropTemplates.Plank, new Vector3(4.5f, Top, -5f), -35f);
         for (int i = 0; i < 3; i++) area.Prop(PropTemplates.Brick, new Vector3(-3.5f + i * 0.25f, Top + 1.1f, 10f), i * 12f);
         area.Prop(PropTemplates.HardBall, new Vector3(2f, Top, -6f));
-        area.Prop(PropTemplates.MortarBase, new Vector3(-2.5f, Top, -8f));
+        area.Prop(PropTemplates.MortarBase, new Vector3(-4f, Top, -6f));
         for (int i = 0; i < 6; i++)
             if (i != 4) area.Prop(PropTemplates.Fence, new Vector3(-12.5f + i * 2.6f + (i > 4 ? 2.6f : 0f), Top, 16.4f));
     }
@@ -127,7 +137,21 @@ public static class SlabScene
         area.Firework(FireworkTemplates.SevenSalute, new Vector3(5.5f, Top, 8.5f));
         area.Firework(FireworkTemplates.Dreamer, new Vector3(-1f, Top, 5f));
         area.Firework(FireworkTemplates.Firecracker, new Vector3(-2.4f, Top, -2.5f));
+        // Somebody's homemade banger, left by the crates in front of the gate: two charges, enough to split them.
+        var banger = area.Firework(FireworkTemplates.MediumTube, Banger).GetComponent<Firework>()!;
+        banger.addedPowders =
+        [
+            new Powder { thePowder = PowderType.sparkles, whichColor = PowderColors.red },
+            new Powder { thePowder = PowderType.explode },
+            new Powder { thePowder = PowderType.explode },
+        ];
+        area.Prop(PropTemplates.WoodBox, Banger + new Vector3(1f, 0f, 0.4f), 12f);
+        area.Prop(PropTemplates.WoodBox, Banger + new Vector3(-1.1f, 0f, 0.6f), -20f);
+        area.Prop(PropTemplates.GreenBalloon, Banger + new Vector3(0.4f, 0f, 1.5f));
     }
+
+    /// <summary>Where the homemade banger stands, two steps ahead of the player's start.</summary>
+    public static readonly Vector3 Banger = new(0f, Top, -9f);
 
     // Boards across the gap in the fence; behind them a track drops into the dark towards the pit.
     private static void PitEntrance(Area area)

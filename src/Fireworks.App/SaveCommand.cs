@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Fireworks.Engine.Storage;
+using Fireworks.Game.Content;
+using Fireworks.Game.Progress;
+using Fireworks.Game.Shared;
+
+namespace Fireworks.App;
+
+/// <summary>
+/// The save file for players and tests, without a window: <c>save show</c> prints what the game would load
+/// (the configured values when there is no file) as JSON with the save record's member names; <c>save reset</c>
+/// moves the file aside so the next launch starts fresh.
+/// </summary>
+internal static class SaveCommand
+{
+    public static int Show(string? dataDirectory, TextWriter output, TextWriter errors)
+    {
+        var folder = new AppDataFolder(dataDirectory);
+        var path = folder.PathOf(SaveFileFormat.FileName);
+        var save = ThePlayerStats.ReadSave(folder);
+        if (save is null && folder.Exists(SaveFileFormat.FileName))
+        {
+            errors.WriteLine($"fireworks: the save file {path} cannot be read; the game treats it as missing (save reset moves it aside)");
+            return 1;
+        }
+        if (save is null)
+        {
+            errors.WriteLine($"fireworks: no save file at {path}; these are the values a first launch starts from");
+            var configured = new ThePlayerStats();
+            FirstRunSettings.Apply(configured);
+            save = TheSaveFile.From(configured);
+        }
+        output.WriteLine(Json(save));
+        return 0;
+    }
+
+    public static int Reset(string? dataDirectory, TextWriter output, TextWriter errors)
+    {
+        var folder = new AppDataFolder(dataDirectory);
+        try
+        {
+            var aside = folder.MoveAside(SaveFileFormat.FileName);
+            output.WriteLine(aside is null
+                ? $"no save file at {folder.PathOf(SaveFileFormat.FileName)}; nothing to reset"
+                : $"moved the save file to {aside}; the next launch starts fresh");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"fireworks: cannot move the save file aside: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static string Json(TheSaveFile save)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var member in TheSaveFile.Members)
+            {
+                json.WritePropertyName(member.Name);
+                Write(json, member.GetValue(save));
+            }
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void Write(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case bool b:
+                json.WriteBooleanValue(b);
+                break;
+            case float f:
+                json.WriteNumberValue(f);
+                break;
+            case Enum e:
+                json.WriteStringValue(e.ToString());
+                break;
+            case Challenge[] list:
+                json.WriteStartArray();
+                foreach (var c in list)
+                {
+                    json.WriteStartObject();
+                    json.WriteString(nameof(c.theMission), c.theMission.ToString());
+                    json.WriteBoolean(nameof(c.challengeComplete), c.challengeComplete);
+                    json.WriteNumber(nameof(c.challengeTime), c.challengeTime);
+                    json.WriteBoolean(nameof(c.isLocked), c.isLocked);
+                    json.WriteEndObject();
+                }
+                json.WriteEndArray();
+                break;
+        }
+    }
+}

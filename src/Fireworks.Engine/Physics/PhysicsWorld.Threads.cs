@@ -1,0 +1,25 @@
+using Jitter2;
+
+namespace Fireworks.Engine.Physics;
+
+// A step with many bodies awake runs on several threads, in Jitter's deterministic solve mode, so the result
+// is the same for any number of threads and a run still repeats exactly; fewer awake bodies step on the
+// calling thread in the regular mode, which is quicker there. Contact callbacks and the broad-phase filter
+// then run on worker threads: the filter only reads, and begun contacts are collected under a lock and
+// sorted before their events go out.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Awake bodies from which a step runs on several threads (measured: below it the thread hand-off costs more than it saves).</summary>
+    public int ThreadedFromAwakeBodies { get; set; } = 150;
+
+    /// <summary>Whether the last step ran on several threads.</summary>
+    public bool LastStepThreaded { get; private set; }
+
+    private bool StepThreaded()
+    {
+        bool threaded = world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies;
+        world.SolveMode = threaded ? SolveMode.Deterministic : SolveMode.Regular;
+        LastStepThreaded = threaded;
+        return threaded;
+    }
+}

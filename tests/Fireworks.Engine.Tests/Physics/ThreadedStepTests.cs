@@ -1,0 +1,48 @@
+using Fireworks.Engine.Physics;
+
+namespace Fireworks.Engine.Tests.Physics;
+
+public class ThreadedStepTests
+{
+    /// <summary>A pile of boxes dropped through a trigger slab onto the floor: every pose and every event, in order.</summary>
+    private static (List<string> Events, List<Vector3> Poses, bool Threaded) Pile(int threadedFrom)
+    {
+        var s = new PhysicsScene();
+        s.Physics.ThreadedFromAwakeBodies = threadedFrom;
+        s.Floor();
+        var journal = s.StaticBox(new Vector3(0f, 1f, 0f), size: 6f, trigger: true, name: "Gate").AddComponent<EventProbe>();
+        var boxes = new List<GameObject>();
+        for (int i = 0; i < 48; i++)
+        {
+            var box = s.Box(new Vector3(i % 4 * 1.1f - 1.6f, 2f + i / 16 * 1.1f, i / 4 % 4 * 1.1f - 1.6f), size: 0.9f, name: $"Box {i}");
+            box.AddComponent<EventProbe>().Journal = journal.Journal;
+            boxes.Add(box);
+        }
+        s.Steps(5);
+        bool threaded = s.Physics.LastStepThreaded;
+        s.Seconds(2f);
+        return (journal.Journal, [.. boxes.Select(b => b.Transform.Position)], threaded);
+    }
+
+    [Fact]
+    public void A_threaded_step_repeats_exactly_with_its_events_in_the_same_order()
+    {
+        var first = Pile(threadedFrom: 1);
+        var second = Pile(threadedFrom: 1);
+
+        Assert.True(first.Threaded);
+        Assert.Contains("enter Box 0", first.Events);
+        Assert.Contains(first.Events, e => e.StartsWith("collide"));
+        Assert.Equal(first.Events, second.Events);
+        Assert.Equal(first.Poses, second.Poses);
+        Assert.All(first.Poses, p => Assert.InRange(p.Y, 0f, 3f));
+    }
+
+    [Fact]
+    public void Few_awake_bodies_step_on_the_calling_thread()
+    {
+        var pile = Pile(threadedFrom: 1000);
+        Assert.False(pile.Threaded);
+        Assert.Contains("enter Box 0", pile.Events);
+    }
+}
