@@ -35,7 +35,7 @@ internal static class DesktopHost
         bool software = GlRenderer.IsSoftware(GlRenderer.Name());
         // Saved display choices, read when the game's services wake, still win over this first guess.
         if (software) display.QualityLevel = PicturePreset.LowQuality;
-        using var renderer = new FrameRenderer { SoftwareRenderer = software };
+        using var renderer = new FrameRenderer(world.Log) { SoftwareRenderer = software };
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
@@ -50,13 +50,19 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
-            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height);
+            // Off-screen targets stay within the monitor's size however large the window is made.
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
         }
-        if (options.ScreenshotPath is { } path) renderer.SavePicture(path, world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+        if (options.ScreenshotPath is { } path)
+        {
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.SavePicture(path, world, width, height, parts.UiDrawers);
+        }
     }
 }

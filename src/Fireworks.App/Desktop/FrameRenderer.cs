@@ -26,10 +26,10 @@ internal sealed class FrameRenderer : IDisposable
     private SceneLighting lighting = new();
     private PicturePreset preset = PicturePreset.For(0, false);
 
-    public FrameRenderer()
+    public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
-        Text = TextRenderer.Load(TextRenderer.DefaultDirectory);
+        Text = TextRenderer.Load(TextRenderer.DefaultDirectory, log.Warning);
     }
 
     public TextRenderer Text { get; }

@@ -56,7 +56,7 @@ public sealed partial class ThePlayerControl
 
     private void StorePrompt()
     {
-        if (Live(theUI)?.examineStorePopup is not { } prompt) return;
+        if (theUI?.examineStorePopup is not { } prompt) return;
         if (IsMission)
         {
             prompt.SetActive(false);
@@ -76,7 +76,7 @@ public sealed partial class ThePlayerControl
 
     private void UIStuff()
     {
-        if (Live(theUI) is not { } ui) return;
+        if (theUI is not { } ui) return;
         HeldPanel(ui);
         if (fireworkInspec is null && interactLooking is null)
         {
@@ -183,7 +183,7 @@ public sealed partial class ThePlayerControl
     private void LighterDoodadStuff()
     {
         if (lighterDoodad is null) return;
-        if (Live(stats)?.turnOffLighterDoodad == true || fireworkInspec is null || fireworkInspec.lit)
+        if (stats?.turnOffLighterDoodad == true || fireworkInspec is null || fireworkInspec.lit)
         {
             lighterDoodad.SetActive(false);
             return;
@@ -202,13 +202,13 @@ public sealed partial class ThePlayerControl
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 
-    private string UseText(UseType what) => Live(theText)?.GetUseType(what) ?? blankText;
+    private string UseText(UseType what) => theText?.GetUseType(what) ?? blankText;
 
     private void SetHeldText(int index, UseType what) => SetHeldText(index, UseText(what));
 
     private void SetHeldText(int index, string text)
     {
-        if (Live(theUI) is { } ui && index < ui.heldTexts.Length) ui.heldTexts[index].Text = text;
+        if (theUI is { } ui && index < ui.heldTexts.Length) ui.heldTexts[index].Text = text;
     }
 
     private static void SetText(Engine.UI.UiText? label, string text)
