@@ -201,7 +201,7 @@ public sealed partial class ThePlayerControl
         if (!HudOpen || whichPause != PauseStates.none) return;
         if (!CastView(interactDist, pokeMask, out var hit)) return;
         var body = hit.Collider.GetComponentInParent<Rigidbody>();
-        if (hit.Collider.GameObject.Layer == FireworkLayer && body is not null) body.IsKinematic = false;
+        if (hit.Collider.GameObject.Layer == Layers.Fireworks && body is not null) body.IsKinematic = false;
         body?.AddForceAtPosition(ViewDirection * pokeForce, hit.Point, ForceMode.Impulse);
         if (pokeParts is not null)
         {

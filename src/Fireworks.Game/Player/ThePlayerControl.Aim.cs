@@ -7,8 +7,7 @@ namespace Fireworks.Game.Player;
 // What the player aims at, the examine and held-object panels, the hands, the roman candle's tilt and the lighter guide.
 public sealed partial class ThePlayerControl
 {
-    public const int FireworkLayer = 8;
-    public const float RomanClearance = 0.75f;
+        public const float RomanClearance = 0.75f;
 
     private Vector3 ViewOrigin => camLook.Position;
     private Vector3 ViewDirection => camLook.Forward;
@@ -30,7 +29,7 @@ public sealed partial class ThePlayerControl
             return;
         }
         var hitObject = interactHit.Collider.GameObject;
-        if (hitObject.Layer == FireworkLayer)
+        if (hitObject.Layer == Layers.Fireworks)
         {
             fireworkInspec = hitObject.GetComponentInParent<Firework>();
             if (IsMission && fireworkInspec is { } f && !(f.CheckIfYouCanLightThis() && f.CheckIfYouCanPickUpThis()))
@@ -190,7 +189,8 @@ public sealed partial class ThePlayerControl
         }
         lighterDoodad.SetActive(true);
         var guide = lighterDoodad.Transform;
-        if (Physics.Raycast(fireworkInspec.Transform.Position + MathX.Up, MathX.Down, out var hit, 2f, pokeMask, QueryTriggers.Ignore))
+        // The ray looks past fireworks, the aimed one first of all, for the ground under it.
+        if (Physics.Raycast(fireworkInspec.Transform.Position + MathX.Up, MathX.Down, out var hit, 2f, pokeMask & ~(1 << Layers.Fireworks), QueryTriggers.Ignore))
             guide.Position = hit.Point + MathX.Up * 0.1f;
         guide.EulerAngles = camTrans.EulerAngles;
     }

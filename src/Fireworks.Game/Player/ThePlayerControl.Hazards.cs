@@ -5,10 +5,6 @@ namespace Fireworks.Game.Player;
 // Blasts, mortar hits, burns and the challenge zones the body walks into.
 public sealed partial class ThePlayerControl : ITriggerEnterHandler
 {
-    public const int BurnLayer = 16;
-    public const int FailureLayer = 17;
-    public const int GoalLayer = 18;
-
     /// <summary>Pushed away from a blast at <paramref name="pos"/>: the farther inside the blast, the harder.</summary>
     public void GotExploded(Vector3 pos)
     {
@@ -36,7 +32,7 @@ public sealed partial class ThePlayerControl : ITriggerEnterHandler
     {
         switch (other.GameObject.Layer)
         {
-            case BurnLayer:
+            case Layers.Burn:
                 if (sc is { isMission: true, missionOver: true }) return;
                 Body.Velocity = new Vector3(0f, Body.Velocity.Y, 0f);
                 var from = other.AttachedRigidbody?.Transform.Position ?? other.Transform.Position;
@@ -45,10 +41,10 @@ public sealed partial class ThePlayerControl : ITriggerEnterHandler
                 if (sc is { whichMission: TheMissions.dodgeRomanCandles or TheMissions.dodgeGroundBlooms } scene) scene.MissionFailure();
                 UnlockAchievement(TheAchievements.getBurnedByFirework);
                 break;
-            case GoalLayer:
+            case Layers.Goal:
                 sc?.MissionComplete();
                 break;
-            case FailureLayer:
+            case Layers.Failure:
                 sc?.MissionFailure();
                 break;
         }
