@@ -1,3 +1,4 @@
+using Fireworks.Game.Shared;
 using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
@@ -47,6 +48,20 @@ internal static class AppCommandLine
     private static readonly Option<int?> FireworkShowOption = new("--firework-show") { Description = "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start." };
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
+    private static readonly Option<TheMissions?> MissionOption = new("--mission")
+    {
+        Description = "With --scene Scene_MissionBase: the challenge to play, by name (pop1Balloon) or number (1 to 22).",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && Enum.IsDefined((TheMissions)n) && n > 0)
+                return (TheMissions)n;
+            if (!int.TryParse(text, out _) && Enum.TryParse<TheMissions>(text, ignoreCase: false, out var named) && named != TheMissions.none)
+                return named;
+            result.AddError($"--mission takes a challenge name or a number from 1 to 22, not {Echo.Quote(text)}");
+            return null;
+        },
+    };
     private static readonly Option<Resolution?> WindowSizeOption = new("--window-size")
     {
         Description = "Open the window at this size, WIDTHxHEIGHT in pixels (for example 960x720).",
@@ -69,7 +84,7 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption, FireworkShowOption,
+            FrameStatsOption, FireworkShowOption, MissionOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.SetAction(parse =>
@@ -109,6 +124,7 @@ internal static class AppCommandLine
             Seed = parse.GetValue(SeedOption) ?? Environment.TickCount,
             DataDirectory = parse.GetValue(DataDirOption),
             Scene = parse.GetValue(SceneOption),
+            Mission = parse.GetValue(MissionOption),
         },
         Headless = parse.GetValue(HeadlessOption),
         Frames = parse.GetValue(FramesOption),
@@ -133,6 +149,7 @@ internal static class AppCommandLine
         { ExportSoundsDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => "--export-sounds must name a folder",
         { Launch.DataDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => $"--data-dir must name a folder, not {Echo.Quote(dir)}",
         { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}, not {Echo.Quote(p)}",
+        { Launch.Mission: not null } when o.Launch.Scene != SceneNames.Missions => $"--mission plays a challenge of the mission scene; add --scene {SceneNames.Missions}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
         { Headless: true, WindowSize: not null } => "--window-size needs a window; drop --headless",

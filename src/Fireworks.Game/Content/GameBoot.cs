@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     /// <summary>A scene to load straight after the lasting services; null boots as a player would.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The challenge the mission scene plays when it is the scene asked for.</summary>
+    public TheMissions? Mission { get; init; }
 }
 
 /// <summary>Builds a world with every scene registered, ready for a host to run.</summary>
@@ -50,6 +53,7 @@ public static class GameBoot
         {
             world.Scenes.SceneLoaded -= LoadSave;
             ThePlayerStats.script.LoadGame();
+            if (options.Mission is { } mission) ThePlayerStats.script.loadedMission = mission;
         }
         world.Scenes.SceneLoaded += LoadSave;
         return world.Scenes.LoadSceneAsync(scene);

@@ -19,6 +19,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Factory, Areas.FactoryScene.Build);
         scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
         scenes.Register(SceneNames.Start, StartScene.Build);
+        scenes.Register(SceneNames.Missions, Missions.MissionBaseScene.Build);
         PlaceholderScenes.RegisterMissing(scenes);
     }
 }
