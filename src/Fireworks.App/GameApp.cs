@@ -60,7 +60,9 @@ public static class GameApp
         {
             try
             {
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats });
+                // A script replays in the headless host's fixed frames, so its timed looks and walks land the same on any machine.
+                float? step = script is null ? null : HeadlessHost.FrameSeconds;
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {

@@ -17,11 +17,14 @@ internal sealed record DesktopOptions
 
     /// <summary>Called after each presented frame with the frame renderer (benchmarks read its counters).</summary>
     public Action<FrameRenderer>? FramePresented { get; init; }
+
+    /// <summary>Game time each frame advances instead of the real frame time (a scripted run replays alike everywhere).</summary>
+    public float? FixedFrameSeconds { get; init; }
 }
 
 /// <summary>
 /// The game in a desktop window. Each frame: apply display settings, poll devices, run the frame loop on
-/// the real frame time, render, feed audio, present, note the frame's time (present to present). The last
+/// the real frame time (or a fixed one), render, feed audio, present, note the frame's time (present to present). The last
 /// picture can be saved as a PNG.
 /// </summary>
 internal static class DesktopHost
@@ -49,7 +52,7 @@ internal static class DesktopHost
         {
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
-            FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
+            FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
             // Off-screen targets stay within the monitor's size however large the window is made.
             var (width, height) = DesktopWindow.PictureSize;
             renderer.Render(world, width, height);

@@ -50,5 +50,6 @@ public static class FrameLoop
         world.RunDestroys();
         // What the new scene's creation steps destroy goes in this frame too, before it ever starts.
         if (world.Scenes.CompletePendingLoad()) world.RunDestroys();
+        world.AssertCallbackInvariants();
     }
 }

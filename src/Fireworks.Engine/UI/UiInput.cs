@@ -14,9 +14,10 @@ public sealed class UiInputFrame
     /// <summary>The pointer's button is held.</summary>
     public bool PointerDown;
 
-    /// <summary>One step of focus navigation (arrows, d-pad, stick), already repeat-limited by the source.</summary>
+    /// <summary>One step of focus navigation, already repeat-limited by the source; the game's comes from its action set (<see cref="MenuNavigation"/>).</summary>
     public NavDirection Move;
 
+    /// <summary>Submit or cancel the focused element; while a text field types, the keys that end its typing.</summary>
     public bool Submit;
     public bool Cancel;
 

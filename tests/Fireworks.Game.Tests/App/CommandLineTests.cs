@@ -66,7 +66,9 @@ public class CommandLineTests
         Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
         Assert.Equal(["ms", "ms", "fps", "particles", "bodies"], figures.Values.Select(f => f.Unit));
         Assert.InRange(figures["frame_ms_median"].Value, 0.001, figures["frame_ms_p99"].Value);
-        Assert.Equal(1000 / figures["frame_ms_median"].Value, figures["fps_median"].Value, 0.01 * figures["fps_median"].Value);
+        // The printed median is rounded to 0.001 ms, which at a few hundredths of a millisecond is more than 1 %.
+        double median = figures["frame_ms_median"].Value;
+        Assert.Equal(1000 / median, figures["fps_median"].Value, (0.01 + 0.0005 / median) * figures["fps_median"].Value);
         Assert.True(figures["peak_particles"].Value > 100, "the yard's fountains are burning");
         Assert.True(figures["peak_bodies"].Value > 5, "the yard's fireworks have bodies");
     }

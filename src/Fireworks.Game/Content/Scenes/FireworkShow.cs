@@ -25,7 +25,7 @@ public sealed class FireworkShow : Component
 
     private IEnumerator Run()
     {
-        yield return new WaitUntil(() => Player.ThePlayerControl.script is { IsDestroyed: false });
+        yield return new WaitUntil(() => Player.ThePlayerControl.script is { });
         var scene = World.Scenes.ActiveScene;
         var ahead = Vector3.Transform(MathX.Forward, MathX.Euler(0f, scene.StartYaw, 0f));
         var centre = scene.StartPoint + ahead * 7f;
