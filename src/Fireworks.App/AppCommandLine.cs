@@ -45,7 +45,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
-    private static readonly Option<int?> FireworkShowOption = new("--firework-show") { Description = "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start." };
+    private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, 200, "a number of fireworks from 1 to 200", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
     private static readonly Option<TheMissions?> MissionOption = new("--mission")
@@ -158,7 +158,6 @@ internal static class AppCommandLine
         { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,
         { DumpStatePath: { } dump } when OutputPaths.Problem("--dump-state", dump) is { } problem => problem,
         { InputScriptPath: { } script } when string.IsNullOrWhiteSpace(script) => "--input-script must name a file",
-        { FireworkShow: < 1 or > 200 } => $"--firework-show takes a number of fireworks from 1 to 200, not {o.FireworkShow}",
         _ => null,
     };
 

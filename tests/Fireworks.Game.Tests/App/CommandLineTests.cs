@@ -131,6 +131,7 @@ public class BadInputTests
     [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "NaN")]
     [InlineData("from -2147483648 to 2147483647", "--headless", "--seed", "2147483648")]
     [InlineData("from 1 to 9223372036854775807", "--headless", "--frames", "1e3")]
+    [InlineData("from 1 to 200", "--headless", "--frames", "1", "--firework-show", "1,5")]
     [InlineData("--data-dir must name a folder", "--headless", "--data-dir", "  ")]
     [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]
     [InlineData("names a folder", "--headless", "--frames", "1", "--dump-state", "{dir}")]
