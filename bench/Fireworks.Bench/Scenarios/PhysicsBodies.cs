@@ -42,7 +42,7 @@ internal static class PhysicsBodies
     private static List<double> StepTimes(int n, int? threadedFrom)
     {
         var host = PhysicsPit.Build(n);
-        if (threadedFrom is { } from) host.World.Physics().ThreadedFromAwakeBodies = from;
+        if (threadedFrom is { } from) host.World.System<PhysicsWorld>().ThreadedFromAwakeBodies = from;
         var samples = new List<double>(Steps);
         var watch = new Stopwatch();
         for (int i = 0; i < Steps; i++)

@@ -56,13 +56,7 @@ internal static class PhysicsPit
     public static HeadlessHost Build(int bodies, int seed = 1)
     {
         var host = new HeadlessHost(seed);
-<<<<<<< HEAD
         host.World.System<PhysicsWorld>();
-=======
-        host.World.System<PhysicsWorld>();
-        int perRow = PerRow(bodies);
-        float half = HalfWidth(bodies);
->>>>>>> main
         host.World.Scenes.Register("Pit", scene =>
         {
             foreach (var wall in Walls(bodies))
