@@ -151,3 +151,27 @@ public class PlayerActionTests
         Assert.True(ThePlayer.pokeParts!.IsPlaying);
     }
 }
+
+public class RomanCandleInHandTests
+{
+    [Fact]
+    public void A_held_roman_candle_stays_full_size_and_tilts_up_to_75_degrees_near_a_wall_then_back()
+    {
+        var stage = new PlayerStage().Settled();
+        var roman = stage.WalkUpTo(FireworkNames.roman);
+        stage.Tap("<Keyboard>/e");
+        Assert.Same(roman.GameObject, ThePlayer.heldObject);
+        Assert.Equal(Vector3.One, roman.Transform.LocalScale);
+
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(0f, 0f, 7.3f)), Vector3.Zero);
+        ThePlayer.SetPitch(0f);
+        stage.Step(0.17f);
+        Assert.Equal(-75f, Signed(roman.Transform.EulerAngles.X), 0);
+
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(0f, 0f, 4f)), Vector3.Zero);
+        stage.Step(0.17f);
+        Assert.Equal(0f, Signed(roman.Transform.EulerAngles.X), 0);
+    }
+
+    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+}
