@@ -14,6 +14,7 @@ internal static class BenchProgram
         ["particles"] = ("particles N", Particles.Run),
         ["render-scene"] = ("render-scene N L", RenderScene.Run),
         ["startup"] = ("startup", Startup.Run),
+        ["player"] = ("player", PlayerWalk.Run),
     };
 
     public static int Run(string[] args)

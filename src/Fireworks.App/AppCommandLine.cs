@@ -1,3 +1,4 @@
+using Fireworks.Game.Shared;
 using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
@@ -21,6 +22,7 @@ internal sealed record RunOptions
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
     public bool FrameStats { get; init; }
+    public int? FireworkShow { get; init; }
     public Resolution? WindowSize { get; init; }
     public bool Verbose { get; init; }
 
@@ -43,8 +45,23 @@ internal static class AppCommandLine
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
+    private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, 200, "a number of fireworks from 1 to 200", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
+    private static readonly Option<TheMissions?> MissionOption = new("--mission")
+    {
+        Description = "With --scene Scene_MissionBase: the challenge to play, by name (pop1Balloon) or number (1 to 22).",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && Enum.IsDefined((TheMissions)n) && n > 0)
+                return (TheMissions)n;
+            if (!int.TryParse(text, out _) && Enum.TryParse<TheMissions>(text, ignoreCase: false, out var named) && named != TheMissions.none)
+                return named;
+            result.AddError($"--mission takes a challenge name or a number from 1 to 22, not {Echo.Quote(text)}");
+            return null;
+        },
+    };
     private static readonly Option<Resolution?> WindowSizeOption = new("--window-size")
     {
         Description = "Open the window at this size, WIDTHxHEIGHT in pixels (for example 960x720).",
@@ -67,7 +84,7 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption,
+            FrameStatsOption, FireworkShowOption, MissionOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.SetAction(parse =>
@@ -107,6 +124,7 @@ internal static class AppCommandLine
             Seed = parse.GetValue(SeedOption) ?? Environment.TickCount,
             DataDirectory = parse.GetValue(DataDirOption),
             Scene = parse.GetValue(SceneOption),
+            Mission = parse.GetValue(MissionOption),
         },
         Headless = parse.GetValue(HeadlessOption),
         Frames = parse.GetValue(FramesOption),
@@ -118,6 +136,7 @@ internal static class AppCommandLine
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
         FrameStats = parse.GetValue(FrameStatsOption),
+        FireworkShow = parse.GetValue(FireworkShowOption),
         Verbose = parse.GetValue(VerboseOption),
         Given = [.. root.Options.Where(o => parse.GetResult(o) is { Implicit: false }).Select(o => o.Name)],
         WindowSize = parse.GetValue(WindowSizeOption),
@@ -128,8 +147,9 @@ internal static class AppCommandLine
         { ExportSoundsDirectory: not null, Given.Count: > 1 } =>
             $"--export-sounds writes the sounds and quits; drop {string.Join(", ", o.Given.Where(n => n != ExportSoundsOption.Name))}",
         { ExportSoundsDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => "--export-sounds must name a folder",
-        { Launch.DataDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => $"--data-dir must name a folder, not {Echo.Quote(dir)}",
+        { Launch.DataDirectory: { } dir } when OutputPaths.FolderProblem("--data-dir", dir) is { } problem => problem,
         { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}, not {Echo.Quote(p)}",
+        { Launch.Mission: not null } when o.Launch.Scene != SceneNames.Missions => $"--mission plays a challenge of the mission scene; add --scene {SceneNames.Missions}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
         { Headless: true, WindowSize: not null } => "--window-size needs a window; drop --headless",

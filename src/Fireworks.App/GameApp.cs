@@ -7,6 +7,7 @@ using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Game.Content;
 using Fireworks.Game.Content.Sounds;
+using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Ui;
 
 namespace Fireworks.App;
@@ -44,6 +45,7 @@ public static class GameApp
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
+            if (options.FireworkShow is { } show) FireworkShow.Attach(world, show);
         }
         catch (ArgumentException e)
         {
@@ -58,7 +60,9 @@ public static class GameApp
         {
             try
             {
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats });
+                // A script replays in the headless host's fixed frames, so its timed looks and walks land the same on any machine.
+                float? step = script is null ? null : HeadlessHost.FrameSeconds;
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {

@@ -22,7 +22,8 @@ public sealed class GameStage
     /// <param name="build">Registers <paramref name="scene"/> with this builder first (a test's own scene).</param>
     /// <param name="dataDirectory">Where the save lives; a fresh empty folder when null.</param>
     /// <param name="rethrowCallbackErrors">True for tests (a failing callback fails the test); false plays on as the app does.</param>
-    public GameStage(int seed = 7, string? scene = null, Action<Scene>? build = null, string? dataDirectory = null, bool rethrowCallbackErrors = true)
+    /// <param name="mission">The challenge the mission scene plays, as <c>--mission</c> gives it.</param>
+    public GameStage(int seed = 7, string? scene = null, Action<Scene>? build = null, string? dataDirectory = null, bool rethrowCallbackErrors = true, Game.Shared.TheMissions? mission = null)
     {
         // An earlier stage's world is never torn down: its scene services must not answer for this one.
         TheSceneControl.script = null!;
@@ -31,6 +32,7 @@ public sealed class GameStage
         {
             Seed = seed,
             Scene = scene,
+            Mission = mission,
             DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-stage-").FullName,
         };
         var world = GameBoot.CreateWorld(Options);

@@ -23,8 +23,12 @@ internal sealed unsafe class DesktopAudio : IDesktopAudio, IDisposable
 
     private DesktopAudio(Log log)
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        // Without a sound card the audio library prints dozens of lines of its own; the warning below says it once.
+        if (!QuietNative.Run(() =>
+        {
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady();
+        }))
         {
             log.Warning("audio: no sound device could be opened; the game runs silently");
             return;

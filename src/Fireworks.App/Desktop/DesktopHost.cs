@@ -17,11 +17,14 @@ internal sealed record DesktopOptions
 
     /// <summary>Called after each presented frame with the frame renderer (benchmarks read its counters).</summary>
     public Action<FrameRenderer>? FramePresented { get; init; }
+
+    /// <summary>Game time each frame advances instead of the real frame time (a scripted run replays alike everywhere).</summary>
+    public float? FixedFrameSeconds { get; init; }
 }
 
 /// <summary>
 /// The game in a desktop window. Each frame: apply display settings, poll devices, run the frame loop on
-/// the real frame time, render, feed audio, present, note the frame's time (present to present). The last
+/// the real frame time (or a fixed one), render, feed audio, present, note the frame's time (present to present). The last
 /// picture can be saved as a PNG.
 /// </summary>
 internal static class DesktopHost
@@ -35,7 +38,7 @@ internal static class DesktopHost
         bool software = GlRenderer.IsSoftware(GlRenderer.Name());
         // Saved display choices, read when the game's services wake, still win over this first guess.
         if (software) display.QualityLevel = PicturePreset.LowQuality;
-        using var renderer = new FrameRenderer { SoftwareRenderer = software };
+        using var renderer = new FrameRenderer(world.Log) { SoftwareRenderer = software };
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
@@ -49,14 +52,21 @@ internal static class DesktopHost
         {
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
-            FrameLoop.RunFrame(world, DesktopWindow.FrameTime);
-            renderer.Render(world, DesktopWindow.Width, DesktopWindow.Height);
+            FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
+            if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot);
+            // Off-screen targets stay within the monitor's size however large the window is made.
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
         }
-        if (options.ScreenshotPath is { } path) renderer.SavePicture(path, world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+        if (options.ScreenshotPath is { } path)
+        {
+            var (width, height) = DesktopWindow.PictureSize;
+            renderer.SavePicture(path, world, width, height, parts.UiDrawers);
+        }
     }
 }

@@ -19,14 +19,17 @@ internal sealed class DesktopWindow : IDisposable
 
     private DesktopWindow(DisplaySettings display)
     {
-        // Raylib crashes rather than fails when GLFW finds no display, so look first.
-        if (DisplayProblem() is { } problem) throw new InvalidOperationException($"cannot open a window: {problem} (run under Xvfb, or use --headless)");
         appliedVSync = display.VSyncCount;
         var flags = ConfigFlags.ResizableWindow;
         if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        // Raylib crashes rather than fails when GLFW finds no display, so look first (and stay until it is open).
+        using (var probe = DisplayProbe.Hold(System.Environment.GetEnvironmentVariable("DISPLAY"), out var problem))
+        {
+            if (problem is not null) throw new InvalidOperationException($"cannot open a window: {problem} (run under Xvfb, or use --headless)");
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
         // Escape belongs to the game (pause), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -45,21 +48,22 @@ internal sealed class DesktopWindow : IDisposable
 
     public static DesktopWindow Open(DisplaySettings display) => new(display);
 
-    /// <summary>Why no window can be opened here, or null when a display looks reachable (Linux: X11 or Wayland).</summary>
-    public static string? DisplayProblem()
-    {
-        if (!OperatingSystem.IsLinux()) return null;
-        if (!string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        var display = System.Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
-        if (!display.StartsWith(':')) return null;
-        var socket = $"/tmp/.X11-unix/X{display[1..].Split('.')[0]}";
-        return File.Exists(socket) || Directory.Exists(socket) ? null : $"no X server listens on {display}";
-    }
+    /// <summary>Why no window can be opened here, or null when the display answers.</summary>
+    public static string? DisplayProblem() => DisplayProbe.Problem(System.Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
     public static int Width => Math.Max(1, Raylib.GetRenderWidth());
     public static int Height => Math.Max(1, Raylib.GetRenderHeight());
+
+    /// <summary>The size the picture is drawn at: the window's, bounded by the monitor's.</summary>
+    public static (int Width, int Height) PictureSize
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return RenderTargets.Fit(Width, Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
 
     /// <summary>Seconds the last frame took in real time.</summary>
     public static float FrameTime => Raylib.GetFrameTime();

@@ -30,11 +30,11 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Func<Vector3, Vector3> smokeLight;
     private RenderWorld? rendering;
 
-    public FrameRenderer()
+    public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
         smokeLight = p => scene.LightAt(rendering!, p);
-        Text = TextRenderer.Load(TextRenderer.DefaultDirectory);
+        Text = TextRenderer.Load(TextRenderer.DefaultDirectory, log.Warning);
     }
 
     public TextRenderer Text { get; }
@@ -132,6 +132,33 @@ internal sealed class FrameRenderer : IDisposable
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot '{path}'");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Renders a small world of its own into a square picture, without any interface, as RGBA rows top first.</summary>
+    public unsafe byte[] Snapshot(World world, int size)
+    {
+        var keptDisplay = display;
+        Render(world, size, size);
+        if (picture.Texture.Width != size || picture.Texture.Height != size)
+        {
+            RenderTargets.Unload(picture);
+            picture = RenderTargets.Ldr(size, size);
+        }
+        Raylib.BeginTextureMode(picture);
+        post.Compose(hdr, size, size, display, lighting, preset);
+        Raylib.EndTextureMode();
+        display = keptDisplay;
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return new Span<byte>(image.Data, size * size * 4).ToArray();
         }
         finally
         {

@@ -57,6 +57,18 @@ internal static class RenderTargets
         else Raylib.UnloadRenderTexture(target);
     }
 
+    /// <summary>
+    /// The size to draw a window of <paramref name="width"/> x <paramref name="height"/> at: the window's own, shrunk
+    /// (keeping its shape) to fit within the monitor, so a window made larger than any screen costs no more memory.
+    /// A monitor of unknown size (0) sets no bound.
+    /// </summary>
+    public static (int Width, int Height) Fit(int width, int height, int maxWidth, int maxHeight)
+    {
+        if (maxWidth <= 0 || maxHeight <= 0 || (width <= maxWidth && height <= maxHeight)) return (width, height);
+        float scale = MathF.Min((float)maxWidth / width, (float)maxHeight / height);
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+    }
+
     /// <summary>Draws a target's picture over the whole of the current one (targets are stored upside down).</summary>
     public static void Blit(Texture2D source, int width, int height) =>
         Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);

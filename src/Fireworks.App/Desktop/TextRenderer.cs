@@ -15,16 +15,33 @@ internal sealed class TextRenderer : IDisposable
     private static readonly int[] AtlasSizes = [28, 64];
 
     private readonly Font[] fonts;
+    private readonly bool builtIn;
 
-    private TextRenderer(Font[] fonts) => this.fonts = fonts;
+    private TextRenderer(Font[] fonts, bool builtIn)
+    {
+        this.fonts = fonts;
+        this.builtIn = builtIn;
+    }
 
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Content", "Fonts");
 
-    /// <summary>Loads the font with exactly the glyphs of its character list; fails loudly rather than falling back.</summary>
-    public static TextRenderer Load(string directory)
+    /// <summary>
+    /// Loads the font with exactly the glyphs of its character list. A missing or damaged font never reaches the
+    /// native loader: texts fall back to raylib's built-in font, and <paramref name="warn"/> says so once.
+    /// </summary>
+    public static TextRenderer Load(string directory, Action<string> warn)
     {
         var fontPath = Path.Combine(directory, FontFile);
-        var chars = File.ReadAllText(Path.Combine(directory, CharsFile)).TrimEnd('\n');
+        string chars;
+        try
+        {
+            chars = File.ReadAllText(Path.Combine(directory, CharsFile)).TrimEnd('\n');
+            if (FontCheck.Problem(File.ReadAllBytes(fontPath)) is { } problem) return BuiltIn(warn, problem);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return BuiltIn(warn, "it cannot be read");
+        }
         var codepoints = chars.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
         var fonts = new Font[AtlasSizes.Length];
         for (int i = 0; i < AtlasSizes.Length; i++)
@@ -35,7 +52,13 @@ internal sealed class TextRenderer : IDisposable
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             fonts[i] = font;
         }
-        return new TextRenderer(fonts);
+        return new TextRenderer(fonts, builtIn: false);
+    }
+
+    private static TextRenderer BuiltIn(Action<string> warn, string problem)
+    {
+        warn($"the game font is unusable ({problem}); texts use the built-in font, without Chinese characters");
+        return new TextRenderer([.. AtlasSizes.Select(_ => Raylib.GetFontDefault())], builtIn: true);
     }
 
     /// <summary>Width of the widest line and total height, tags not counted.</summary>
@@ -87,6 +110,7 @@ internal sealed class TextRenderer : IDisposable
 
     public void Dispose()
     {
+        if (builtIn) return;
         foreach (var font in fonts) Raylib.UnloadFont(font);
     }
 }

@@ -3,8 +3,8 @@ using Fireworks.Engine.Core;
 namespace Fireworks.Engine.Animation;
 
 /// <summary>
-/// Plays states of its controller by name. Each frame it advances the current state, applies every track
-/// and raises the events it passed, in time order. Menus animate in real time (<see cref="UseUnscaledTime"/>)
+/// Plays states of its controller by name. In its Update it advances the current state, applies every track
+/// and raises the events it passed, in time order (see the frame order in FrameLoop). Menus animate in real time (<see cref="UseUnscaledTime"/>)
 /// so they move while the game is paused.
 /// </summary>
 public sealed class Animator : Component

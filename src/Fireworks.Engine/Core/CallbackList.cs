@@ -42,6 +42,19 @@ internal sealed class CallbackList(CallbackList.SlotOf slotOf)
         }
     }
 
+    /// <summary>Debug builds: every member's slot is its index, and the holes are counted right.</summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    public void AssertSlots()
+    {
+        int empty = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] is not { } c) empty++;
+            else if (slotOf(c) != i) throw new InvalidOperationException($"{c} sits at {i} but its slot says {slotOf(c)}.");
+        }
+        if (empty != holes) throw new InvalidOperationException($"{empty} holes in a callback list that counts {holes}.");
+    }
+
     private void Compact()
     {
         if (holes == 0) return;

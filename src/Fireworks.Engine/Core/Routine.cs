@@ -147,15 +147,9 @@ public sealed class RoutineScheduler
         while (r.IsRunning && r.Stack.Count > 0)
         {
             var top = r.Stack.Peek();
-            bool more;
-            try
-            {
-                more = top.MoveNext();
-            }
-            catch (Exception e)
+            if (!world.Guard((top, r.Owner), static s => s.top.MoveNext(), static s => $"routine of {s.Owner}", out bool more))
             {
                 r.Stop();
-                world.ReportCallbackError(r.Owner, "routine", e);
                 return;
             }
             if (!r.IsRunning) return;

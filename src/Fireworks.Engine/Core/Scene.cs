@@ -104,6 +104,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>Withdraws a scene; loads of it are refused from then on.</summary>
+    public void Unregister(string name) => builders.Remove(name);
+
     public SceneLoadOperation LoadSceneAsync(string name)
     {
         if (!builders.ContainsKey(name))
@@ -126,7 +129,7 @@ public sealed class SceneManager
         while (old.RootList.Count > 0)
             foreach (var root in old.RootList.ToArray()) world.DestroyNow(root);
         old.IsLoaded = false;
-        SceneUnloaded?.Invoke(old);
+        Notify(SceneUnloaded, old, "Scene unloaded handler");
 
         var scene = new Scene(world, op.SceneName);
         ActiveScene = scene;
@@ -140,7 +143,14 @@ public sealed class SceneManager
             world.EndBatch();
         }
         op.IsDone = true;
-        SceneLoaded?.Invoke(scene);
+        Notify(SceneLoaded, scene, "Scene loaded handler");
         return true;
+    }
+
+    private void Notify(Action<Scene>? handlers, Scene scene, string where)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<Scene>>())
+            world.Guard((handler, scene, where), static s => s.handler(s.scene), static s => $"{s.where} for '{s.scene.Name}'");
     }
 }

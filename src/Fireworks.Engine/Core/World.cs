@@ -4,9 +4,9 @@ namespace Fireworks.Engine.Core;
 /// The running game: scenes and their objects, the clocks, random numbers, the log, routines and the
 /// world systems. Single-threaded: everything here is called from the frame loop's thread.
 /// Invariant: a component is in a callback list exactly while it is live (awoken, enabled, on an object
-/// that is active in hierarchy inside this world).
+/// that is active in hierarchy inside this world) and started; debug builds check it every frame.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private static readonly Action<Component> CallUpdate = c => c.CallUpdate();
     private static readonly Action<Component> CallFixedUpdate = c => c.CallFixedUpdate();
@@ -35,9 +35,6 @@ public sealed class World
     public Log Log { get; } = new();
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
-
-    /// <summary>When set, an exception in a callback or routine propagates (tests); otherwise it is logged and play goes on.</summary>
-    public bool RethrowCallbackErrors { get; set; }
 
     public int LiveUpdaterCount => updaters.Count;
 
@@ -345,26 +342,4 @@ public sealed class World
         }
     }
 
-    private void Guard(Component c, string callback, Action<Component> call)
-    {
-        if (RethrowCallbackErrors)
-        {
-            call(c);
-            return;
-        }
-        try
-        {
-            call(c);
-        }
-        catch (Exception e)
-        {
-            ReportCallbackError(c, callback, e);
-        }
-    }
-
-    internal void ReportCallbackError(Component c, string callback, Exception e)
-    {
-        if (RethrowCallbackErrors) throw new InvalidOperationException($"{callback} of {c} failed: {e.Message}", e);
-        Log.Error($"{callback} of {c} failed: {e}");
-    }
 }

@@ -5,9 +5,10 @@ namespace Fireworks.Engine.Hosting;
 /// <summary>
 /// The one place that fixes the order of a frame:
 /// Start for components not yet started; device input; the physics steps due (each: FixedUpdate, the
-/// physics step and its contact events); Update; routines; LateUpdate and the frame systems (particles,
-/// animation, cameras, sound model); deferred destroys; scene-load completion. Drawing and sound output
-/// follow in the host.
+/// physics step and its contact events); Update (animators advance here: an animation event such as the fuse
+/// burning down acts within this pass, and the wait it starts counts from this frame);
+/// routines; LateUpdate and the frame systems (particles, decals, cameras, sound model); deferred destroys;
+/// scene-load completion. Drawing and sound output follow in the host.
 /// </summary>
 public static class FrameLoop
 {
@@ -50,5 +51,6 @@ public static class FrameLoop
         world.RunDestroys();
         // What the new scene's creation steps destroy goes in this frame too, before it ever starts.
         if (world.Scenes.CompletePendingLoad()) world.RunDestroys();
+        world.AssertCallbackInvariants();
     }
 }

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.Input;
 
 public sealed partial class InputAction
@@ -5,7 +7,7 @@ public sealed partial class InputAction
     private readonly record struct Reading(float Magnitude, Vector2 Vector, InputControl? Control);
 
     /// <summary>Reads the bindings from this frame's device state and raises the phases that follow.</summary>
-    internal void Update(DeviceState devices, Action<Exception, string>? onError)
+    internal void Update(DeviceState devices, World? world)
     {
         if (!Enabled) return;
         var reading = Evaluate(devices);
@@ -21,71 +23,60 @@ public sealed partial class InputAction
         ActiveControl = reading.Control;
         if (magnitude == 0f) settling = false;
 
-        if (Type == InputActionType.Button) UpdateButton(onError);
-        else UpdateValue(previous, onError);
+        if (Type == InputActionType.Button) UpdateButton(world);
+        else UpdateValue(previous, world);
     }
 
-    private void UpdateButton(Action<Exception, string>? onError)
+    private void UpdateButton(World? world)
     {
         switch (Phase)
         {
             case InputActionPhase.Waiting when magnitude >= PressPoint:
-                Raise(Started, InputActionPhase.Started, onError);
-                Raise(Performed, InputActionPhase.Performed, onError);
+                Raise(Started, InputActionPhase.Started, world);
+                Raise(Performed, InputActionPhase.Performed, world);
                 break;
             case InputActionPhase.Waiting when magnitude > 0f && !settling:
-                Raise(Started, InputActionPhase.Started, onError);
+                Raise(Started, InputActionPhase.Started, world);
                 break;
             case InputActionPhase.Started when magnitude >= PressPoint:
-                Raise(Performed, InputActionPhase.Performed, onError);
+                Raise(Performed, InputActionPhase.Performed, world);
                 break;
             case InputActionPhase.Started when magnitude == 0f:
             case InputActionPhase.Performed when magnitude < ReleasePoint:
-                Raise(Canceled, InputActionPhase.Canceled, onError);
+                Raise(Canceled, InputActionPhase.Canceled, world);
                 Phase = InputActionPhase.Waiting;
                 settling = magnitude > 0f;
                 break;
         }
     }
 
-    private void UpdateValue(Vector2 previous, Action<Exception, string>? onError)
+    private void UpdateValue(Vector2 previous, World? world)
     {
         if (Phase == InputActionPhase.Waiting && magnitude > 0f)
         {
-            Raise(Started, InputActionPhase.Started, onError);
-            Raise(Performed, InputActionPhase.Performed, onError);
+            Raise(Started, InputActionPhase.Started, world);
+            Raise(Performed, InputActionPhase.Performed, world);
         }
         else if (Phase == InputActionPhase.Performed && magnitude == 0f)
         {
-            Raise(Canceled, InputActionPhase.Canceled, onError);
+            Raise(Canceled, InputActionPhase.Canceled, world);
             Phase = InputActionPhase.Waiting;
         }
         else if (Phase == InputActionPhase.Performed && vector != previous)
         {
-            Raise(Performed, InputActionPhase.Performed, onError);
+            Raise(Performed, InputActionPhase.Performed, world);
         }
     }
 
-    private void Raise(Action<CallbackContext>? handlers, InputActionPhase phase, Action<Exception, string>? onError)
+    private void Raise(Action<CallbackContext>? handlers, InputActionPhase phase, World? world)
     {
         Phase = phase;
         if (handlers is null) return;
         var context = new CallbackContext(this, phase, ActiveControl, vector, magnitude, IsVector);
         foreach (var handler in handlers.GetInvocationList().Cast<Action<CallbackContext>>())
         {
-            if (onError is null)
-            {
-                handler(context);
-                continue;
-            }
-            try
-            {
-                handler(context);
-            }
-            catch (Exception e)
-            {
-                onError(e, $"{phase} handler of action {this}");
-            }
+            if (world is null) handler(context);
+            else world.Guard((handler, context), static s => s.handler(s.context), static s => $"{s.context.Phase} handler of action {s.context.Action}");
         }
     }
 

@@ -85,7 +85,7 @@ public sealed partial class InputAction
         bool inProgress = Phase is InputActionPhase.Started or InputActionPhase.Performed;
         vector = default;
         magnitude = 0f;
-        if (inProgress) Raise(Canceled, InputActionPhase.Canceled, Map.Asset.System is { } system ? system.ReportHandlerError : null);
+        if (inProgress) Raise(Canceled, InputActionPhase.Canceled, Map.Asset.System?.World);
         Phase = InputActionPhase.Disabled;
         ActiveControl = null;
     }

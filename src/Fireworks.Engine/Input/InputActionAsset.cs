@@ -1,3 +1,5 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.Input;
 
 /// <summary>
@@ -102,9 +104,9 @@ public sealed partial class InputActionAsset : IDisposable, IEnumerable<InputAct
 
     internal bool Admits(InputDeviceKind device) => Devices is not { } list || list.Any(d => d.Kind == device);
 
-    internal void Update(DeviceState devices, Action<Exception, string>? onError)
+    internal void Update(DeviceState devices, World? world)
     {
-        foreach (var map in maps) map.Update(devices, onError);
+        foreach (var map in maps) map.Update(devices, world);
     }
 
     public override string ToString() => Name;

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.Input;
 
 /// <summary>A named set of actions of an asset; enabling the map enables every action in it.</summary>
@@ -46,10 +48,10 @@ public sealed class InputActionMap
         return found;
     }
 
-    internal void Update(DeviceState devices, Action<Exception, string>? onError)
+    internal void Update(DeviceState devices, World? world)
     {
         if (!Enabled) return;
-        foreach (var action in actions) action.Update(devices, onError);
+        foreach (var action in actions) action.Update(devices, world);
     }
 
     public override string ToString() => Name;

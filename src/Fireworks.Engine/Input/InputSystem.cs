@@ -65,13 +65,7 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
         Overlay.Update(Devices.Pointers);
         AxisFeed.Feed(Overlay, Devices, World.Time.UnscaledDeltaTime);
         Script?.FeedAxes(Overlay);
-        foreach (var asset in assets.ToArray()) asset.Update(Devices, World.RethrowCallbackErrors ? null : ReportHandlerError);
-    }
-
-    internal void ReportHandlerError(Exception e, string where)
-    {
-        if (World.RethrowCallbackErrors) throw new InvalidOperationException($"{where} failed: {e.Message}", e);
-        World.Log.Error($"{where} failed: {e}");
+        foreach (var asset in assets.ToArray()) asset.Update(Devices, World);
     }
 
     private void TrackGamepad()
@@ -96,15 +90,6 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
         World.Log.Debug($"input: {device} {change.ToString().ToLowerInvariant()}");
         if (DeviceChange is not { } handlers) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action<InputDevice, InputDeviceChange>>())
-        {
-            try
-            {
-                handler(device, change);
-            }
-            catch (Exception e) when (!World.RethrowCallbackErrors)
-            {
-                ReportHandlerError(e, "Device change handler");
-            }
-        }
+            World.Guard((handler, device, change), static s => s.handler(s.device, s.change), static _ => "Device change handler");
     }
 }

@@ -196,20 +196,18 @@ public sealed partial class PhysicsWorld
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            try
-            {
-                switch (e.Kind)
-                {
-                    case EventKind.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(e.Collision!); break;
-                    case EventKind.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(e.Other); break;
-                    case EventKind.TriggerStay when c is ITriggerStayHandler h: h.OnTriggerStay(e.Other); break;
-                    case EventKind.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(e.Other); break;
-                }
-            }
-            catch (Exception ex) when (!game.RethrowCallbackErrors)
-            {
-                game.ReportCallbackError(c, "On" + e.Kind, ex);
-            }
+            game.Guard((c, e), static s => Handle(s.c, s.e), static s => $"On{s.e.Kind} of {s.c}");
+        }
+    }
+
+    private static void Handle(Component c, PhysicsEvent e)
+    {
+        switch (e.Kind)
+        {
+            case EventKind.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(e.Collision!); break;
+            case EventKind.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(e.Other); break;
+            case EventKind.TriggerStay when c is ITriggerStayHandler h: h.OnTriggerStay(e.Other); break;
+            case EventKind.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(e.Other); break;
         }
     }
 }

@@ -72,16 +72,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             foreach (var handler in handlers)
-            {
-                try
-                {
-                    handler.OnFellOutOfWorld();
-                }
-                catch (Exception ex) when (!game.RethrowCallbackErrors)
-                {
-                    game.ReportCallbackError((Component)handler, nameof(IFellOutOfWorldHandler.OnFellOutOfWorld), ex);
-                }
-            }
+                game.Guard(handler, static h => h.OnFellOutOfWorld(), static h => $"{nameof(IFellOutOfWorldHandler.OnFellOutOfWorld)} of {h}");
         }
     }
 }

@@ -24,6 +24,23 @@ public sealed partial class PhysicsWorld
         FindFallenBodies();
         RaiseEvents();
         RemoveFallenBodies();
+        AssertRegistry();
+    }
+
+    /// <summary>
+    /// Debug builds, after every step: each registered body knows its place and has its Jitter body, and each
+    /// shaped collider sits on the body that carries it (its owner's, or its own static one).
+    /// </summary>
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void AssertRegistry()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.Index != i || rb.Physics != this || rb.Body is null) throw new InvalidOperationException($"{rb} is registered at {i} but says {rb.Index}.");
+        }
+        foreach (var c in colliders)
+            if (c.Shape is { } shape && shape.RigidBody != c.Carrier) throw new InvalidOperationException($"{c}'s shape is on another body than the one that carries it.");
     }
 
     /// <summary>Follows moves, reparenting and scale changes of collider objects since the last step.</summary>

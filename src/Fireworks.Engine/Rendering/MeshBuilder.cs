@@ -30,6 +30,14 @@ internal sealed class MeshBuilder
         triangles.Add(c);
     }
 
+    /// <summary>Adds a triangle as wound, for parts copied from a finished mesh.</summary>
+    public void RawTriangle(int a, int b, int c)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
+    }
+
     public void Quad(int a, int b, int c, int d)
     {
         Triangle(a, b, c);

@@ -31,6 +31,26 @@ public static class Meshes
     }
 
     /// <summary>A flat rectangle in the xz plane facing up.</summary>
+    /// <summary>
+    /// One mesh of several, each placed by its matrix: what never moves and shares a material is drawn in one go.
+    /// Normals follow each part's rotation and scale; texture coordinates stay as each part had them.
+    /// </summary>
+    public static Mesh Combine(string name, IReadOnlyList<(Mesh Mesh, Matrix4x4 Place)> parts)
+    {
+        var b = new MeshBuilder();
+        foreach (var (mesh, place) in parts)
+        {
+            Matrix4x4.Invert(place, out var inverse);
+            var normalPlace = Matrix4x4.Transpose(inverse);
+            int first = b.VertexCount;
+            for (int i = 0; i < mesh.Vertices.Count; i++)
+                b.Vertex(Vector3.Transform(mesh.Vertices[i], place), Vector3.TransformNormal(mesh.Normals[i], normalPlace), mesh.Uvs[i]);
+            var t = mesh.Triangles;
+            for (int i = 0; i < t.Count; i += 3) b.RawTriangle(first + t[i], first + t[i + 1], first + t[i + 2]);
+        }
+        return b.Build(name);
+    }
+
     public static Mesh Plane(float width, float depth, float uvScale = 1f)
     {
         var b = new MeshBuilder();

@@ -20,7 +20,7 @@ public sealed class Dropdown : Selectable
     public Color ItemHighlightColor = new(1f, 0.62f, 0.16f);
     public Color ItemTextColor = Color.White;
 
-    public readonly UiEvent<int> OnValueChanged = new();
+    public readonly UiEvent<int> OnValueChanged = new(nameof(OnValueChanged));
 
     [Authored] private int value;
 
@@ -71,7 +71,7 @@ public sealed class Dropdown : Selectable
         }
         value = clamped;
         RefreshShownValue();
-        if (notify) OnValueChanged.Invoke(clamped);
+        if (notify) OnValueChanged.Invoke(this, clamped);
     }
 
     internal override void OnSubmit()

@@ -18,8 +18,8 @@ public sealed class InputField : Selectable
     /// <summary>Most characters taken; 0 for no limit.</summary>
     public int CharacterLimit;
 
-    public readonly UiEvent<string> OnValueChanged = new();
-    public readonly UiEvent<string> OnEndEdit = new();
+    public readonly UiEvent<string> OnValueChanged = new(nameof(OnValueChanged));
+    public readonly UiEvent<string> OnEndEdit = new(nameof(OnEndEdit));
 
     [Authored] private string text = "";
 
@@ -30,7 +30,7 @@ public sealed class InputField : Selectable
         {
             if (text == value) return;
             SetTextWithoutNotify(value);
-            OnValueChanged.Invoke(text);
+            OnValueChanged.Invoke(this, text);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class InputField : Selectable
         if (!IsFocused) return;
         IsFocused = false;
         Refresh();
-        OnEndEdit.Invoke(text);
+        OnEndEdit.Invoke(this, text);
     }
 
     protected override void Awake() => Refresh();

@@ -15,7 +15,7 @@ public sealed class Scrollbar : Selectable
     /// <summary>Placed and sized along the track by the scrollbar.</summary>
     public UiRect? HandleRect;
 
-    public readonly UiEvent<float> OnValueChanged = new();
+    public readonly UiEvent<float> OnValueChanged = new(nameof(OnValueChanged));
 
     [Authored] private float value;
 
@@ -35,7 +35,7 @@ public sealed class Scrollbar : Selectable
         if (clamped == value) return;
         value = clamped;
         UpdateHandle();
-        if (notify) OnValueChanged.Invoke(clamped);
+        if (notify) OnValueChanged.Invoke(this, clamped);
     }
 
     private void UpdateHandle()

@@ -42,10 +42,10 @@ public abstract class Selectable : Component
     public Selectable? NavRight;
 
     /// <summary>The pointer entered this element.</summary>
-    public readonly UiEvent PointerEntered = new();
+    public readonly UiEvent PointerEntered = new(nameof(PointerEntered));
 
     /// <summary>This element got the focus.</summary>
-    public readonly UiEvent OnSelected = new();
+    public readonly UiEvent OnSelected = new(nameof(OnSelected));
 
     public SelectionState State { get; internal set; }
 

@@ -18,7 +18,7 @@ public sealed class Slider : Selectable
     /// <summary>Centred on the value (its anchors, pivot and position are set by the slider).</summary>
     public UiRect? HandleRect;
 
-    public readonly UiEvent<float> OnValueChanged = new();
+    public readonly UiEvent<float> OnValueChanged = new(nameof(OnValueChanged));
 
     [Authored] private float value;
 
@@ -44,7 +44,7 @@ public sealed class Slider : Selectable
         if (clamped == value && !force) return;
         value = clamped;
         UpdateVisuals();
-        if (notify) OnValueChanged.Invoke(clamped);
+        if (notify) OnValueChanged.Invoke(this, clamped);
     }
 
     private void UpdateVisuals()

@@ -8,7 +8,7 @@ public sealed class Toggle : Selectable
     [Authored] private bool isOn;
 
     public GameObject? Checkmark;
-    public readonly UiEvent<bool> OnValueChanged = new();
+    public readonly UiEvent<bool> OnValueChanged = new(nameof(OnValueChanged));
 
     public bool IsOn
     {
@@ -17,7 +17,7 @@ public sealed class Toggle : Selectable
         {
             if (isOn == value) return;
             SetIsOnWithoutNotify(value);
-            OnValueChanged.Invoke(value);
+            OnValueChanged.Invoke(this, value);
         }
     }
 

@@ -1,10 +1,13 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.UI;
 
 /// <summary>
 /// A notification of a UI element, with the listeners the content binds to it. Listeners are code, so a
-/// template copy starts with none: bind them on the object in the scene.
+/// template copy starts with none: bind them on the object in the scene. Each listener runs under the world's
+/// callback-error policy: one that throws is logged and the others still run.
 /// </summary>
-public sealed class UiEvent
+public sealed class UiEvent(string name)
 {
     private readonly List<Action> listeners = [];
 
@@ -14,14 +17,19 @@ public sealed class UiEvent
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);
 
-    public void Invoke()
+    /// <summary>Calls every listener, on behalf of <paramref name="sender"/>.</summary>
+    public void Invoke(Component sender)
     {
-        foreach (var l in listeners.ToArray()) l();
+        foreach (var l in listeners.ToArray())
+        {
+            if (sender.GameObject.World is { } world) world.Guard((l, sender, name), static s => s.l(), static s => $"{s.name} listener of {s.sender}");
+            else l();
+        }
     }
 }
 
 /// <summary>A notification with the element's new value.</summary>
-public sealed class UiEvent<T>
+public sealed class UiEvent<T>(string name)
 {
     private readonly List<Action<T>> listeners = [];
 
@@ -31,8 +39,13 @@ public sealed class UiEvent<T>
 
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
 
-    public void Invoke(T value)
+    /// <summary>Calls every listener with the new value, on behalf of <paramref name="sender"/>.</summary>
+    public void Invoke(Component sender, T value)
     {
-        foreach (var l in listeners.ToArray()) l(value);
+        foreach (var l in listeners.ToArray())
+        {
+            if (sender.GameObject.World is { } world) world.Guard((l, sender, name, value), static s => s.l(s.value), static s => $"{s.name} listener of {s.sender}");
+            else l(value);
+        }
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class UiSystem
         if (hit != Hovered)
         {
             Hovered = hit;
-            hit?.PointerEntered.Invoke();
+            hit?.PointerEntered.Invoke(hit);
         }
 
         bool down = frame.PointerDown;
@@ -54,16 +54,27 @@ public sealed partial class UiSystem
     private void HandleKeys()
     {
         if (Selected is { IsLive: false }) SetSelected(null);
+        if (Selected is InputField { IsFocused: true } field && (frame.Typed.Length > 0 || frame.Backspaces > 0))
+            field.Type(frame.Typed.ToString(), frame.Backspaces);
+        Act(frame.Move, frame.Submit, frame.Cancel);
+    }
+
+    /// <summary>
+    /// One step of menu input (see <see cref="MenuNavigation"/>): move the focus, submit or cancel the focused
+    /// element. A text field being edited takes submit and cancel as the end of its typing and ignores directions.
+    /// </summary>
+    public void Act(NavDirection move, bool submit, bool cancel)
+    {
+        if (Selected is { IsLive: false }) SetSelected(null);
         if (Selected is InputField { IsFocused: true } field)
         {
-            if (frame.Typed.Length > 0 || frame.Backspaces > 0) field.Type(frame.Typed.ToString(), frame.Backspaces);
-            if (frame.Submit) field.DeactivateInputField();
-            else if (frame.Cancel) field.OnCancel();
+            if (submit) field.DeactivateInputField();
+            else if (cancel) field.OnCancel();
             return;
         }
-        if (frame.Move != NavDirection.None) Navigate(frame.Move);
-        if (frame.Submit) Selected?.OnSubmit();
-        if (frame.Cancel) Selected?.OnCancel();
+        if (move != NavDirection.None) Navigate(move);
+        if (submit) Selected?.OnSubmit();
+        if (cancel) Selected?.OnCancel();
     }
 
     private void Navigate(NavDirection direction)

@@ -68,7 +68,7 @@ public sealed partial class UiSystem : IWorldSystem<UiSystem>, IInputSystem, IFr
         var old = Selected;
         Selected = selectable;
         old?.OnDeselect();
-        selectable?.OnSelected.Invoke();
+        selectable?.OnSelected.Invoke(selectable);
     }
 
     internal void Forget(Selectable s)

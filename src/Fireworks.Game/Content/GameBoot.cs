@@ -1,3 +1,4 @@
+using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Storage;
@@ -17,6 +18,9 @@ public sealed record LaunchOptions
 
     /// <summary>A scene to load straight after the lasting services; null boots as a player would.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The challenge the mission scene plays when it is the scene asked for.</summary>
+    public TheMissions? Mission { get; init; }
 }
 
 /// <summary>Builds a world with every scene registered, ready for a host to run.</summary>
@@ -24,7 +28,10 @@ public static class GameBoot
 {
     public static World CreateWorld(LaunchOptions options)
     {
+        // Clips, textures and pictures are made on worker threads while the world and the boot scene are built.
         SoundCatalogue.Prepare();
+        Textures.Prepare();
+        MenuPictures.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         world.System<UiSystem>();
@@ -50,6 +57,7 @@ public static class GameBoot
         {
             world.Scenes.SceneLoaded -= LoadSave;
             ThePlayerStats.script.LoadGame();
+            if (options.Mission is { } mission) ThePlayerStats.script.loadedMission = mission;
         }
         world.Scenes.SceneLoaded += LoadSave;
         return world.Scenes.LoadSceneAsync(scene);

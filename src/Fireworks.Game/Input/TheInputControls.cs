@@ -1,6 +1,7 @@
 using Fireworks.Engine.Ads;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Input;
@@ -38,6 +39,8 @@ public sealed partial class TheInputControls : Component
 
         var player = mainControls.Player;
         var menu = mainControls.Menu;
+        // Menu focus moves by the same table as everything else.
+        MenuNavigation.Attach(World, menu.Navigate, menu.Submit, menu.Cancel);
         player.Jump.Performed += _ => CallJumpButton();
         player.Fire1.Performed += _ => CallFire1Button();
         player.Fire2.Performed += _ => CallFire2Button();

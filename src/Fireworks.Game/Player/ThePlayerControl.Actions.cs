@@ -32,7 +32,7 @@ public sealed partial class ThePlayerControl
         }
         else if (fireworkInspec is { } f && f.CheckIfYouCanPickUp() && f.CheckIfYouCanPickUpThis())
         {
-            if (f.whichName == FireworkNames.obelisk) Live(stats)?.UnlockSecret(SecretUnlocked.sevenBarrel);
+            if (f.whichName == FireworkNames.obelisk) stats?.UnlockSecret(SecretUnlocked.sevenBarrel);
             f.fuseDecal?.SetActive(false);
             heldFirework = f.whichFirework;
             heldFireworkName = f.whichName;
@@ -64,14 +64,14 @@ public sealed partial class ThePlayerControl
         {
             case WhatThis.fireworkStand:
                 PauseGame();
-                Live(theUI)?.OpenFireworkStand(it);
-                Live(sc)?.ActivateCamera(1);
+                theUI?.OpenFireworkStand(it);
+                sc?.ActivateCamera(1);
                 Play(s => s.openFireworkStand);
                 Body.Velocity = Vector3.Zero;
                 break;
             case WhatThis.constructionTable:
                 PauseGame();
-                Live(theUI)?.OpenConstruction();
+                theUI?.OpenConstruction();
                 Play(s => s.openConstruction);
                 Body.Velocity = Vector3.Zero;
                 break;
@@ -90,7 +90,7 @@ public sealed partial class ThePlayerControl
             _ => SecretUnlocked.easterEgg,
         };
         Play(secret == SecretUnlocked.easterEgg ? s => s.foundEasterEgg : s => s.foundCapy);
-        Live(stats)?.UnlockSecret(secret);
+        stats?.UnlockSecret(secret);
         it.GameObject.SetActive(false);
     }
 
@@ -160,7 +160,7 @@ public sealed partial class ThePlayerControl
         if (ThrowInput > 0.1f)
         {
             throwPower += ThrowChargeRate * Time.DeltaTime;
-            if (Live(theUI) is { } ui)
+            if (theUI is { } ui)
             {
                 ui.throwMeter?.SetActive(true);
                 if (ui.throwSprite is not null) ui.throwSprite.FillAmount = MathX.Clamp01(throwPower);
@@ -191,7 +191,7 @@ public sealed partial class ThePlayerControl
     private void HideThrowMeter()
     {
         throwPower = 0f;
-        if (Live(theUI) is not { } ui) return;
+        if (theUI is not { } ui) return;
         ui.throwMeter?.SetActive(false);
         if (ui.throwSprite is not null) ui.throwSprite.FillAmount = 0f;
     }
@@ -201,7 +201,7 @@ public sealed partial class ThePlayerControl
         if (!HudOpen || whichPause != PauseStates.none) return;
         if (!CastView(interactDist, pokeMask, out var hit)) return;
         var body = hit.Collider.GetComponentInParent<Rigidbody>();
-        if (hit.Collider.GameObject.Layer == FireworkLayer && body is not null) body.IsKinematic = false;
+        if (hit.Collider.GameObject.Layer == Layers.Fireworks && body is not null) body.IsKinematic = false;
         body?.AddForceAtPosition(ViewDirection * pokeForce, hit.Point, ForceMode.Impulse);
         if (pokeParts is not null)
         {

@@ -7,8 +7,7 @@ namespace Fireworks.Game.Player;
 // What the player aims at, the examine and held-object panels, the hands, the roman candle's tilt and the lighter guide.
 public sealed partial class ThePlayerControl
 {
-    public const int FireworkLayer = 8;
-    public const float RomanClearance = 0.75f;
+        public const float RomanClearance = 0.75f;
 
     private Vector3 ViewOrigin => camLook.Position;
     private Vector3 ViewDirection => camLook.Forward;
@@ -30,7 +29,7 @@ public sealed partial class ThePlayerControl
             return;
         }
         var hitObject = interactHit.Collider.GameObject;
-        if (hitObject.Layer == FireworkLayer)
+        if (hitObject.Layer == Layers.Fireworks)
         {
             fireworkInspec = hitObject.GetComponentInParent<Firework>();
             if (IsMission && fireworkInspec is { } f && !(f.CheckIfYouCanLightThis() && f.CheckIfYouCanPickUpThis()))
@@ -56,7 +55,7 @@ public sealed partial class ThePlayerControl
 
     private void StorePrompt()
     {
-        if (Live(theUI)?.examineStorePopup is not { } prompt) return;
+        if (theUI?.examineStorePopup is not { } prompt) return;
         if (IsMission)
         {
             prompt.SetActive(false);
@@ -76,7 +75,7 @@ public sealed partial class ThePlayerControl
 
     private void UIStuff()
     {
-        if (Live(theUI) is not { } ui) return;
+        if (theUI is not { } ui) return;
         HeldPanel(ui);
         if (fireworkInspec is null && interactLooking is null)
         {
@@ -158,10 +157,13 @@ public sealed partial class ThePlayerControl
         if (heldObject is null) return;
         var held = heldObject.Transform;
         held.Position = handPos.Position;
-        if (heldFirework == AllFireworks.romanCandle) held.EulerAngles = romanRot;
+        // A roman candle's barrel is its up axis: tipped forward, it points where the player looks.
+        if (heldFirework == AllFireworks.romanCandle) held.Rotation = MathX.Euler(romanRot) * RomanBarrelForward;
         else if (heldFirework == AllFireworks.bottleRocket) held.Rotation = camLook.Rotation;
         else held.EulerAngles = camTrans.EulerAngles + ObjectHeldRotation(heldFirework, heldInteractable);
     }
+
+    private static readonly Quaternion RomanBarrelForward = MathX.Euler(90f, 0f, 0f);
 
     private static Vector3 ObjectHeldRotation(AllFireworks which, WhatThis _) => which switch
     {
@@ -183,14 +185,15 @@ public sealed partial class ThePlayerControl
     private void LighterDoodadStuff()
     {
         if (lighterDoodad is null) return;
-        if (Live(stats)?.turnOffLighterDoodad == true || fireworkInspec is null || fireworkInspec.lit)
+        if (stats?.turnOffLighterDoodad == true || fireworkInspec is null || fireworkInspec.lit)
         {
             lighterDoodad.SetActive(false);
             return;
         }
         lighterDoodad.SetActive(true);
         var guide = lighterDoodad.Transform;
-        if (Physics.Raycast(fireworkInspec.Transform.Position + MathX.Up, MathX.Down, out var hit, 2f, pokeMask, QueryTriggers.Ignore))
+        // The ray looks past fireworks, the aimed one first of all, for the ground under it.
+        if (Physics.Raycast(fireworkInspec.Transform.Position + MathX.Up, MathX.Down, out var hit, 2f, pokeMask & ~(1 << Layers.Fireworks), QueryTriggers.Ignore))
             guide.Position = hit.Point + MathX.Up * 0.1f;
         guide.EulerAngles = camTrans.EulerAngles;
     }
@@ -202,13 +205,13 @@ public sealed partial class ThePlayerControl
 
     private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 
-    private string UseText(UseType what) => Live(theText)?.GetUseType(what) ?? blankText;
+    private string UseText(UseType what) => theText?.GetUseType(what) ?? blankText;
 
     private void SetHeldText(int index, UseType what) => SetHeldText(index, UseText(what));
 
     private void SetHeldText(int index, string text)
     {
-        if (Live(theUI) is { } ui && index < ui.heldTexts.Length) ui.heldTexts[index].Text = text;
+        if (theUI is { } ui && index < ui.heldTexts.Length) ui.heldTexts[index].Text = text;
     }
 
     private static void SetText(Engine.UI.UiText? label, string text)

@@ -5,14 +5,10 @@ namespace Fireworks.Game.Player;
 // Blasts, mortar hits, burns and the challenge zones the body walks into.
 public sealed partial class ThePlayerControl : ITriggerEnterHandler
 {
-    public const int BurnLayer = 16;
-    public const int FailureLayer = 17;
-    public const int GoalLayer = 18;
-
     /// <summary>Pushed away from a blast at <paramref name="pos"/>: the farther inside the blast, the harder.</summary>
     public void GotExploded(Vector3 pos)
     {
-        if (Live(sc) is { isMission: true, missionOver: true }) return;
+        if (sc is { isMission: true, missionOver: true }) return;
         Body.Velocity = Vector3.Zero;
         Body.AddForce((Transform.Position - pos) * 10f, ForceMode.Impulse);
         RingEars();
@@ -29,27 +25,27 @@ public sealed partial class ThePlayerControl : ITriggerEnterHandler
 
     private void RingEars()
     {
-        if (Live(stats)?.turnOffEarRing != true) Play(s => s.earRing);
+        if (stats?.turnOffEarRing != true) Play(s => s.earRing);
     }
 
     public void OnTriggerEnter(Collider other)
     {
         switch (other.GameObject.Layer)
         {
-            case BurnLayer:
-                if (Live(sc) is { isMission: true, missionOver: true }) return;
+            case Layers.Burn:
+                if (sc is { isMission: true, missionOver: true }) return;
                 Body.Velocity = new Vector3(0f, Body.Velocity.Y, 0f);
                 var from = other.AttachedRigidbody?.Transform.Position ?? other.Transform.Position;
                 Body.AddForce((Transform.Position - from) * 5f, ForceMode.Impulse);
                 Play(s => s.gotBurned);
-                if (Live(sc) is { whichMission: TheMissions.dodgeRomanCandles or TheMissions.dodgeGroundBlooms } scene) scene.MissionFailure();
+                if (sc is { whichMission: TheMissions.dodgeRomanCandles or TheMissions.dodgeGroundBlooms } scene) scene.MissionFailure();
                 UnlockAchievement(TheAchievements.getBurnedByFirework);
                 break;
-            case GoalLayer:
-                Live(sc)?.MissionComplete();
+            case Layers.Goal:
+                sc?.MissionComplete();
                 break;
-            case FailureLayer:
-                Live(sc)?.MissionFailure();
+            case Layers.Failure:
+                sc?.MissionFailure();
                 break;
         }
     }

@@ -48,7 +48,7 @@ public sealed partial class ThePlayerControl
         if (waitBeforeMovingandLooking > 0f || whichPause == PauseStates.gamePause) return;
         float dt = Time.DeltaTime;
         var look = Look;
-        float sensitivity = Live(stats)?.lookSensitivity ?? 1f;
+        float sensitivity = stats?.lookSensitivity ?? 1f;
         camVector.Y += lookSpeed * look.X * sensitivity * dt;
         camTrans.EulerAngles = new Vector3(0f, camVector.Y, 0f);
         camLookVector.X += lookSpeed * look.Y * sensitivity * dt;
@@ -91,7 +91,7 @@ public sealed partial class ThePlayerControl
 
     private void FootStepStuff()
     {
-        if (Live(stats)?.turnOffFootsteps == true) return;
+        if (stats?.turnOffFootsteps == true) return;
         var walk = Walk;
         if (MathF.Abs(walk.Y) < 0.2f && MathF.Abs(walk.X) < 0.2f) return;
         var v = Body.Velocity;
@@ -106,7 +106,7 @@ public sealed partial class ThePlayerControl
             "Wood" => 3,
             _ => whichGroundType,
         };
-        Live(sound)?.PlayFootstep(whichGroundType);
+        sound?.PlayFootstep(whichGroundType);
     }
 
     private void Landed()
@@ -121,7 +121,7 @@ public sealed partial class ThePlayerControl
         if (fallAudioSource is not null) fallAudioSource.Volume = 0f;
         if (trueDistFromGround > 2f || landCooldown > 0f) return;
         landCooldown = 1f;
-        if (Live(stats)?.turnOffFootsteps == true) return;
+        if (stats?.turnOffFootsteps == true) return;
         Play(whichGroundType switch
         {
             0 => s => s.rockLand,
@@ -138,7 +138,7 @@ public sealed partial class ThePlayerControl
         Body.Velocity = new Vector3(v.X, 0f, v.Z);
         Body.AddForce(MathX.Up * jumpPower, ForceMode.Impulse);
         crouchPos.Y = 0f;
-        if (Live(stats)?.turnOffFootsteps != true) Play(s => s.jumpSound);
+        if (stats?.turnOffFootsteps != true) Play(s => s.jumpSound);
     }
 
     public void CrouchButton()
@@ -176,20 +176,20 @@ public sealed partial class ThePlayerControl
         if (!fallingTimer || HoldsActivatedRomanCandle || grounded || Body.Velocity.Y >= 0f) return;
         inAirTime += dt;
         if (fallAudioSource is null) return;
-        float loudest = fallVolume * (Live(stats)?.effectVolume ?? 1f);
+        float loudest = fallVolume * (stats?.effectVolume ?? 1f);
         fallAudioSource.Volume = Math.Clamp(fallAudioSource.Volume + dt * 0.025f, 0f, loudest);
     }
 
     private bool HoldsActivatedRomanCandle =>
         heldFirework == AllFireworks.romanCandle && heldObject?.GetComponent<Fireworks.Firework>() is { activated: true };
 
-    private Vector2 Walk => Live(controls)?.movement ?? Vector2.Zero;
+    private Vector2 Walk => controls?.movement ?? Vector2.Zero;
 
-    private Vector2 Look => Live(controls)?.rotate ?? Vector2.Zero;
+    private Vector2 Look => controls?.rotate ?? Vector2.Zero;
 
-    private float RunInput => Live(controls)?.run ?? 0f;
+    private float RunInput => controls?.run ?? 0f;
 
-    private float ThrowInput => Live(controls)?.throwHeld ?? 0f;
+    private float ThrowInput => controls?.throwHeld ?? 0f;
 
     /// <summary>The shortest rotation that turns <paramref name="from"/> onto <paramref name="to"/>.</summary>
     private static Quaternion FromTo(Vector3 from, Vector3 to)

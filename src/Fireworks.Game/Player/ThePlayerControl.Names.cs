@@ -10,7 +10,7 @@ public sealed partial class ThePlayerControl
 
     private string GetObjectName(WhatThis kind)
     {
-        if (Live(theText) is not { } t) return blankText;
+        if (theText is not { } t) return blankText;
         return kind switch
         {
             WhatThis.mortarThing => t.IMotarBase(),
@@ -27,7 +27,7 @@ public sealed partial class ThePlayerControl
 
     public string GetFireworkName(FireworkNames name)
     {
-        if (Live(theText) is not { } t) return blankText;
+        if (theText is not { } t) return blankText;
         return name switch
         {
             FireworkNames.custom => t.GenericFirework(),
@@ -58,7 +58,7 @@ public sealed partial class ThePlayerControl
     /// <summary>The container text of the aimed firework.</summary>
     public string GetFireworkType()
     {
-        if (Live(theText) is not { } t || fireworkInspec is null) return blankText;
+        if (theText is not { } t || fireworkInspec is null) return blankText;
         return fireworkInspec.whichFirework switch
         {
             AllFireworks.smallTube => t.ContainerCyl(),

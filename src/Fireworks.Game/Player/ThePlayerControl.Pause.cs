@@ -20,18 +20,18 @@ public sealed partial class ThePlayerControl
         Time.TimeScale = 1f;
         whichPause = PauseStates.none;
         blurEffect?.SetActive(false);
-        Live(sc)?.ActivateCamera(0);
+        sc?.ActivateCamera(0);
         World.System<AudioSystem>().Pause = false;
-        if (IsMission && Live(theUI) is { } ui && TheUIManager.MissionHudCanvas < ui.allCanvas.Length)
+        if (IsMission && theUI is { } ui && TheUIManager.MissionHudCanvas < ui.allCanvas.Length)
             ui.allCanvas[TheUIManager.MissionHudCanvas].GameObject.SetActive(true);
     }
 
     /// <summary>Reloads an area or a challenge from any menu; the start scene has nothing to restart.</summary>
     public void RestartStageButton()
     {
-        if (Live(sc) is not { } scene) return;
+        if (sc is not { } scene) return;
         bool area = scene.whatAreaIsThis is WhichArea.concreteSlab or WhichArea.alley or WhichArea.pit or WhichArea.hangar or WhichArea.factory;
-        if (area || scene.isMission) Live(stats)?.RestartStage();
+        if (area || scene.isMission) stats?.RestartStage();
     }
 
     protected override void OnEnable()

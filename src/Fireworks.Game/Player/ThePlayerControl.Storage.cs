@@ -47,7 +47,7 @@ public sealed partial class ThePlayerControl
             if (it.rb is not null) it.rb.IsKinematic = true;
         }
         if (toStore is null) return;
-        if (Live(theUI) is { } ui)
+        if (theUI is { } ui)
         {
             if (whoo < ui.storageTexts.Length) ui.storageTexts[whoo].Text = name;
             if (whoo < ui.storageWidgets.Length) ui.storageWidgets[whoo].SetActive(true);
@@ -74,7 +74,7 @@ public sealed partial class ThePlayerControl
             TakeIntoHands(f.GameObject, f.allColliders, f.rb, fullSize: f.whichFirework == AllFireworks.romanCandle);
         }
         SetStored(slot, null);
-        if (Live(theUI) is { } ui && slot < ui.storageWidgets.Length) ui.storageWidgets[slot].SetActive(false);
+        if (theUI is { } ui && slot < ui.storageWidgets.Length) ui.storageWidgets[slot].SetActive(false);
     }
 
     private void TakeIntoHands(GameObject obj, Engine.Physics.Collider[] colliders, Engine.Physics.Rigidbody? body, bool fullSize)
@@ -87,7 +87,7 @@ public sealed partial class ThePlayerControl
     /// <summary>Hides the four slot widgets; the slots keep their contents.</summary>
     private void RemoveStoredStuffFromUI()
     {
-        if (Live(theUI) is not { } ui) return;
+        if (theUI is not { } ui) return;
         foreach (var widget in ui.storageWidgets) widget.SetActive(false);
     }
 

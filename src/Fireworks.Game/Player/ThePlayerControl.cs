@@ -108,12 +108,12 @@ public sealed partial class ThePlayerControl : Component
 
     protected override void Start()
     {
-        sound = Live(TheSound.script);
-        controls = Live(TheInputControls.script);
-        theUI = Live(TheUIManager.script);
-        theText = Live(AllText.script);
-        stats = Live(ThePlayerStats.script);
-        sc = Live(TheSceneControl.script);
+        sound = TheSound.script;
+        controls = TheInputControls.script;
+        theUI = TheUIManager.script;
+        theText = AllText.script;
+        stats = ThePlayerStats.script;
+        sc = TheSceneControl.script;
         if (theUI is not null)
         {
             theUI.fadeAlpha = 1f;
@@ -164,21 +164,18 @@ public sealed partial class ThePlayerControl : Component
         if (distFromGround > 0.2f && Body.Velocity.Y < 0.2f) AddGravity();
     }
 
-    /// <summary>A service counts only while its object lives: a service of an unloaded scene is gone.</summary>
-    private static T? Live<T>(T? service) where T : Component => service is { IsDestroyed: false } ? service : null;
-
     private Rigidbody Body => rb!;
 
     private PhysicsWorld Physics => World.System<PhysicsWorld>();
 
-    private bool HudOpen => Live(theUI)?.whichMenuOpen == TheMenus.hud;
+    private bool HudOpen => theUI?.whichMenuOpen == TheMenus.hud;
 
-    private bool IsMission => Live(sc)?.isMission == true;
+    private bool IsMission => sc?.isMission == true;
 
     private void Play(Func<TheSound, SoundThing> which)
     {
-        if (Live(sound) is { } s) s.PlayASound(which(s));
+        if (sound is { } s) s.PlayASound(which(s));
     }
 
-    private void UnlockAchievement(TheAchievements what) => Live(stats)?.UnlockAchievement(what);
+    private void UnlockAchievement(TheAchievements what) => stats?.UnlockAchievement(what);
 }

@@ -83,7 +83,8 @@ public static class SaveFileFormat
     {
         if (array is not SZArrayRecord<SerializationRecord> list || list.Length > MaxChallenges)
             throw new InvalidDataException("The challenge list is not a list of records.");
-        return [.. list.GetArray(allowNulls: false).Select(element =>
+        // An empty slot stands for no challenge: it is left out rather than costing the whole list.
+        return [.. list.GetArray(allowNulls: true).OfType<SerializationRecord>().Select(element =>
         {
             if (element is not ClassRecord c || c.TypeName.FullName != ChallengeType) throw new InvalidDataException("Not a challenge record.");
             return new Challenge

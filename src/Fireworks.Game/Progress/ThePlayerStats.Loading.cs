@@ -11,11 +11,20 @@ public sealed partial class ThePlayerStats
 
     protected override void OnDisable() => World.Scenes.SceneLoaded -= SceneLoaded;
 
-    /// <summary>Loads a scene by its table value behind the overlay, then saves; values outside the table load the start scene.</summary>
+    /// <summary>
+    /// Loads a scene by its table value behind the overlay, then saves; values outside the table load the start
+    /// scene. A scene the game does not have is logged in one line and nothing happens: the player stays put.
+    /// </summary>
     public void LoadAScene(AllSceneNames what)
     {
+        string name = SceneNames.Of(what);
+        if (!World.Scenes.IsRegistered(name))
+        {
+            World.Log.Error($"scene: cannot go to '{name}', the game has no such scene; staying in '{World.Scenes.ActiveScene.Name}'");
+            return;
+        }
         ShowOverlay(true);
-        StartCoroutine(LoadThatScene(SceneNames.Of(what)));
+        StartCoroutine(LoadThatScene(name));
         SaveGame();
     }
 

@@ -59,6 +59,34 @@ public class InputScriptTests
         Assert.Contains(f.Host.World.Log.Lines, l => l.Contains("line 1") && l.Contains("Play/Fly"));
     }
 
+    // A windowed host reads its real devices every frame: here, a machine with no gamepad.
+    private sealed class NoGamepad : IDeviceSource
+    {
+        public void Read(DeviceState devices, InputSystem input)
+        {
+            devices.Gamepad.Connected = false;
+            devices.Gamepad.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_gamepad_the_script_used_stays_connected_after_its_control_is_let_go()
+    {
+        var f = new InputFixture();
+        f.Input.Source = new NoGamepad();
+        f.Asset.Enable();
+        f.Input.Play(InputScript.Parse("1f tap <Gamepad>/buttonSouth"));
+
+        var connected = new List<bool>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            f.Step();
+            connected.Add(f.Input.ConnectedDevices.Any(d => d.Kind == InputDeviceKind.Gamepad));
+        }
+
+        Assert.Equal([false, true, true, true, true], connected);
+    }
+
     [Fact]
     public void A_step_naming_an_unknown_axis_is_logged_and_skipped()
     {

@@ -66,7 +66,9 @@ public class CommandLineTests
         Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
         Assert.Equal(["ms", "ms", "fps", "particles", "bodies"], figures.Values.Select(f => f.Unit));
         Assert.InRange(figures["frame_ms_median"].Value, 0.001, figures["frame_ms_p99"].Value);
-        Assert.Equal(1000 / figures["frame_ms_median"].Value, figures["fps_median"].Value, 0.01 * figures["fps_median"].Value);
+        // The printed median is rounded to 0.001 ms, which at a few hundredths of a millisecond is more than 1 %.
+        double median = figures["frame_ms_median"].Value;
+        Assert.Equal(1000 / median, figures["fps_median"].Value, (0.01 + 0.0005 / median) * figures["fps_median"].Value);
         Assert.True(figures["peak_particles"].Value > 100, "the yard's fountains are burning");
         Assert.True(figures["peak_bodies"].Value > 5, "the yard's fireworks have bodies");
     }
@@ -129,7 +131,9 @@ public class BadInputTests
     [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "NaN")]
     [InlineData("from -2147483648 to 2147483647", "--headless", "--seed", "2147483648")]
     [InlineData("from 1 to 9223372036854775807", "--headless", "--frames", "1e3")]
+    [InlineData("from 1 to 200", "--headless", "--frames", "1", "--firework-show", "1,5")]
     [InlineData("--data-dir must name a folder", "--headless", "--data-dir", "  ")]
+    [InlineData("names a file", "--headless", "--frames", "1", "--data-dir", "{file}")]
     [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]
     [InlineData("names a folder", "--headless", "--frames", "1", "--dump-state", "{dir}")]
     [InlineData("no space left", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
@@ -138,6 +142,7 @@ public class BadInputTests
     [InlineData("names a folder", "--headless", "--frames", "1", "@{dir}")]
     [InlineData("no such file", "--headless", "--frames", "1", "@{dir}/missing.rsp")]
     [InlineData("longer than", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("do not nest", "--headless", "--frames", "1", "@{file}.rsp")]
     [InlineData("longer than", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
     [InlineData("a folder", "--headless", "--frames", "1", "--input-script", "{dir}")]
     [InlineData("drop --headless", "--export-sounds", "{dir}/sounds", "--headless")]
@@ -147,6 +152,7 @@ public class BadInputTests
         var dir = Directory.CreateTempSubdirectory("fw-bad-").FullName;
         var file = Path.Combine(dir, "plain.txt");
         File.WriteAllText(file, "x");
+        File.WriteAllText(file + ".rsp", $"--seed 1 @{file}.rsp");
         args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file))];
         if (!args.Contains("--data-dir") && !args.Contains("--export-sounds")) args = [.. args, "--data-dir", Path.Combine(dir, "data")];
 

@@ -10,3 +10,12 @@ public sealed class DesktopFactAttribute : FactAttribute
         if (DesktopWindow.DisplayProblem() is { } problem) Skip = $"no display for the desktop smoke test: {problem} (run under Xvfb, as .ci/run does)";
     }
 }
+
+/// <summary>A table of tests that need a display, skipped alike.</summary>
+public sealed class DesktopTheoryAttribute : TheoryAttribute
+{
+    public DesktopTheoryAttribute()
+    {
+        if (DesktopWindow.DisplayProblem() is { } problem) Skip = $"no display for the desktop tests: {problem} (run under Xvfb, as .ci/run does)";
+    }
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fireworks.App.Desktop;
 using Fireworks.Game.Content.Scenes;
 
@@ -12,7 +11,7 @@ public class DesktopSmokeTests
         var dir = Directory.CreateTempSubdirectory("fw-shot-");
         var shot = Path.Combine(dir.FullName, "shots", "frame.png");
 
-        var (code, output) = RunGame("--scene", RenderTestScene.Name, "--frames", "60", "--seed", "1", "--data-dir", dir.FullName, "--screenshot", shot);
+        var (code, output) = GameProcess.Run("--scene", RenderTestScene.Name, "--frames", "60", "--seed", "1", "--data-dir", dir.FullName, "--screenshot", shot);
 
         Assert.True(code == 0, $"the game exited with {code}: {output}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -26,25 +25,4 @@ public class DesktopSmokeTests
         Assert.True(PictureStats.BrightShareIn(shot, 40, 30, 280, 90) > 0.02, "the caption's glyphs are missing");
     }
 
-    private static (int Code, string Output) RunGame(params string[] args)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Fireworks.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
 }

@@ -50,9 +50,13 @@ internal sealed class FireworkStage
     }
 
     /// <summary>Fires a copy of a projectile template pointing up from <paramref name="at"/>, loaded with the given charges.</summary>
-    public Projectile Fire(GameObject template, Vector3 at, params (PowderType Powder, PowderColors Color)[] charges)
+    public Projectile Fire(GameObject template, Vector3 at, params (PowderType Powder, PowderColors Color)[] charges) =>
+        Fire(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f), charges);
+
+    /// <summary>Fires a copy of a projectile template from <paramref name="at"/> along the forward axis of <paramref name="rotation"/>.</summary>
+    public Projectile Fire(GameObject template, Vector3 at, Quaternion rotation, params (PowderType Powder, PowderColors Color)[] charges)
     {
-        var shot = World.Instantiate(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f)).GetComponent<Projectile>()!;
+        var shot = World.Instantiate(template, at, rotation).GetComponent<Projectile>()!;
         foreach (var (powder, color) in charges)
         {
             shot.powders.Add(powder);

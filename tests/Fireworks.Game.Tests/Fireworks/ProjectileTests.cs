@@ -1,5 +1,6 @@
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Player;
@@ -65,24 +66,51 @@ public class ProjectileTests
     }
 
     [Theory]
-    [InlineData(WhatThis.balloon, true)]
-    [InlineData(WhatThis.target, true)]
-    [InlineData(WhatThis.rock, false)]
-    public void A_ball_that_flies_into_a_balloon_or_a_target_is_used_up(WhatThis kind, bool usedUp)
+    [InlineData("RomanCandle", 0.3f)]
+    [InlineData("SmallShooter", 0.3f)]
+    [InlineData("MediumShooter", 1f)]
+    [InlineData("SevenBarrel", 0.7f)]
+    public void Each_tube_fires_its_ball_at_its_own_scale_loaded_with_the_charge(string template, float scale)
     {
         var stage = new FireworkStage();
-        var thing = stage.World.Scenes.ActiveScene.Create("Thing", new Vector3(0f, 1.2f, 0f));
-        thing.AddComponent<Interactable>(i => i.whatIsThis = kind);
-        thing.AddComponent<SphereCollider>(c =>
-        {
-            c.Radius = 0.3f;
-            c.IsTrigger = true;
-        });
-        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.flare, PowderColors.red), (PowderType.flare, PowderColors.red));
+        var tube = stage.Place(Template(template), default, Charge(PowderType.paperBall));
+        stage.LightAndWaitForActivation(tube);
 
-        stage.Host.Advance(0.25f);
+        var ball = Assert.Single(Projectiles(stage));
+        Assert.Equal(new Vector3(scale), ball.Transform.LocalScale);
+        Assert.Equal([PowderType.flare, PowderType.popSparkle], ball.powders);
+        Assert.Equal([PowderColors.red, PowderColors.red], ball.thecolors);
+        Assert.True(ball.rb.Velocity.Y > 3f);
+    }
 
-        Assert.Equal(usedUp, ball.IsDestroyed);
+    [Fact]
+    public void A_ball_that_flies_into_a_balloon_pops_it_and_is_gone()
+    {
+        var stage = new FireworkStage(isMission: true);
+        var balloon = stage.World.Instantiate(PropTemplates.RedBalloon, new Vector3(0f, 2.5f, 0f), Quaternion.Identity);
+        stage.Host.StepFrame();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.flare, PowderColors.red), (PowderType.popSparkle, PowderColors.red));
+
+        stage.StepUntil(() => ball.IsDestroyed, 0.5f);
+
+        Assert.True(balloon.IsDestroyed);
+        Assert.False(ball.playOnce);
+    }
+
+    [Fact]
+    public void A_ball_that_flies_into_a_target_scores_a_hit_and_is_gone()
+    {
+        var stage = new FireworkStage(isMission: true);
+        var target = stage.World.Instantiate(PropTemplates.Target, new Vector3(0f, 0.9f, 2f), Quaternion.Identity).GetComponent<Interactable>()!;
+        stage.Host.StepFrame();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 1.55f, 0.8f), Quaternion.Identity, (PowderType.flare, PowderColors.red), (PowderType.flare, PowderColors.red));
+
+        stage.StepUntil(() => ball.IsDestroyed, 0.5f);
+
+        Assert.False(target.randomGOS[0]!.ActiveSelf);
+        Assert.False(target.allColliders[0].Enabled);
+        stage.Host.StepFrame();
+        Assert.Equal(1, target.hitAudioSource!.PlaySerial);
     }
 
     [Theory]

@@ -46,7 +46,7 @@ public class PlayerHazardTests
         var stage = new PlayerStage(isMission ? AsMission(mission) : null).Settled();
         var sounds = SoundsDuring(() =>
         {
-            Zone(stage, ThePlayerControl.BurnLayer, ThePlayer.Transform.Position + new Vector3(0.6f, 0f, 0f));
+            Zone(stage, Layers.Burn, ThePlayer.Transform.Position + new Vector3(0.6f, 0f, 0f));
             stage.Step(0.1f);
         });
         Assert.Contains("gotBurned", sounds);
@@ -55,8 +55,8 @@ public class PlayerHazardTests
     }
 
     [Theory]
-    [InlineData(ThePlayerControl.GoalLayer)]
-    [InlineData(ThePlayerControl.FailureLayer)]
+    [InlineData(Layers.Goal)]
+    [InlineData(Layers.Failure)]
     public void Walking_into_a_goal_or_failure_zone_ends_the_challenge(int layer)
     {
         var stage = new PlayerStage(AsMission(TheMissions.pop3Balloons)).Settled();

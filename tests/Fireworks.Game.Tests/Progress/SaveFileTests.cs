@@ -150,6 +150,20 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void An_empty_slot_in_the_stored_challenge_list_is_left_out_and_the_rest_loads()
+    {
+        var list = FirstRunSettings.Challenges();
+        list[1] = null!;
+        list[2].challengeComplete = true;
+
+        var read = SaveFileFormat.Decode(SaveFileFormat.Encode(new TheSaveFile { allChallenges = list }));
+
+        Assert.NotNull(read);
+        Assert.Equal(21, read.allChallenges.Length);
+        Assert.True(read.allChallenges[1].challengeComplete);
+    }
+
+    [Fact]
     public void A_save_cut_off_mid_write_leaves_the_previous_file_loadable_and_the_next_save_works()
     {
         var stage = new BootStage();

@@ -16,10 +16,15 @@ public class SoundCatalogueTests
     {
         var (_, thing) = SoundCatalogue.Entries.Single(e => e.Name == name);
         var clip = thing.theClip!;
-        bool isLoop = thing.type is WhatSoundType.music or WhatSoundType.ambience;
+        var (shortest, longest) = thing.type switch
+        {
+            WhatSoundType.music => (60f, 90f),
+            WhatSoundType.ambience => (5f, 15f),
+            _ => (0.03f, 4.5f),
+        };
 
         Assert.InRange(clip.Peak(), 0.5f, 0.99f);
-        Assert.InRange(clip.Length, isLoop ? 5f : 0.03f, isLoop ? 15f : 4.5f);
+        Assert.InRange(clip.Length, shortest, longest);
         Assert.InRange(thing.theVolume, 0.1f, 1f);
         float rms = MathF.Sqrt(clip.Samples.ToArray().Average(s => s * s));
         Assert.True(rms > 0.005f, $"{name} is nearly silent (rms {rms})");

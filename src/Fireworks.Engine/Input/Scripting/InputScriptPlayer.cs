@@ -10,6 +10,7 @@ namespace Fireworks.Engine.Input.Scripting;
 /// Steps run in the first frame they are due, in file order; a tap lasts one frame. The steps are sorted
 /// once by when they are due, so a frame looks only at the steps it runs. A step naming an action waits
 /// until the game has loaded its actions, so steps at time 0 apply on the first frame that can take them.
+/// A gamepad the script has used stays connected for the rest of the run, whatever the host's devices say.
 /// </summary>
 public sealed class InputScriptPlayer
 {
@@ -25,6 +26,7 @@ public sealed class InputScriptPlayer
     private readonly HashSet<VirtualKey> heldKeys = [];
     private readonly List<ScriptTarget> tapped = [];
     private readonly Dictionary<string, float> axes = [];
+    private bool gamepadScripted;
     private int nextByFrame;
     private int nextBySeconds;
     private long frame = -1;
@@ -60,6 +62,7 @@ public sealed class InputScriptPlayer
         due.Clear();
 
         foreach (var control in heldControls) control.Actuate(devices, true);
+        if (gamepadScripted) devices.Gamepad.Connected = true;
         devices.Pointers.RemoveAll(p => p.Id <= PointerIdBase);
         foreach (var key in heldKeys)
             if (input.Overlay.FindKey(key) is { } button)
@@ -115,6 +118,7 @@ public sealed class InputScriptPlayer
     {
         if (pressed) heldControls.Add(control);
         else heldControls.Remove(control);
+        gamepadScripted |= control.Device == InputDeviceKind.Gamepad;
         control.Actuate(devices, pressed);
     }
 

@@ -71,10 +71,28 @@ internal sealed class PropRig
 
     public AudioSource Knocks() => Prop.hitSource = FireworkRig.Emitter(Root);
 
-    /// <summary>The finished template; its collision volumes are the solid ones it carries now.</summary>
+    /// <summary>The finished template: its model drawn in one mesh per material, its collision volumes the solid ones it carries now.</summary>
     public GameObject Build()
     {
+        MergeModel();
         Prop.allColliders = [.. Root.GetComponentsInChildren<Collider>().Where(c => !c.IsTrigger)];
         return Root;
+    }
+
+    // The model's plain pieces (a mesh and nothing else) that share a material become one piece.
+    private void MergeModel()
+    {
+        Matrix4x4.Invert(Model.Transform.LocalToWorld, out var toModel);
+        var plain = Model.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.GameObject != Model && r.GameObject.Components.Count == 1 && r.Transform.Children.Count == 0 && r.GameObject.ActiveSelf && r.Mesh is not null)
+            .GroupBy(r => r.Material)
+            .Where(g => g.Key is not null && g.Count() > 1)
+            .ToList();
+        foreach (var group in plain)
+        {
+            var parts = group.Select(r => (r.Mesh!, r.Transform.LocalToWorld * toModel)).ToList();
+            foreach (var r in group) r.Transform.SetParent(null);
+            Part(Model, group.Key!.Name, Meshes.Combine($"{Root.Name} {group.Key.Name}", parts), group.Key);
+        }
     }
 }

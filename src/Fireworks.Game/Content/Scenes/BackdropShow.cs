@@ -9,7 +9,8 @@ public sealed class BackdropShow : Component
 {
     public const float SpentAfter = 16f;
 
-    private static readonly GameObject[] Lineup =
+    /// <summary>The fireworks a show picks from.</summary>
+    internal static readonly GameObject[] Lineup =
     [
         FireworkTemplates.Horror, FireworkTemplates.MiniMotar, FireworkTemplates.Dreamer, FireworkTemplates.DBeetle,
         FireworkTemplates.Potion, FireworkTemplates.MoltenFountain, FireworkTemplates.Obelisk, FireworkTemplates.SevenSalute,
@@ -22,7 +23,7 @@ public sealed class BackdropShow : Component
         while (true)
         {
             var template = Lineup[Random.Range(0, Lineup.Length)];
-            var at = new Vector3(Random.Range(-2f, 14f), 0f, Random.Range(12f, 26f));
+            var at = new Vector3(Random.Range(0f, 13f), 0f, Random.Range(10f, 22f));
             var copy = GameObject.Scene!.Instantiate(template, at, MathX.Euler(0f, Random.Range(0f, 360f), 0f));
             copy.GetComponent<Firework>()?.Activate();
             World.Destroy(copy, SpentAfter);

@@ -27,7 +27,7 @@ public static class PlayerTestScene
         FloorTiles.Lay(scene, "Floor", concrete, new Vector2(40f, 40f));
         Solid(scene, "Ground", "Rock", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), null, null);
 
-        var dirt = new Material("Dirt", new Color(0.95f, 0.72f, 0.5f), Textures.Asphalt) { TextureScale = new Vector2(0.5f) };
+        var dirt = new Material("Dirt", new Color(0.62f, 0.45f, 0.3f), Textures.Concrete) { TextureScale = new Vector2(0.6f), Smoothness = 0.05f };
         Solid(scene, "Dirt Patch", "Dirt", new Vector3(5f, 0.01f, -4f), new Vector3(4f, 0.02f, 4f), dirt, null);
         var metal = new Material("Steel Plate", new Color(0.6f, 0.65f, 0.72f), Textures.Metal) { Smoothness = 0.7f };
         Solid(scene, "Steel Plate", "Metal", new Vector3(1.5f, 0.01f, -2.5f), new Vector3(2f, 0.02f, 2f), metal, null);

@@ -19,6 +19,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Factory, Areas.FactoryScene.Build);
         scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
         scenes.Register(SceneNames.Start, StartScene.Build);
-        PlaceholderScenes.RegisterMissing(scenes);
+        scenes.Register(SceneNames.Missions, Missions.MissionBaseScene.Build);
     }
 }

@@ -61,7 +61,7 @@ internal static partial class FireworkSounds
         for (int i = 0; i < b.Length; i++)
         {
             float t = i * Dt;
-            body.Tune(140f + 1400f * Decay(t, 0.08f) / depth);
+            if (i % 64 == 0) body.Tune(140f + 1400f * Decay(t, 0.08f) / depth);
             float n = rng.Noise();
             b[i] += body.LowPass(n) * 2.4f * Hit(t, 0.004f, 0.3f * depth);
             b[i] += roar.BandPass(rng.Noise()) * 5f * Hit(t, 0.006f, 0.3f * depth);
@@ -77,7 +77,7 @@ internal static partial class FireworkSounds
         var dark = new Svf(6000f, 0.6f);
         for (int i = 0; i < b.Length; i++)
         {
-            dark.Tune(700f + 5000f * Decay(i * Dt, 0.25f));
+            if (i % 64 == 0) dark.Tune(700f + 5000f * Decay(i * Dt, 0.25f));
             b[i] = dark.LowPass(b[i]);
         }
         Normalize(b, 1f);

@@ -39,23 +39,64 @@ internal static class Synth
             dst[offset + i] += src[i] * gain;
     }
 
+    // dst += src * gain, a vector of samples at a time.
+    private static void AddScaled(Span<float> dst, ReadOnlySpan<float> src, float gain)
+    {
+        int i = 0;
+        var g = new System.Numerics.Vector<float>(gain);
+        for (int width = System.Numerics.Vector<float>.Count; i + width <= dst.Length; i += width)
+            (new System.Numerics.Vector<float>(dst[i..]) + new System.Numerics.Vector<float>(src[i..]) * g).CopyTo(dst[i..]);
+        for (; i < dst.Length; i++) dst[i] += src[i] * gain;
+    }
+
     /// <summary>Adds <paramref name="src"/> at <paramref name="offset"/>, wrapping past the end to the start (for loops).</summary>
     public static void AddWrapped(float[] dst, float[] src, int offset, float gain = 1f)
     {
-        for (int i = 0; i < src.Length; i++) dst[((offset + i) % dst.Length + dst.Length) % dst.Length] += src[i] * gain;
+        int at = (offset % dst.Length + dst.Length) % dst.Length;
+        for (int done = 0; done < src.Length;)
+        {
+            int run = Math.Min(src.Length - done, dst.Length - at);
+            AddScaled(dst.AsSpan(at, run), src.AsSpan(done, run), gain);
+            done += run;
+            at = 0;
+        }
     }
 
     /// <summary>A decaying sine partial added from <paramref name="offset"/>, pitch gliding by <paramref name="glide"/> per second (factor).</summary>
     public static void Partial(float[] dst, int offset, float hz, float amp, float tau, float glide = 1f, float attack = 0.001f)
     {
-        float phase = 0f;
         int length = Math.Min(dst.Length - offset, Samples(tau * 7f + attack));
+        if (glide == 1f)
+        {
+            SteadyPartial(dst.AsSpan(offset, Math.Max(0, length)), hz, amp, tau, attack);
+            return;
+        }
+        float phase = 0f;
         for (int i = 0; i < length; i++)
         {
             float t = i * Dt;
-            float f = glide == 1f ? hz : hz * MathF.Pow(glide, t);
-            phase += 2f * MathF.PI * f * Dt;
+            phase += 2f * MathF.PI * hz * MathF.Pow(glide, t) * Dt;
             dst[offset + i] += MathF.Sin(phase) * amp * Hit(t, attack, tau);
+        }
+    }
+
+    // A partial of fixed pitch, the sine and the decay both stepped by recurrence rather than computed
+    // afresh each sample (the notes of the music are thousands of these).
+    private static void SteadyPartial(Span<float> dst, float hz, float amp, float tau, float attack)
+    {
+        double w = 2.0 * Math.PI * hz * Dt, twoCos = 2.0 * Math.Cos(w);
+        double previous = 0.0, current = Math.Sin(w);
+        double decay = Math.Exp(-Dt / tau), envelope = 1.0;
+        int rise = (int)(attack * Rate);
+        for (int i = 0; i < dst.Length; i++)
+        {
+            double sine = current;
+            double next = twoCos * current - previous;
+            previous = current;
+            current = next;
+            double gain = i < rise ? (double)i / rise : envelope;
+            if (i >= rise) envelope *= decay;
+            dst[i] += (float)(sine * amp * gain);
         }
     }
 
@@ -78,11 +119,11 @@ internal static class Synth
         var line = new float[d];
         int p = 0;
         if (looped)
-            for (; p < buffer.Length; p++) line[p % d] = buffer[p] + line[p % d] * feedback;
-        for (int i = 0; i < buffer.Length; i++, p++)
+            for (int i = 0; i < buffer.Length; i++, p = p + 1 == d ? 0 : p + 1) line[p] = buffer[i] + line[p] * feedback;
+        for (int i = 0; i < buffer.Length; i++, p = p + 1 == d ? 0 : p + 1)
         {
-            float delayed = line[p % d];
-            line[p % d] = buffer[i] + delayed * feedback;
+            float delayed = line[p];
+            line[p] = buffer[i] + delayed * feedback;
             buffer[i] += delayed * wet;
         }
     }
@@ -163,7 +204,7 @@ internal static class Synth
             if (i + ahead < buffer.Length) Push(i + ahead);
             while (queue[head] < i) head++;
             level = Math.Max(magnitude[queue[head]], level * releaseStep);
-            float target = level > threshold ? MathF.Pow(level / threshold, 1f / ratio - 1f) : 1f;
+            float target = level > threshold ? MathF.Exp(MathF.Log(level / threshold) * (1f / ratio - 1f)) : 1f;
             gain = target < gain ? target + (gain - target) * attackStep : target;
             buffer[i] *= gain;
         }

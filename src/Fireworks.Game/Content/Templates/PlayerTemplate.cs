@@ -20,7 +20,7 @@ public static class PlayerTemplate
     /// <summary>Eye height above the body's centre; the feet are half the height below it.</summary>
     public const float EyeOffset = 0.75f;
 
-    // Tuned for a brisk walk of about 4.5 m/s (twice that running), a jump of about a metre and a quick fall.
+    // Tuned for a brisk walk of about 5 m/s (twice that running), a jump of about a metre and a quick fall.
     public const float Mass = 2f;
     public const float Drag = 5f;
     public const float Friction = 0.5f;
@@ -29,8 +29,8 @@ public static class PlayerTemplate
     public const float GravityPower = 4000f;
     public const float JumpPower = 16.5f;
 
-    private static readonly int NotSolidGround = Bit(PlayerLayer) | Bit(8) | Bit(9) | Bit(13) | Bit(16) | Bit(17) | Bit(18);
-    private static readonly int AimMask = ~(Bit(PlayerLayer) | Bit(16) | Bit(17) | Bit(18));
+    private static readonly int NotSolidGround = Bit(Layers.Player) | Bit(Layers.Fireworks) | Bit(Layers.Projectiles) | Bit(Layers.NewProjectiles) | Bit(Layers.MortarShell) | Bit(Layers.Burn) | Bit(Layers.Failure) | Bit(Layers.Goal);
+    private static readonly int AimMask = ~(Bit(Layers.Player) | Bit(Layers.Burn) | Bit(Layers.Failure) | Bit(Layers.Goal));
 
     private static readonly AudioClip FallWind =
         new("fallWind", PlayerSounds.FallWind(new SynthRandom(SynthRandom.SeedOf("fallWind"))), Synth.Rate) { IsLoop = true };
@@ -58,7 +58,7 @@ public static class PlayerTemplate
     {
         var root = new GameObject("Player");
         var body = Node(root, "Body", Vector3.Zero);
-        body.Layer = PlayerLayer;
+        body.Layer = Layers.Player;
         body.Tag = "Player";
         var rb = body.AddComponent<Rigidbody>(r =>
         {
@@ -206,13 +206,17 @@ public static class PlayerTemplate
         return icon;
     }
 
-    // An orange marker under an aimed, unlit firework.
+    // A ring of orange dots on the ground around an aimed, unlit firework (the guide sits 0.1 above the ground).
     private static GameObject LighterGuide(GameObject root)
     {
         var ember = new Material("LighterGuide", new Color(1f, 0.55f, 0.2f)) { EmissionColor = new Color(3f, 1.3f, 0.3f) };
         var guide = Node(root, "LighterGuide", Vector3.Zero);
-        Piece(guide, "Ring", Meshes.Cylinder(0.07f, 0.005f), ember, Vector3.Zero);
-        Piece(guide, "Pointer", Meshes.Cone(0.025f, 0.05f), ember, new Vector3(0f, 0.09f, 0f), new Vector3(180f, 0f, 0f));
+        var ring = Meshes.Cylinder(0.02f, 0.005f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            Piece(guide, "Dot", ring, ember, new Vector3(MathF.Sin(a) * 0.2f, -0.09f, MathF.Cos(a) * 0.2f));
+        }
         guide.SetActive(false);
         return guide;
     }

@@ -36,6 +36,8 @@ internal static class AreaScreen
         select.NavLeft = left;
         select.NavRight = right;
         select.NavUp = right;
+        // The first arrow press lands on select; no button is focused for a gamepad on opening.
+        canvas.FirstSelected = select;
         ui.areaMenuTexts = [name, selectCaption, title];
         return canvas;
     }

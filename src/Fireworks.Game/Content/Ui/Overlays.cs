@@ -76,7 +76,7 @@ internal static class Overlays
         ui.craftPopupText = texts;
     }
 
-    // Shown while a scene loads and before the game quits: the night, a burst emblem and pulsing dots.
+    // Shown while a scene loads and before the game quits: the night, a burst emblem, pulsing dots and a running bar.
     private static Canvas Loading(GameObject services)
     {
         var canvas = Canvas(services, "Canvas_Loading", 90, wantsPointer: false);
@@ -92,6 +92,13 @@ internal static class Overlays
             dot.AddComponent<CanvasGroup>(g => g.Alpha = 0.25f);
             Image(dot, Text, 12f, blocks: false);
         }
+        // A bar below the dots whose light runs across while the load is under way.
+        var track = Node(dots, "Bar", Centre, new Vector2(0f, 56f), new Vector2(440f, 10f));
+        Image(track, Ink, 5f, outline: 1f, outlineColor: Edge, blocks: false);
+        var run = Node(dots, "BarFill", Centre, new Vector2(0f, 56f), new Vector2(440f, 10f));
+        var light = Image(run, Accent, 5f, AccentHot, blocks: false);
+        light.FillMethod = FillMethod.Horizontal;
+        light.FillAmount = 0f;
         dots.AddComponent<Animator>(a =>
         {
             a.Controller = UiAnimationStates.Loading;

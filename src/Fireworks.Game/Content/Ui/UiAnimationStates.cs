@@ -39,12 +39,13 @@ internal static class UiAnimationStates
         Banner(UiAnimations.MissionComplete),
         Banner(UiAnimations.MissionFail));
 
-    /// <summary>Three dots pulse in turn while a scene loads.</summary>
+    /// <summary>Three dots pulse in turn and the bar below fills while a scene loads.</summary>
     public static readonly AnimatorController Loading = new(
         new AnimationState(LoadingState, 1.2f) { Loop = true }
             .Track("Dot0", Alpha, (0f, 0.25f), (0.2f, 1f), (0.6f, 0.25f))
             .Track("Dot1", Alpha, (0.2f, 0.25f), (0.4f, 1f), (0.8f, 0.25f))
-            .Track("Dot2", Alpha, (0.4f, 0.25f), (0.6f, 1f), (1f, 0.25f)));
+            .Track("Dot2", Alpha, (0.4f, 0.25f), (0.6f, 1f), (1f, 0.25f))
+            .Track("BarFill", Fill, (0f, 0.05f), (1.2f, 1f)));
 
     private static AnimationState Banner(string name) =>
         new AnimationState(name, 0.6f)
@@ -64,6 +65,11 @@ internal static class UiAnimationStates
     private static void PositionX(GameObject go, float v)
     {
         if (go.GetComponent<UiRect>() is { } r) r.Position = r.Position with { X = v };
+    }
+
+    private static void Fill(GameObject go, float v)
+    {
+        if (go.GetComponent<UiImage>() is { } i) i.FillAmount = v;
     }
 
     private static void Scale(GameObject go, float v) => go.Transform.LocalScale = new Vector3(v, v, 1f);

@@ -34,6 +34,7 @@ public static class AlleyScene
         Lights(area);
         Props(area);
         area.Stations(new Vector3(-3f, 0f, North - 0.9f), 180f);
+        area.Finish();
     }
 
     private static void Street(Area area)
@@ -124,7 +125,7 @@ public static class AlleyScene
             {
                 float z = South + 0.5f + i;
                 float sag = 4.4f - 0.5f * MathF.Sin(i / 8f * MathF.PI);
-                area.Block("String bulb", new Vector3(0.09f), new Vector3(sx + i * 0.15f, sag, z), bulbs[i % 2], "Metal", solid: false).Transform.SetParent(area.ExtraLights.Transform);
+                area.Block("String bulb", new Vector3(0.09f), new Vector3(sx + i * 0.15f, sag, z), bulbs[i % 2], "Metal", solid: false, extra: true);
             }
             area.Lamp("String glow", new Vector3(sx + 0.6f, 3.9f, 11f), new Color(1f, 0.6f, 0.4f), 3f, 8f, extra: true);
         }

@@ -51,7 +51,7 @@ internal sealed class Area
     }
 
     /// <summary>A tiled floor with one static collider under it, its top at <paramref name="centre"/>.</summary>
-    public GameObject Floor(string name, Vector2 size, Vector3 centre, Material material, string tag, float tile = 4f)
+    public GameObject Floor(string name, Vector2 size, Vector3 centre, Material material, string tag, float tile = 8f)
     {
         var floor = FloorTiles.Lay(Scene, name, material, size, tile, centre);
         floor.Layer = Layers.Level;
@@ -64,19 +64,33 @@ internal sealed class Area
         return floor;
     }
 
-    /// <summary>A fixed box of scenery (wall, crate stack, ramp, ledge), centred at <paramref name="at"/>.</summary>
-    public GameObject Block(string name, Vector3 size, Vector3 at, Material material, string tag, Vector3 euler = default, bool solid = true)
+    /// <summary>
+    /// A fixed box of scenery (wall, crate stack, ramp, ledge), centred at <paramref name="at"/>. Its look joins the
+    /// area's batch; a solid one keeps an object of its own for its collider, an extra one (switched with the extra
+    /// lights) keeps its own renderer under them.
+    /// </summary>
+    public GameObject? Block(string name, Vector3 size, Vector3 at, Material material, string tag, Vector3 euler = default, bool solid = true, bool extra = false)
     {
+        var rotation = MathX.Euler(euler);
+        if (extra)
+        {
+            var lit = Scene.Create(name, at);
+            lit.Transform.LocalRotation = rotation;
+            lit.Transform.SetParent(ExtraLights.Transform);
+            lit.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = BoxMesh(size);
+                r.Material = material;
+            });
+            return lit;
+        }
+        Batch(BoxMesh(size), material, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(at));
+        if (!solid) return null;
         var go = Scene.Create(name, at);
         go.Layer = Layers.Level;
         go.Tag = tag;
-        go.Transform.LocalRotation = MathX.Euler(euler);
-        go.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = BoxMesh(size);
-            r.Material = material;
-        });
-        if (solid) go.AddComponent<BoxCollider>(c => c.Size = size);
+        go.Transform.LocalRotation = rotation;
+        go.AddComponent<BoxCollider>(c => c.Size = size);
         return go;
     }
 
@@ -87,20 +101,17 @@ internal sealed class Area
         float pitch = -MathF.Atan2(rise, length) * 180f / MathF.PI;
         var forward = Vector3.Transform(MathX.Forward, MathX.Euler(0f, yaw, 0f));
         var centre = foot + forward * (length * 0.5f) + new Vector3(0f, rise * 0.5f - 0.1f, 0f);
-        return Block(name, new Vector3(width, 0.2f, slope), centre, material, tag, new Vector3(pitch, yaw, 0f));
+        return Block(name, new Vector3(width, 0.2f, slope), centre, material, tag, new Vector3(pitch, yaw, 0f))!;
     }
 
     /// <summary>An upright cylinder of scenery (pillar, pipe, tank) standing on <paramref name="ground"/>.</summary>
     public GameObject Pillar(string name, float radius, float height, Vector3 ground, Material material, string tag)
     {
-        var go = Scene.Create(name, ground + new Vector3(0f, height * 0.5f, 0f));
+        var centre = ground + new Vector3(0f, height * 0.5f, 0f);
+        Batch(CylinderMesh(radius, height), material, Matrix4x4.CreateTranslation(centre));
+        var go = Scene.Create(name, centre);
         go.Layer = Layers.Level;
         go.Tag = tag;
-        go.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = CylinderMesh(radius, height);
-            r.Material = material;
-        });
         go.AddComponent<CylinderCollider>(c =>
         {
             c.Radius = radius;
@@ -125,7 +136,7 @@ internal sealed class Area
     /// <summary>A glowing fitting (lamp head, window, sign) with its light just in front of it.</summary>
     public void Fitting(string name, Vector3 size, Vector3 at, Material glow, Color light, float intensity, float range, Vector3 lightOffset = default, bool extra = false)
     {
-        Block(name, size, at, glow, "Metal", solid: false);
+        Block(name, size, at, glow, "Metal", solid: false, extra: extra);
         Lamp(name + " light", at + lightOffset, light, intensity, range, extra);
     }
 
@@ -207,6 +218,42 @@ internal sealed class Area
         Control.purchasePos = Scene.Create("PurchasePoint", Local(-0.8f, 0.3f, 1.4f)).Transform;
         Control.constructPos = Scene.Create("ConstructPoint", Local(3.2f, 0.3f, 1.3f)).Transform;
         Control.fireworkCam = PropTemplates.StandCamera(stand.GameObject);
+    }
+
+    // Scenery looks are gathered by material and by a square of the ground, then drawn as one mesh each: few
+    // draw calls, and each mesh is still small enough to be lit only by the lamps near it.
+    private const float BatchCell = 10f;
+    private const int BatchVertexLimit = 60000;
+    private readonly Dictionary<(Material, int, int), List<(Mesh, Matrix4x4)>> batches = [];
+
+    private void Batch(Mesh mesh, Material material, Matrix4x4 place)
+    {
+        var key = (material, (int)MathF.Floor(place.M41 / BatchCell), (int)MathF.Floor(place.M43 / BatchCell));
+        if (!batches.TryGetValue(key, out var parts)) batches[key] = parts = [];
+        parts.Add((mesh, place));
+    }
+
+    /// <summary>Puts the batched scenery into the scene; called once the area is built.</summary>
+    public void Finish()
+    {
+        int n = 0;
+        foreach (var ((material, _, _), parts) in batches)
+        {
+            int start = 0;
+            while (start < parts.Count)
+            {
+                int end = start, vertices = 0;
+                while (end < parts.Count && vertices + parts[end].Item1.Vertices.Count <= BatchVertexLimit) vertices += parts[end++].Item1.Vertices.Count;
+                var mesh = Meshes.Combine($"Scenery {material.Name} {n}", parts.GetRange(start, end - start));
+                Scene.Create($"Scenery {n++}").AddComponent<MeshRenderer>(r =>
+                {
+                    r.Mesh = mesh;
+                    r.Material = material;
+                });
+                start = end;
+            }
+        }
+        batches.Clear();
     }
 
     private static Mesh BoxMesh(Vector3 size)

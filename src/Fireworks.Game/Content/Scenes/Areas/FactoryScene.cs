@@ -31,6 +31,7 @@ public static class FactoryScene
         Lamps(area);
         Props(area);
         area.Stations(new Vector3(-HalfLength + 6f, 0f, HalfWidth - 1.2f), 180f);
+        area.Finish();
     }
 
     private static void Hall(Area area)

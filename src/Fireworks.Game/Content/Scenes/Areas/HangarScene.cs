@@ -32,13 +32,14 @@ public static class HangarScene
         Mezzanine(area);
         Props(area);
         area.Stations(new Vector3(12f, 0f, -10f), -90f);
+        area.Finish();
     }
 
     private static void Shed(Area area)
     {
         area.Floor("Hangar floor", new Vector2(HalfWidth * 2f, HalfDepth * 2f), Vector3.Zero, PropLooks.DarkConcrete, "Metal");
-        area.Floor("Apron", new Vector2(60f, 20f), new Vector3(0f, 0f, -HalfDepth - 10f), PropLooks.Asphalt, "Rock", tile: 8f);
-        area.Floor("Grass", new Vector2(120f, 120f), new Vector3(0f, -0.02f, 0f), PropLooks.Dirt, "Dirt", tile: 10f);
+        area.Floor("Apron", new Vector2(60f, 20f), new Vector3(0f, 0f, -HalfDepth - 10f), PropLooks.Asphalt, "Rock", tile: 16f);
+        area.Floor("Grass", new Vector2(120f, 120f), new Vector3(0f, -0.02f, 0f), PropLooks.Dirt, "Dirt", tile: 16f);
         var shell = new Material("Hangar wall", new Color(0.55f, 0.6f, 0.62f), PropLooks.CorrugatedTexture) { TextureScale = new Vector2(0.25f) };
         area.Block("Back wall", new Vector3(HalfWidth * 2f, Height, 0.4f), new Vector3(0f, Height * 0.5f, HalfDepth), shell, "Metal");
         area.Block("Side wall", new Vector3(0.4f, Height, HalfDepth * 2f), new Vector3(-HalfWidth, Height * 0.5f, 0f), shell, "Metal");

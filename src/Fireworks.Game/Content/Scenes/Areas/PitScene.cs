@@ -25,21 +25,22 @@ public static class PitScene
             FogColor = new Color(0.02f, 0.018f, 0.02f),
             FogDensity = 0.025f,
         };
-        var area = new Area(scene, WhichArea.pit, night, new Vector3(-Half - 1f, 0f, -Half + 1.5f), 70f);
+        var area = new Area(scene, WhichArea.pit, night, new Vector3(-6f, -Depth, -12f), 25f);
         area.Moon(new Color(0.5f, 0.6f, 1f), 0.07f, pitch: 70f);
         Quarry(area);
         RimLights(area);
         Floor(area);
         area.Stations(new Vector3(-9f, -Depth, 9f), 180f);
         area.Capybara(WhatThis.capyPit, new Vector3(Half - 1.1f, -Depth + 2.02f, 2.2f), -90f);
+        area.Finish();
     }
 
     private static void Quarry(Area area)
     {
-        area.Floor("Rim", new Vector2(80f, 40f), new Vector3(0f, 0f, -Half - 20f), PropLooks.Dirt, "Dirt", tile: 8f);
-        area.Floor("Rim", new Vector2(80f, 30f), new Vector3(0f, 0f, Half + 15f), PropLooks.Dirt, "Dirt", tile: 8f);
-        area.Floor("Rim", new Vector2(24f, Half * 2f), new Vector3(-Half - 12f, 0f, 0f), PropLooks.Dirt, "Dirt", tile: 8f);
-        area.Floor("Rim", new Vector2(24f, Half * 2f), new Vector3(Half + 12f, 0f, 0f), PropLooks.Dirt, "Dirt", tile: 8f);
+        area.Floor("Rim", new Vector2(80f, 40f), new Vector3(0f, 0f, -Half - 20f), PropLooks.Dirt, "Dirt", tile: 16f);
+        area.Floor("Rim", new Vector2(80f, 30f), new Vector3(0f, 0f, Half + 15f), PropLooks.Dirt, "Dirt", tile: 16f);
+        area.Floor("Rim", new Vector2(24f, Half * 2f), new Vector3(-Half - 12f, 0f, 0f), PropLooks.Dirt, "Dirt", tile: 16f);
+        area.Floor("Rim", new Vector2(24f, Half * 2f), new Vector3(Half + 12f, 0f, 0f), PropLooks.Dirt, "Dirt", tile: 16f);
         area.Floor("Pit floor", new Vector2(Half * 2f, Half * 2f), new Vector3(0f, -Depth, 0f), PropLooks.Dirt, "Dirt");
         var rock = new Material("Quarry face", new Color(0.8f, 0.75f, 0.7f), PropLooks.RockTexture) { TextureScale = new Vector2(0.2f) };
         area.Block("Face", new Vector3(Half * 2f + 8f, Depth, 4f), new Vector3(0f, -Depth * 0.5f, Half + 2f), rock, "Rock");

@@ -21,7 +21,7 @@ public interface IFixedStepSystem : IWorldSystem
     void FixedStep(float dt);
 }
 
-/// <summary>Runs after the after-update pass of each frame (particles, animation, cameras, sound model).</summary>
+/// <summary>Runs after the after-update pass of each frame (particles, decals, cameras, sound model).</summary>
 public interface IFrameSystem : IWorldSystem
 {
     void AfterUpdate(float dt, float unscaledDt);

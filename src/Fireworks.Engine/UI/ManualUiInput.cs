@@ -1,45 +1,4 @@
-using System.Text;
-
 namespace Fireworks.Engine.UI;
-
-/// <summary>What the player did to the UI this frame, as a source reports it.</summary>
-public sealed class UiInputFrame
-{
-    /// <summary>The window's size in pixels.</summary>
-    public Vector2 ScreenSize = new(UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
-
-    /// <summary>The free pointer in window pixels; null when there is none (captured for looking).</summary>
-    public Vector2? PointerPosition;
-
-    /// <summary>The pointer's button is held.</summary>
-    public bool PointerDown;
-
-    /// <summary>One step of focus navigation (arrows, d-pad, stick), already repeat-limited by the source.</summary>
-    public NavDirection Move;
-
-    public bool Submit;
-    public bool Cancel;
-
-    /// <summary>Characters typed this frame, and backspaces pressed.</summary>
-    public readonly StringBuilder Typed = new();
-    public int Backspaces;
-
-    internal void Clear()
-    {
-        PointerPosition = null;
-        PointerDown = false;
-        Move = NavDirection.None;
-        Submit = Cancel = false;
-        Typed.Clear();
-        Backspaces = 0;
-    }
-}
-
-/// <summary>Feeds the UI from devices: the desktop host's keyboard, mouse and gamepad, or a test.</summary>
-public interface IUiInputSource
-{
-    void Read(UiInputFrame frame);
-}
 
 /// <summary>
 /// A UI input source set by hand: the pointer stays where it is put, presses last one frame.

@@ -6,6 +6,3 @@ namespace Fireworks.Engine.Core;
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class AuthoredAttribute : Attribute;
-
-/// <summary>Shared content (meshes, materials, textures, clips, fonts): copies of a template point to the same instance.</summary>
-public interface IAsset;

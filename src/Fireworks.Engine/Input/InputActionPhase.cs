@@ -1,0 +1,3 @@
+namespace Fireworks.Engine.Input;
+
+public enum InputActionPhase { Disabled, Waiting, Started, Performed, Canceled }

@@ -1,0 +1,280 @@
+using Fireworks.Engine.Physics;
+using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Props;
+using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Missions;
+
+namespace Fireworks.Game.Content.Scenes.Missions;
+
+// One builder a challenge set, in the order of the challenge table.
+internal sealed partial class SetBuilder
+{
+    /// <summary>Roman candles at the player's feet and <paramref name="count"/> balloons in an arc ahead (sets 0 to 2).</summary>
+    public GameObject Balloons(int setIndex, int sign, int count)
+    {
+        var set = Set($"{setIndex} balloons");
+        var f = StartBalloons;
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
+        if (count > 3) Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
+        for (int i = 0; i < count; i++)
+        {
+            float spread = count == 1 ? 0f : (i / (count - 1f) - 0.5f) * 4.5f;
+            Balloon(set, f.At(6f + MathF.Abs(spread) * 0.3f, spread, 1.6f + (i % 2) * 0.5f), i);
+        }
+        Sign(set, sign, f.At(7f, 0f, 3.4f));
+        return set;
+    }
+
+    /// <summary>A balloon drifting up out of reach, and a failure zone above it (set 3).</summary>
+    public GameObject EscapingBalloon()
+    {
+        var set = Set("3 escaping balloon");
+        var f = StartBalloons;
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
+        var balloon = Balloon(set, f.At(6f, 0f, 1.2f), 0);
+        balloon.Transform.Rotation = MathX.Euler(-90f, 0f, 0f);
+        balloon.GameObject.AddComponent<MissionSmallStuff>(m => m.whatThing = MissionStuff.floatingBalloon);
+        Zone(set, "Sky limit", Layers.Failure, new Vector3(12f, 1f, 12f), f.At(6f, 0f, 11f));
+        Sign(set, 3, f.At(7f, 2.5f, 3.4f));
+        return set;
+    }
+
+    /// <summary>A channel of dark water across the way and the goal beyond it; with a wooden box to bring over (sets 4 and 5).</summary>
+    public GameObject Gap(int setIndex, int gapSign, int goalSign, bool withBox)
+    {
+        var set = Set($"{setIndex} gap");
+        var f = StartBalloons;
+        Hazard(set, f.At(6.5f), new Vector2(16f, 5f), f.Yaw);
+        Goal(set, f.At(11f, 0f, 0f), new Vector3(4f, 2f, 3f), f.Yaw);
+        if (withBox) Prop(set, PropTemplates.WoodBox, f.At(2f, 0.8f), f.Yaw);
+        Sign(set, gapSign, f.At(6.5f, 0f, 2.6f));
+        Sign(set, goalSign, f.At(11f, 0f, 2.6f));
+        return set;
+    }
+
+    /// <summary>A raised walkway between roman-candle turrets to the goal at its end; off the walkway is failure (set 6).</summary>
+    public GameObject RomanCandleRun()
+    {
+        var set = Set("6 roman candle run");
+        var f = StartWalkway;
+        const float length = 17f;
+        Block(set, "Walkway", new Vector3(2.6f, f.Feet.Y - 0.1f, length), f.At(length * 0.5f - 1.5f) with { Y = (f.Feet.Y - 0.1f) * 0.5f }, Platform, "Rock", f.Yaw);
+        Hazard(set, f.At(7f) with { Y = 0f }, new Vector2(16f, 22f), f.Yaw, HazardLook);
+        Goal(set, f.At(14f, 0f, -0.1f), new Vector3(2.6f, 2f, 2f), f.Yaw);
+        for (int i = 0; i < 4; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            Turret(set, f.At(3f + i * 3f, side * 3f) with { Y = 0f }, -f.Right * side);
+        }
+        Sign(set, 8, f.At(2f, 0f, 2.8f));
+        Sign(set, 9, f.At(14f, 0f, 2.8f));
+        return set;
+    }
+
+    /// <summary>A walled arena where four waves of ground spinners come out, with a crate stack to escape onto (set 7).</summary>
+    public GameObject GroundBlooms()
+    {
+        var set = Set("7 ground blooms");
+        var f = StartArena;
+        var centre = f.At(4f, -1.2f) with { Y = 0f };
+        const float size = 10f;
+        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
+        Hazard(set, centre, new Vector2(size + 8f, size + 8f), 0f, HazardLook);
+        var top = centre.Y + f.Feet.Y - 0.1f;
+        foreach (var (wallSize, offset) in new[] { (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, size * 0.5f)), (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, -size * 0.5f)), (new Vector3(0.2f, 0.6f, size), new Vector3(size * 0.5f, 0f, 0f)), (new Vector3(0.2f, 0.6f, size), new Vector3(-size * 0.5f, 0f, 0f)) })
+            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, f.Feet.Y - 0.1f + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = SpinnerWalls;
+        Block(set, "Crate step", new Vector3(1.2f, 0.6f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.3f, size * 0.5f - 2.4f), PropLooks.Crate, "Wood");
+        Block(set, "Crate stack", new Vector3(1.2f, 1.2f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.6f, size * 0.5f - 1.1f), PropLooks.Crate, "Wood");
+
+        var targets = new GameObject[6];
+        for (int i = 0; i < targets.Length; i++)
+            targets[i] = In(set, scene.Create($"Spinner target {i}", centre + new Vector3(MathF.Cos(i * 1.05f) * 3.5f, top + 0.05f, MathF.Sin(i * 1.05f) * 3.5f)));
+        var gos = new GameObject[9];
+        for (int wave = 0; wave < 4; wave++)
+        {
+            var group = In(set, scene.Create($"Wave {wave}"));
+            for (int k = 0; k <= wave; k++)
+                Spinner(group, centre + new Vector3((k - wave * 0.5f) * 1.6f, top + 0.06f, 2f - wave), targets);
+            group.SetActive(false);
+            gos[wave] = group;
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var marker = In(set, scene.Create($"Wave light {i}", centre + new Vector3(-size * 0.5f + 0.3f, top + 1.5f, -3f + i * 2f)));
+            marker.AddComponent<Light>(l =>
+            {
+                l.Color = new Color(1f, 0.25f, 0.1f);
+                l.Intensity = 3f;
+                l.Range = 4f;
+            });
+            marker.SetActive(i == 0);
+            gos[4 + i] = marker;
+        }
+        gos[8] = In(set, scene.Create("Unused"));
+        area.Control.randomGOS = gos;
+        Sign(set, 10, f.At(5f, 0f, 3.2f));
+        return set;
+    }
+
+    /// <summary>A starting pad over dark water, the goal on the deck's edge ahead, and the jet candle to fly there (set 8).</summary>
+    public GameObject PlatformJetting()
+    {
+        var set = Set("8 platform jetting");
+        var f = StartJetting;
+        Pad(set, "Start pad", new Vector2(2.4f, 2.4f), f.At(0f) with { Y = f.Feet.Y - 0.1f });
+        Hazard(set, new Vector3(-4f, 0f, 5f), new Vector2(20f, 8f));
+        // The goal stands high on the deck's edge: out of reach of a jump.
+        var goalTop = new Vector3(-4f, MissionBaseScene.Deck + 2.5f, -1f);
+        Pad(set, "Goal tower", new Vector2(3f, 3f), goalTop);
+        Goal(set, goalTop, new Vector3(3f, 2f, 3f));
+        Custom(set, FireworkTemplates.RomanCandle, f.At(0.6f, 0.4f), "Vazud Are", PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet);
+        Sign(set, 11, goalTop + new Vector3(0f, 2.4f, 0f));
+        return set;
+    }
+
+    /// <summary>A platform over dark water where lit explosives keep dropping in for a minute (set 9).</summary>
+    public GameObject ExplosivePlatform()
+    {
+        var set = Set("9 explosive platform");
+        var f = StartExplosives;
+        // The platform stops short of the deck, so there is no walking off onto it.
+        var centre = f.At(1f) with { Y = 0f };
+        Pad(set, "Blast platform", new Vector2(5.5f, 5.5f), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
+        Hazard(set, centre + new Vector3(0f, 0f, 2f), new Vector2(13f, 9f), 0f, HazardLook);
+        var points = new List<Transform>();
+        foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (0f, 2f) })
+            points.Add(In(set, scene.Create("Drop point", centre + new Vector3(x, 3f, z))).Transform);
+        points.Add(In(set, scene.Create("Drop point (never used)", centre + new Vector3(0f, 30f, 0f))).Transform);
+        area.Control.spawnPoints = [.. points];
+        var gos = area.Control.randomGOS;
+        if (gos.Length > 8) gos[8] = FireworkTemplates.ChallengeExplosive;
+        Sign(set, 12, f.At(3f, 0f, 3.5f));
+        return set;
+    }
+
+    /// <summary>A target on the yard below the deck, and the invisible raccoon to throw at it lit (set 10).</summary>
+    public GameObject Target()
+    {
+        var set = Set("10 target");
+        var f = StartTargetRange;
+        Prop(set, PropTemplates.Target, f.At(6f) with { Y = 0f }, f.Yaw + 180f);
+        Firework(set, FireworkTemplates.Raccoon, f.At(1f, 0.4f), f.Yaw);
+        Sign(set, 13, f.At(6f, 0f, 1.8f) with { Y = 2.6f });
+        return set;
+    }
+
+    /// <summary>A bucket on the deck and a double bang to set off inside it (set 11).</summary>
+    public GameObject Bucket()
+    {
+        var set = Set("11 bucket");
+        var f = StartYard;
+        Prop(set, PropTemplates.Bucket, f.At(3f), f.Yaw);
+        Custom(set, FireworkTemplates.SmallTube, f.At(1.2f, 0.4f), "双响", PowderType.explode, PowderType.explode);
+        Sign(set, 14, f.At(3f, 0f, 2.2f));
+        return set;
+    }
+
+    /// <summary>A barrel on the deck and a big four-charge bang to set off inside it (set 12).</summary>
+    public GameObject Barrel()
+    {
+        var set = Set("12 barrel");
+        var f = StartYard;
+        Prop(set, PropTemplates.RedBarrel, f.At(3f), f.Yaw);
+        Custom(set, FireworkTemplates.MediumTube, f.At(1.2f, 0.4f), "大炸弹", PowderType.explode, PowderType.explode, PowderType.explode, PowderType.explode);
+        Sign(set, 15, f.At(3f, 0f, 2.6f));
+        return set;
+    }
+
+    /// <summary>The missile battery with a bang beside it: the blast sets every missile off at once (set 13).</summary>
+    public GameObject Missiles()
+    {
+        var set = Set("13 missiles");
+        var f = StartYard;
+        Firework(set, FireworkTemplates.Missiles, f.At(3f), f.Yaw);
+        Custom(set, FireworkTemplates.SmallTube, f.At(2.6f, 0.35f), "炸弹", PowderType.explode);
+        Sign(set, 16, f.At(3f, 0f, 2.2f));
+        return set;
+    }
+
+    /// <summary>A board on the deck with a fountain right beside it (set 14).</summary>
+    public GameObject Plank()
+    {
+        var set = Set("14 plank");
+        var f = StartYard;
+        Prop(set, PropTemplates.Plank, f.At(3f, 0.2f), f.Yaw + 90f);
+        Firework(set, FireworkTemplates.MoltenFountain, f.At(2.75f, 0.2f), f.Yaw);
+        Sign(set, 17, f.At(3f, 0f, 2.2f));
+        return set;
+    }
+
+    /// <summary>A low balloon and a firecracker to pop it with (set 15).</summary>
+    public GameObject FirecrackerBalloon()
+    {
+        var set = Set("15 firecracker balloon");
+        var f = StartYard;
+        Balloon(set, f.At(3f, 0f, 0.45f), 0);
+        Firework(set, FireworkTemplates.Firecracker, f.At(2.8f, 0.15f), f.Yaw);
+        Sign(set, 18, f.At(3f, 0f, 2.4f));
+        return set;
+    }
+
+    /// <summary>A balloon over a bang (set 16).</summary>
+    public GameObject ExplosiveBalloon()
+    {
+        var set = Set("16 explosive balloon");
+        var f = StartYard;
+        Balloon(set, f.At(3f, 0f, 1f), 1);
+        Custom(set, FireworkTemplates.SmallTube, f.At(3f, 0.25f), "炸弹", PowderType.explode);
+        Sign(set, 19, f.At(3f, 0f, 2.6f));
+        return set;
+    }
+
+    /// <summary>The fountain named "10", which no hand may light, with another fountain right beside it (set 17).</summary>
+    public GameObject LightFromNear()
+    {
+        var set = Set("17 light from near");
+        var f = StartYard;
+        Ten(set, f.At(3f));
+        Firework(set, FireworkTemplates.Razzle, f.At(2.85f, 0.25f), f.Yaw);
+        Sign(set, 20, f.At(3f, 0f, 2.2f));
+        return set;
+    }
+
+    /// <summary>The fountain named "10" across the deck, and a fountain to carry over to it (set 18).</summary>
+    public GameObject LightFromFar()
+    {
+        var set = Set("18 light from far");
+        var f = StartYard;
+        Ten(set, f.At(5f));
+        Firework(set, FireworkTemplates.Razzle, f.At(1.2f, 0.4f), f.Yaw);
+        Sign(set, 21, f.At(5f, 0f, 2.2f));
+        return set;
+    }
+
+    /// <summary>A bee and a hoop standing over the deck just ahead of it (set 19).</summary>
+    public GameObject BeeRing()
+    {
+        var set = Set("19 bee ring");
+        var f = StartYard;
+        Firework(set, FireworkTemplates.Bee, f.At(2f), f.Yaw);
+        Ring(set, f.At(3.5f, 0f, 0.9f), f.Yaw);
+        Sign(set, 22, f.At(3.5f, 0f, 2.6f));
+        return set;
+    }
+
+    /// <summary>Ten balloons about the yard and the deck, with roman candles at the start (set 20).</summary>
+    public GameObject BalloonCourse()
+    {
+        var set = Set("20 balloon course");
+        var f = StartCourse;
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.4f), f.Yaw);
+        Vector3[] spots =
+        [
+            new(-2f, 2.8f, -1f), new(-6f, 2.6f, -7f), new(-10f, 3.2f, -2f), new(4f, 2.4f, -8f), new(-1f, 1.8f, 4f),
+            new(-6f, 2.2f, 6f), new(-12f, 1.6f, 5f), new(3f, 1.6f, 7f), new(-16f, 2.6f, -4f), new(-9f, 4f, 9f),
+        ];
+        for (int i = 0; i < spots.Length; i++) Balloon(set, spots[i], i);
+        return set;
+    }
+}

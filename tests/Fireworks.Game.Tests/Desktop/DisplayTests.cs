@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Fireworks.App.Desktop;
+
+namespace Fireworks.Game.Tests.Desktop;
+
+/// <summary>A display that cannot take the window is said in one line; the game never crashes in the window opener.</summary>
+public class DisplayTests
+{
+    [DesktopTheory]
+    [InlineData("no screen 7", ".7")]
+    [InlineData("cannot connect", "tcp")]
+    [InlineData("not a display name", "nonsense")]
+    [InlineData("DISPLAY is not set", "")]
+    public void A_display_that_cannot_take_the_window_is_one_line_not_a_crash(string expected, string display)
+    {
+        var live = Environment.GetEnvironmentVariable("DISPLAY")!;
+        var value = display switch
+        {
+            ".7" => live.Split('.')[0] + ".7",
+            "tcp" => "localhost:" + live.TrimStart(':').Split('.')[0],
+            _ => display,
+        };
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = value, ["WAYLAND_DISPLAY"] = value == "" ? "wayland-9" : null };
+
+        var (code, output) = GameProcess.Run(environment, "--frames", "5", "--data-dir", Directory.CreateTempSubdirectory("fw-display-").FullName);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, line);
+    }
+
+    [DesktopFact]
+    public void A_display_that_refuses_this_client_is_one_line()
+    {
+        var auth = Path.Combine(Directory.CreateTempSubdirectory("fw-auth-").FullName, "auth");
+        int number = Enumerable.Range(200, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        // The server accepts only a cookie that no client here holds.
+        File.WriteAllBytes(auth, AuthorityEntry(number.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -nolisten tcp -auth {auth}") { RedirectStandardError = true })!;
+        try
+        {
+            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++) Thread.Sleep(100);
+            Assert.Contains("cannot connect", DisplayProbe.Problem($":{number}"));
+
+            var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["XAUTHORITY"] = auth + ".none" }, "--frames", "5");
+            Assert.Equal(1, code);
+            Assert.Contains("cannot connect", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+            File.Delete($"/tmp/.X11-unix/X{number}");
+            File.Delete($"/tmp/.X{number}-lock");
+        }
+    }
+
+    // One X authority entry for any host: family "wild", the display number, a random MIT-MAGIC-COOKIE-1.
+    private static byte[] AuthorityEntry(string display)
+    {
+        var entry = new List<byte> { 0xFF, 0xFF, 0, 0 };
+        Field(System.Text.Encoding.ASCII.GetBytes(display));
+        Field(System.Text.Encoding.ASCII.GetBytes("MIT-MAGIC-COOKIE-1"));
+        Field(Guid.NewGuid().ToByteArray());
+        return [.. entry];
+
+        void Field(byte[] bytes)
+        {
+            entry.Add((byte)(bytes.Length >> 8));
+            entry.Add((byte)bytes.Length);
+            entry.AddRange(bytes);
+        }
+    }
+
+    [DesktopFact]
+    public void A_windowed_run_prints_at_most_the_games_own_line_about_sound()
+    {
+        var (code, output) = GameProcess.Run("--frames", "5", "--data-dir", Directory.CreateTempSubdirectory("fw-quiet-").FullName);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ALSA", output);
+        Assert.True(output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, output);
+    }
+
+    [DesktopFact]
+    public void A_damaged_game_font_falls_back_to_the_built_in_one_with_one_warning()
+    {
+        var copy = Directory.CreateTempSubdirectory("fw-font-").FullName;
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var font = Path.Combine(copy, "Content", "Fonts", TextRenderer.FontFile);
+        File.WriteAllBytes(font, File.ReadAllBytes(font)[..5000]);
+
+        var (code, output) = GameProcess.RunFrom(copy, new Dictionary<string, string?>(), "--ui-preview", "start", "--frames", "10", "--data-dir", Path.Combine(copy, "data"));
+        Directory.Delete(copy, recursive: true);
+
+        Assert.Equal(0, code);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("game font is unusable"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(8000, 8000, 1920, 1080, 1080, 1080)]
+    [InlineData(3840, 1080, 1920, 1080, 1920, 540)]
+    [InlineData(8000, 8000, 0, 0, 8000, 8000)]
+    public void The_picture_is_drawn_within_the_monitor_keeping_the_window_shape(int w, int h, int mw, int mh, int ew, int eh)
+    {
+        Assert.Equal((ew, eh), RenderTargets.Fit(w, h, mw, mh));
+    }
+}
