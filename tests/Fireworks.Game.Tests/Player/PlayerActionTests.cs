@@ -151,3 +151,29 @@ public class PlayerActionTests
         Assert.True(ThePlayer.pokeParts!.IsPlaying);
     }
 }
+
+public class RomanCandleInHandTests
+{
+    [Fact]
+    public void A_held_roman_candle_stays_full_size_and_tilts_up_to_75_degrees_near_a_wall_then_back()
+    {
+        var stage = new PlayerStage().Settled();
+        var roman = stage.WalkUpTo(FireworkNames.roman);
+        stage.Tap("<Keyboard>/e");
+        Assert.Same(roman.GameObject, ThePlayer.heldObject);
+        Assert.Equal(Vector3.One, roman.Transform.LocalScale);
+
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(0f, 0f, 7.3f)), Vector3.Zero);
+        ThePlayer.SetPitch(0f);
+        stage.Step(0.17f);
+        Assert.Equal(75f, BarrelPitch(roman), 0);
+
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(0f, 0f, 4f)), Vector3.Zero);
+        stage.Step(0.17f);
+        Assert.Equal(0f, BarrelPitch(roman), 0);
+        Assert.True(Vector3.Dot(roman.Transform.Up, MathX.Forward) > 0.99f, "the barrel points where the player looks");
+    }
+
+    // How far above level the candle's barrel (its up axis) points, in degrees.
+    private static float BarrelPitch(Firework roman) => MathF.Asin(Math.Clamp(roman.Transform.Up.Y, -1f, 1f)) * 180f / MathF.PI;
+}
