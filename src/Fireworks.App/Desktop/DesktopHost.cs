@@ -53,6 +53,7 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
+            if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot);
             // Off-screen targets stay within the monitor's size however large the window is made.
             var (width, height) = DesktopWindow.PictureSize;
             renderer.Render(world, width, height);

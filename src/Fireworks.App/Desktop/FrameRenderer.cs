@@ -133,6 +133,33 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
+    /// <summary>Renders a small world of its own into a square picture, without any interface, as RGBA rows top first.</summary>
+    public unsafe byte[] Snapshot(World world, int size)
+    {
+        var keptDisplay = display;
+        Render(world, size, size);
+        if (picture.Texture.Width != size || picture.Texture.Height != size)
+        {
+            RenderTargets.Unload(picture);
+            picture = RenderTargets.Ldr(size, size);
+        }
+        Raylib.BeginTextureMode(picture);
+        post.Compose(hdr, size, size, display, lighting, preset);
+        Raylib.EndTextureMode();
+        display = keptDisplay;
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return new Span<byte>(image.Data, size * size * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private void EnsureTarget(int sceneWidth, int sceneHeight)
     {
         if (hdr.Texture.Width == sceneWidth && hdr.Texture.Height == sceneHeight) return;

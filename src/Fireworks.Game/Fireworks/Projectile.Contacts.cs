@@ -14,19 +14,28 @@ public sealed partial class Projectile : ICollisionEnterHandler, ITriggerEnterHa
         PlayOn(hitSource, Firework.HitSoundFor(s, collision.Tag));
     }
 
+    // Its solid ball and its burn zone may both touch the same thing in one step: one ball scores once.
+    private bool usedUp;
+
     public void OnTriggerEnter(Collider other)
     {
-        if (!IsPaperBall || other.GetComponentInParent<Interactable>() is not { } thing) return;
+        if (!IsPaperBall || usedUp || other.GetComponentInParent<Interactable>() is not { } thing) return;
         switch (thing.whatIsThis)
         {
             case WhatThis.balloon:
                 thing.PopBalloon();
-                Destroy(GameObject);
+                UseUp();
                 break;
             case WhatThis.target:
                 thing.HitTarget();
-                Destroy(GameObject);
+                UseUp();
                 break;
         }
+    }
+
+    private void UseUp()
+    {
+        usedUp = true;
+        Destroy(GameObject);
     }
 }

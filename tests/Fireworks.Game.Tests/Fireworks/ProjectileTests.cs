@@ -109,6 +109,8 @@ public class ProjectileTests
 
         Assert.False(target.randomGOS[0]!.ActiveSelf);
         Assert.False(target.allColliders[0].Enabled);
+        stage.Host.StepFrame();
+        Assert.Equal(1, target.hitAudioSource!.PlaySerial);
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public static class PropLooks
     public static readonly Material SodiumGlow = Glow("Sodium lamp", new Color(1f, 0.55f, 0.18f), 4f);
     public static readonly Material WarmGlow = Glow("Warm lamp", new Color(1f, 0.8f, 0.55f), 4f);
     public static readonly Material ColdGlow = Glow("Flood lamp", new Color(0.8f, 0.9f, 1f), 5f);
-    public static readonly Material WindowGlow = Glow("Lit window", new Color(0.9f, 0.55f, 0.25f), 0.45f);
+    public static readonly Material WindowGlow = new("Lit window", new Color(0.08f, 0.06f, 0.05f)) { EmissionColor = new Color(0.75f, 0.42f, 0.16f), Smoothness = 0.9f };
     public static readonly Material NeonPink = Glow("Neon pink", new Color(1f, 0.2f, 0.6f), 5f);
     public static readonly Material Puddle = new("Puddle", new Color(0.05f, 0.06f, 0.08f)) { Smoothness = 1f };
     public static readonly Material DarkWindow = new("Dark window", new Color(0.04f, 0.05f, 0.07f)) { Smoothness = 0.95f };

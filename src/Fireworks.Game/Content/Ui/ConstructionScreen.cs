@@ -1,5 +1,7 @@
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
+using Fireworks.Game.Content.Props;
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Menus;
 using static Fireworks.Game.Content.Ui.UiKit;
 
@@ -32,6 +34,8 @@ internal static class ConstructionScreen
         var (containerButton, _) = MenuButton(panel, "ContainerButton", TopLeft, new Vector2(80f, 190f), new Vector2(480f, 440f), ui, ui.ConstructButtonSwitchContainer);
         var picture = Node(containerButton.GameObject, "Picture", Centre, new Vector2(0f, -30f), new Vector2(340f, 340f));
         ui.constructContainerImage = Image(picture, Color.White, blocks: false);
+        ui.constructContainerSprites = ContainerPictures(services.World!);
+        ui.constructContainerImage.Sprite = ui.constructContainerSprites[0];
         texts[0] = Label(containerButton.GameObject, "Name", Bottom, new Vector2(0f, -22f), new Vector2(440f, 60f), 42f, TextAlign.Center);
         Label(containerButton.GameObject, "Next", Right, new Vector2(-18f, -30f), new Vector2(50f, 80f), 56f, TextAlign.Right, Accent).Text = "▶";
         texts[5] = Label(panel, "Lock", TopLeft, new Vector2(80f, 300f), new Vector2(480f, 200f), 36f, TextAlign.Center, AccentHot);
@@ -42,6 +46,19 @@ internal static class ConstructionScreen
         ui.constructTexts = texts;
         ui.constructPowderButtons = [.. Enumerable.Range(0, SlotCount).Select(i => Slot(panel, ui, i))];
         return canvas;
+    }
+
+    // Each container's picture, in the table's sprite order, rendered from its template by the host.
+    private static Sprite[] ContainerPictures(World world)
+    {
+        var templates = FireworkCatalog.AllFireworkObjects();
+        var sprites = new Sprite[TheUIManager.ContainerCycle.Length];
+        foreach (var entry in TheUIManager.ContainerCycle)
+        {
+            var name = $"Container {entry.Kind}";
+            sprites[entry.Sprite] = world.System<Thumbnails>().Request(DisplayModel.Of(templates[entry.Template], name), name);
+        }
+        return sprites;
     }
 
     // The name field: typed text names every craft; its placeholder is the hint label.

@@ -25,7 +25,7 @@ public static class PitScene
             FogColor = new Color(0.02f, 0.018f, 0.02f),
             FogDensity = 0.025f,
         };
-        var area = new Area(scene, WhichArea.pit, night, new Vector3(-Half - 1f, 0f, -Half + 1.5f), 70f);
+        var area = new Area(scene, WhichArea.pit, night, new Vector3(-6f, -Depth, -12f), 25f);
         area.Moon(new Color(0.5f, 0.6f, 1f), 0.07f, pitch: 70f);
         Quarry(area);
         RimLights(area);

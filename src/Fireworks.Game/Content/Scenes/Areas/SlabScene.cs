@@ -124,8 +124,9 @@ public static class SlabScene
         for (int i = 0; i < 3; i++) area.Prop(PropTemplates.Brick, new Vector3(-3.5f + i * 0.25f, Top + 1.1f, 10f), i * 12f);
         area.Prop(PropTemplates.HardBall, new Vector3(2f, Top, -6f));
         area.Prop(PropTemplates.MortarBase, new Vector3(-4f, Top, -6f));
-        for (int i = 0; i < 6; i++)
-            if (i != 4) area.Prop(PropTemplates.Fence, new Vector3(-12.5f + i * 2.6f + (i > 4 ? 2.6f : 0f), Top, 16.4f));
+        // The back fence, broken only where the boards stand.
+        foreach (float x in new[] { -12.5f, -9.9f, -7.3f, -4.7f, 1.9f, 4.5f, 7.1f, 13.7f })
+            area.Prop(PropTemplates.Fence, new Vector3(x, Top, 16.4f));
     }
 
     private static void Fireworks(Area area)
@@ -158,7 +159,12 @@ public static class SlabScene
     {
         area.Prop(PropTemplates.PitSign, new Vector3(10.4f, Top, 16.5f));
         area.Floor("Track", new Vector2(4f, 10f), new Vector3(10.4f, 0.01f, 22f), PropLooks.Dirt, "Dirt");
-        area.Block("Shaft rim", new Vector3(5f, 0.5f, 0.6f), new Vector3(10.4f, 0.25f, 26f), PropLooks.Rock, "Rock");
+        foreach (float x in new[] { 8.7f, 12.1f })
+            area.Block("Boarded gap", new Vector3(1.4f, 2f, 0.15f), new Vector3(x, Top + 1f, 16.5f), PropLooks.Floorboards, "Wood");
+        // Rock banks close the track in, so the boards are the only way to the shaft.
+        area.Block("Shaft bank", new Vector3(5.6f, 1.8f, 0.8f), new Vector3(10.4f, 0.9f, 26.4f), PropLooks.Rock, "Rock");
+        area.Block("Shaft bank", new Vector3(0.8f, 1.8f, 10f), new Vector3(7.6f, 0.9f, 21.6f), PropLooks.Rock, "Rock");
+        area.Block("Shaft bank", new Vector3(0.8f, 1.8f, 10f), new Vector3(13.2f, 0.9f, 21.6f), PropLooks.Rock, "Rock");
         area.Block("Shaft", new Vector3(3.6f, 0.05f, 3f), new Vector3(10.4f, 0.03f, 24.2f), new Material("Darkness", new Color(0.01f, 0.01f, 0.012f)), "Dirt", solid: false);
         area.Lamp("Shaft glow", new Vector3(10.4f, 0.4f, 24.2f), new Color(0.9f, 0.5f, 0.2f), 1.5f, 4f);
         var door = area.Scene.Create("PitDoor", new Vector3(10.4f, 1f, 24.2f));

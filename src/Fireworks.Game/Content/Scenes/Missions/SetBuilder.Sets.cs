@@ -14,7 +14,7 @@ internal sealed partial class SetBuilder
     {
         var set = Set($"{setIndex} balloons");
         var f = StartBalloons;
-        Firework(set, FireworkTemplates.Roman, f.At(1.2f, 0.3f), f.Yaw);
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         if (count > 3) Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
         for (int i = 0; i < count; i++)
         {
@@ -30,7 +30,7 @@ internal sealed partial class SetBuilder
     {
         var set = Set("3 escaping balloon");
         var f = StartBalloons;
-        Firework(set, FireworkTemplates.Roman, f.At(1.2f, 0.3f), f.Yaw);
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         var balloon = Balloon(set, f.At(6f, 0f, 1.2f), 0);
         balloon.Transform.Rotation = MathX.Euler(-90f, 0f, 0f);
         balloon.GameObject.AddComponent<MissionSmallStuff>(m => m.whatThing = MissionStuff.floatingBalloon);
@@ -267,7 +267,7 @@ internal sealed partial class SetBuilder
     {
         var set = Set("20 balloon course");
         var f = StartCourse;
-        Firework(set, FireworkTemplates.Roman, f.At(1.2f, 0.3f), f.Yaw);
+        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.4f), f.Yaw);
         Vector3[] spots =
         [

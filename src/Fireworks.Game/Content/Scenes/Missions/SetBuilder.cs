@@ -26,7 +26,7 @@ internal sealed partial class SetBuilder(Area area)
 
     private static readonly Material HazardLook = PropLooks.Glow("Embers", new Color(0.35f, 0.05f, 0.02f), 0.5f);
     private static readonly Material GoalGlow = PropLooks.Glow("Goal", new Color(0.2f, 1f, 0.4f), 1.5f);
-    private static readonly Material Water = PropLooks.Glow("Dark water", new Color(0.05f, 0.2f, 0.45f), 0.6f);
+    private static readonly Material Water = PropLooks.Glow("Dark water", new Color(0.02f, 0.07f, 0.16f), 0.5f);
     private static readonly Material Platform = PropLooks.Concrete;
 
     /// <summary>A start: where the player's feet are and which way they face.</summary>
