@@ -147,7 +147,7 @@ internal static class AppCommandLine
         { ExportSoundsDirectory: not null, Given.Count: > 1 } =>
             $"--export-sounds writes the sounds and quits; drop {string.Join(", ", o.Given.Where(n => n != ExportSoundsOption.Name))}",
         { ExportSoundsDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => "--export-sounds must name a folder",
-        { Launch.DataDirectory: { } dir } when string.IsNullOrWhiteSpace(dir) => $"--data-dir must name a folder, not {Echo.Quote(dir)}",
+        { Launch.DataDirectory: { } dir } when OutputPaths.FolderProblem("--data-dir", dir) is { } problem => problem,
         { UiPreview: { } p } when !Game.Content.Ui.UiPreview.Screens.Contains(p) => $"--ui-preview must be one of {string.Join(", ", Game.Content.Ui.UiPreview.Screens)}, not {Echo.Quote(p)}",
         { Launch.Mission: not null } when o.Launch.Scene != SceneNames.Missions => $"--mission plays a challenge of the mission scene; add --scene {SceneNames.Missions}",
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",

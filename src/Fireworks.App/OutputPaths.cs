@@ -38,6 +38,22 @@ internal static class OutputPaths
         }
     }
 
+    /// <summary>Why <paramref name="path"/> cannot be the folder <paramref name="option"/> writes into, or null; the folder is made if missing.</summary>
+    public static string? FolderProblem(string option, string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return $"{option} must name a folder, not {Echo.Quote(path)}";
+        if (File.Exists(path)) return $"{option} names a file, {Echo.Quote(path)}; name a folder";
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"{option} cannot use the folder {Echo.Quote(path)}: {Reason(e)}";
+        }
+    }
+
     /// <summary>What went wrong with a file, in words that do not repeat its path.</summary>
     public static string Reason(Exception e) => e switch
     {

@@ -5,7 +5,8 @@ namespace Fireworks.App;
 
 /// <summary>
 /// Reads the options of a response file (<c>@PATH</c>): one or more a line, quoted as on a shell line, '#' starting
-/// a comment line. A missing, unreadable or oversized file (or a device that never ends) is a clear error.
+/// a comment line. A missing, unreadable or oversized file (or a device that never ends), or one that names
+/// another response file, is a clear error.
 /// </summary>
 internal static class ResponseFile
 {
@@ -31,10 +32,17 @@ internal static class ResponseFile
                 error = $"the response file {Echo.Quote(path)} is longer than {MaxLength} characters";
                 return false;
             }
-            tokens = [.. new string(buffer, 0, length).Split('\n')
+            string[] read = [.. new string(buffer, 0, length).Split('\n')
                 .Select(line => line.Trim())
                 .Where(line => line.Length > 0 && !line.StartsWith('#'))
                 .SelectMany(CommandLineParser.SplitCommandLine)];
+            // One that named another (or itself) could go round for ever.
+            if (Array.Find(read, t => t.StartsWith('@')) is { } nested)
+            {
+                error = $"the response file {Echo.Quote(path)} names another, {Echo.Quote(nested)}; response files do not nest";
+                return false;
+            }
+            tokens = read;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

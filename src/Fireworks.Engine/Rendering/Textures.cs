@@ -73,6 +73,13 @@ public static class Textures
         return new Color(0.04f, 0.035f, 0.03f, MathF.Min(1f, a * 2.5f) * 0.95f);
     }));
 
+    /// <summary>Starts painting every texture on worker threads, so a boot can build other things meanwhile.</summary>
+    public static void Prepare()
+    {
+        foreach (var texture in new[] { ConcreteTexture, AsphaltTexture, WoodTexture, MetalTexture, BrickTexture, CardboardTexture, PaperTexture, ScorchTexture })
+            ThreadPool.QueueUserWorkItem(_ => _ = texture.Value);
+    }
+
     public static Texture Concrete => ConcreteTexture.Value;
     public static Texture Asphalt => AsphaltTexture.Value;
     public static Texture Wood => WoodTexture.Value;

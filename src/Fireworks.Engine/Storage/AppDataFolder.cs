@@ -41,18 +41,41 @@ public sealed class AppDataFolder : IWorldSystem
 
     public Stream OpenRead(string fileName) => File.OpenRead(PathOf(fileName));
 
-    /// <summary>Writes to a temporary file beside the target, then moves it over the target, so a crash never leaves half a file.</summary>
+    /// <summary>
+    /// Writes to a temporary file beside the target, then moves it over the target, so a crash never leaves half
+    /// a file; a write that fails (a full disk) leaves the old file as it was, takes its temporary file away and throws.
+    /// </summary>
     public void WriteAtomically(string fileName, ReadOnlySpan<byte> contents)
     {
         var target = PathOf(fileName);
         Directory.CreateDirectory(Path);
         var temp = target + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
         }
-        File.Move(temp, target, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Discard(temp);
+            throw;
+        }
+    }
+
+    private static void Discard(string temp)
+    {
+        try
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The failure that brought us here is the one worth reporting.
+        }
     }
 
     /// <summary>Moves a file aside (to name.bak-N) and returns the new path, or null when there was none.</summary>

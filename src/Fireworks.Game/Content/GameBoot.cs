@@ -1,3 +1,4 @@
+using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Storage;
@@ -27,7 +28,10 @@ public static class GameBoot
 {
     public static World CreateWorld(LaunchOptions options)
     {
+        // Clips, textures and pictures are made on worker threads while the world and the boot scene are built.
         SoundCatalogue.Prepare();
+        Textures.Prepare();
+        MenuPictures.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         world.System<UiSystem>();

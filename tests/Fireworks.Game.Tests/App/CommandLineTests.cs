@@ -133,6 +133,7 @@ public class BadInputTests
     [InlineData("from 1 to 9223372036854775807", "--headless", "--frames", "1e3")]
     [InlineData("from 1 to 200", "--headless", "--frames", "1", "--firework-show", "1,5")]
     [InlineData("--data-dir must name a folder", "--headless", "--data-dir", "  ")]
+    [InlineData("names a file", "--headless", "--frames", "1", "--data-dir", "{file}")]
     [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]
     [InlineData("names a folder", "--headless", "--frames", "1", "--dump-state", "{dir}")]
     [InlineData("no space left", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
@@ -141,6 +142,7 @@ public class BadInputTests
     [InlineData("names a folder", "--headless", "--frames", "1", "@{dir}")]
     [InlineData("no such file", "--headless", "--frames", "1", "@{dir}/missing.rsp")]
     [InlineData("longer than", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("do not nest", "--headless", "--frames", "1", "@{file}.rsp")]
     [InlineData("longer than", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
     [InlineData("a folder", "--headless", "--frames", "1", "--input-script", "{dir}")]
     [InlineData("drop --headless", "--export-sounds", "{dir}/sounds", "--headless")]
@@ -150,6 +152,7 @@ public class BadInputTests
         var dir = Directory.CreateTempSubdirectory("fw-bad-").FullName;
         var file = Path.Combine(dir, "plain.txt");
         File.WriteAllText(file, "x");
+        File.WriteAllText(file + ".rsp", $"--seed 1 @{file}.rsp");
         args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file))];
         if (!args.Contains("--data-dir") && !args.Contains("--export-sounds")) args = [.. args, "--data-dir", Path.Combine(dir, "data")];
 

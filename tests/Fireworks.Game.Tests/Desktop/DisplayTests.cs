@@ -82,6 +82,26 @@ public class DisplayTests
         Assert.True(output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, output);
     }
 
+    [DesktopFact]
+    public void A_damaged_game_font_falls_back_to_the_built_in_one_with_one_warning()
+    {
+        var copy = Directory.CreateTempSubdirectory("fw-font-").FullName;
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var font = Path.Combine(copy, "Content", "Fonts", TextRenderer.FontFile);
+        File.WriteAllBytes(font, File.ReadAllBytes(font)[..5000]);
+
+        var (code, output) = GameProcess.RunFrom(copy, new Dictionary<string, string?>(), "--ui-preview", "start", "--frames", "10", "--data-dir", Path.Combine(copy, "data"));
+        Directory.Delete(copy, recursive: true);
+
+        Assert.Equal(0, code);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("game font is unusable"));
+    }
+
     [Theory]
     [InlineData(1280, 720, 1920, 1080, 1280, 720)]
     [InlineData(8000, 8000, 1920, 1080, 1080, 1080)]

@@ -8,21 +8,25 @@ internal static class GameProcess
     public static (int Code, string Output) Run(params string[] args) => Run(new Dictionary<string, string?>(), args);
 
     /// <summary>Runs with <paramref name="environment"/> changed (a null value removes the variable); returns the exit code and stdout then stderr.</summary>
-    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunFrom(AppContext.BaseDirectory, environment, args);
+
+    /// <summary>Runs the game built into <paramref name="directory"/> (a copy of the test's own, say).</summary>
+    public static (int Code, string Output) RunFrom(string directory, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = directory,
         };
         foreach (var (name, value) in environment)
         {
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Fireworks.dll"));
+        start.ArgumentList.Add(Path.Combine(directory, "Fireworks.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();

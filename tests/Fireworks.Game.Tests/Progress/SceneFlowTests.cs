@@ -36,6 +36,28 @@ public class SceneFlowTests
         Assert.Equal(TheMenus.startscreen, BootStage.Ui.whichMenuOpen);
     }
 
+    [Fact]
+    public void The_pause_menus_menu_button_leads_back_to_the_list_the_player_came_from()
+    {
+        var stage = new BootStage();
+        BootStage.Ui.ButtonSandbox();
+        BootStage.Ui.ButtonAreaRight();
+        stage.Load(BootStage.Ui.ButtonAreaSelect);
+        Assert.Equal(SceneNames.Hangar, stage.World.Scenes.ActiveScene.Name);
+
+        stage.Load(BootStage.Ui.ButtonMenu);
+        Assert.Equal((SceneNames.Start, TheMenus.areaSelection), (stage.World.Scenes.ActiveScene.Name, BootStage.Ui.whichMenuOpen));
+
+        BootStage.Ui.BackButton();
+        BootStage.Ui.ButtonChallenges();
+        BootStage.Ui.challengeButtons[0].theButton!.Select();
+        stage.Load(BootStage.Ui.ButtonChallengeAccept);
+        Assert.True(TheSceneControl.script.isMission);
+
+        stage.Load(BootStage.Ui.ButtonMenu);
+        Assert.Equal((SceneNames.Start, TheMenus.challengeSelection), (stage.World.Scenes.ActiveScene.Name, BootStage.Ui.whichMenuOpen));
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(0.5f, false)]

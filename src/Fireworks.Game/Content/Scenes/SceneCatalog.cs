@@ -20,6 +20,5 @@ public static class SceneCatalog
         scenes.Register(PlayerTestScene.Name, PlayerTestScene.Build);
         scenes.Register(SceneNames.Start, StartScene.Build);
         scenes.Register(SceneNames.Missions, Missions.MissionBaseScene.Build);
-        PlaceholderScenes.RegisterMissing(scenes);
     }
 }

@@ -46,6 +46,8 @@ internal static class ChallengeScreen
         accept.Colors = accept.Colors with { Normal = Color.FromBytes(120, 70, 20, 245) };
         popup.SetActive(false);
         ui.challengeAcceptPopup = popup;
+        // Right from an entry goes to accept once a choice shows it, never to the scrollbar.
+        foreach (var entry in ui.challengeButtons) entry.theButton!.NavRight = accept;
         ui.challengeMenuTexts = [acceptCaption, title];
         return canvas;
     }
