@@ -14,8 +14,13 @@ internal sealed partial class SetBuilder
     {
         var set = Set($"{setIndex} balloons");
         var f = StartBalloons;
-        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
-        if (count > 3) Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
+        if (count > 5)
+        {
+            // Six balloons want six shots: a candle of six balls ahead, a spare candle beside it.
+            BallCandle(set, f.At(1.2f), "六连发", 6);
+            Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
+        }
+        else Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         for (int i = 0; i < count; i++)
         {
             float spread = count == 1 ? 0f : (i / (count - 1f) - 0.5f) * 4.5f;
