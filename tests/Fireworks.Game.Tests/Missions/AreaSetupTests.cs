@@ -1,6 +1,7 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.Physics;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes.Areas;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
@@ -79,16 +80,24 @@ public class AreaSetupTests
     }
 
     [Fact]
-    public void The_easter_egg_point_of_the_alley_is_its_walled_roof_where_the_capybara_sits()
+    public void The_alley_easter_egg_sends_the_player_to_the_walled_roof_and_shows_the_capybara_found_before()
     {
         var stage = new BootStage();
+        BootStage.Stats.capy2 = true;
         stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.alley));
-        var egg = new Vector3(-47f, 6f, 11f);
-
-        Assert.True(stage.World.System<PhysicsWorld>().Raycast(egg, -Vector3.UnitY, out var roof, 2f));
-        Assert.Equal("Roof", roof.Collider.GameObject.Name);
-        Assert.True(Vector3.Distance(TheSceneControl.script.capyTrophy!.Transform.Position, egg) < 3f);
+        var control = TheSceneControl.script!;
+        Assert.False(control.capyTrophy!.ActiveSelf);
         Assert.Contains(stage.World.Scenes.ActiveScene.AllObjects(), o => o.GetComponent<Interactable>()?.whatIsThis == WhatThis.easterEgg);
+
+        BootStage.Stats.UnlockSecret(SecretUnlocked.easterEgg);
+        stage.Host.Advance(2f);
+
+        var player = ThePlayerControl.script!.Transform.Position;
+        Assert.True(Vector3.Distance(player, new Vector3(-47f, 6f, 11f)) < 1.5f, $"player at {player}");
+        Assert.True(stage.World.System<PhysicsWorld>().Raycast(player, -Vector3.UnitY, out var roof, 2f));
+        Assert.Equal("Roof", roof.Collider.GameObject.Name);
+        Assert.True(control.capyTrophy.ActiveSelf);
+        Assert.True(Vector3.Distance(control.capyTrophy.Transform.Position, player) < 3f);
     }
 
     [Fact]
@@ -108,9 +117,23 @@ public class AreaSetupTests
     public void A_player_who_picks_the_slab_lights_the_banger_backs_off_and_it_splits_the_crates_beside_it()
     {
         var stage = new BootStage();
-        BootStage.Ui.ButtonSandbox();
-        BootStage.Ui.ButtonAreaLeft();
-        stage.Load(BootStage.Ui.ButtonAreaSelect);
+        var keys = new ManualUiInput { ScreenSize = new Vector2(1280f, 720f) };
+        stage.World.System<UiSystem>().Input = keys;
+        void Key(Action press)
+        {
+            press();
+            stage.Host.StepFrames(2);
+        }
+        // Sandbox on the start screen; in the area list the first arrow focuses, then the right button steps
+        // alley, hangar, slab, and left goes back to select.
+        Key(() => keys.Press(NavDirection.Down));
+        Key(keys.PressSubmit);
+        Key(() => keys.Press(NavDirection.Right));
+        Key(() => keys.Press(NavDirection.Right));
+        Key(keys.PressSubmit);
+        Key(keys.PressSubmit);
+        Key(() => keys.Press(NavDirection.Left));
+        stage.Load(keys.PressSubmit);
         Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
         var crates = Near(stage, WhatThis.woodBox, SlabScene.Banger, 1.5f);
         Assert.Equal(2, crates.Count);

@@ -166,12 +166,14 @@ public class RomanCandleInHandTests
         ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(0f, 0f, 7.3f)), Vector3.Zero);
         ThePlayer.SetPitch(0f);
         stage.Step(0.17f);
-        Assert.Equal(-75f, Signed(roman.Transform.EulerAngles.X), 0);
+        Assert.Equal(75f, BarrelPitch(roman), 0);
 
         ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(0f, 0f, 4f)), Vector3.Zero);
         stage.Step(0.17f);
-        Assert.Equal(0f, Signed(roman.Transform.EulerAngles.X), 0);
+        Assert.Equal(0f, BarrelPitch(roman), 0);
+        Assert.True(Vector3.Dot(roman.Transform.Up, MathX.Forward) > 0.99f, "the barrel points where the player looks");
     }
 
-    private static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+    // How far above level the candle's barrel (its up axis) points, in degrees.
+    private static float BarrelPitch(Firework roman) => MathF.Asin(Math.Clamp(roman.Transform.Up.Y, -1f, 1f)) * 180f / MathF.PI;
 }

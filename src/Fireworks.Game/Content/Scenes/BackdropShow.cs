@@ -23,7 +23,7 @@ public sealed class BackdropShow : Component
         while (true)
         {
             var template = Lineup[Random.Range(0, Lineup.Length)];
-            var at = new Vector3(Random.Range(-2f, 14f), 0f, Random.Range(12f, 26f));
+            var at = new Vector3(Random.Range(0f, 13f), 0f, Random.Range(10f, 22f));
             var copy = GameObject.Scene!.Instantiate(template, at, MathX.Euler(0f, Random.Range(0f, 360f), 0f));
             copy.GetComponent<Firework>()?.Activate();
             World.Destroy(copy, SpentAfter);

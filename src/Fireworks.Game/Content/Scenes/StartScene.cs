@@ -54,7 +54,7 @@ public static class StartScene
         }).Transform.LocalRotation = MathX.Euler(35f, -20f, 0f);
 
         var camera = scene.Create("Camera", new Vector3(0f, 1.6f, -2f));
-        camera.Transform.LookAt(new Vector3(4f, 4.5f, 24f));
+        camera.Transform.LookAt(new Vector3(5f, 5.5f, 22f));
         camera.AddComponent<VirtualCamera>(c => c.Lens.FieldOfView = 60f);
 
         scene.Create("Show").AddComponent<BackdropShow>();
