@@ -101,11 +101,15 @@ public class AreaSetupTests
     }
 
     [Fact]
-    public void Walking_through_the_gap_behind_the_pit_sign_leads_down_into_the_pit()
+    public void Only_the_player_walking_into_the_shaft_behind_the_pit_sign_goes_down_into_the_pit()
     {
         var stage = new BootStage();
         stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.slab));
         var door = stage.World.Scenes.ActiveScene.AllObjects().Single(o => o.GetComponent<AreaDoor>() is not null);
+
+        stage.World.Instantiate(Game.Content.Templates.FireworkTemplates.Potion, door.Transform.Position, Quaternion.Identity);
+        stage.Host.Advance(1f);
+        Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
 
         stage.Load(() => ThePlayerControl.script.SetPosition(door.Transform.Position, Vector3.Zero));
 
