@@ -79,16 +79,24 @@ public class AreaSetupTests
     }
 
     [Fact]
-    public void The_easter_egg_point_of_the_alley_is_its_walled_roof_where_the_capybara_sits()
+    public void The_alley_easter_egg_sends_the_player_to_the_walled_roof_and_shows_the_capybara_found_before()
     {
         var stage = new BootStage();
+        BootStage.Stats.capy2 = true;
         stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.alley));
-        var egg = new Vector3(-47f, 6f, 11f);
-
-        Assert.True(stage.World.System<PhysicsWorld>().Raycast(egg, -Vector3.UnitY, out var roof, 2f));
-        Assert.Equal("Roof", roof.Collider.GameObject.Name);
-        Assert.True(Vector3.Distance(TheSceneControl.script.capyTrophy!.Transform.Position, egg) < 3f);
+        var control = TheSceneControl.script!;
+        Assert.False(control.capyTrophy!.ActiveSelf);
         Assert.Contains(stage.World.Scenes.ActiveScene.AllObjects(), o => o.GetComponent<Interactable>()?.whatIsThis == WhatThis.easterEgg);
+
+        BootStage.Stats.UnlockSecret(SecretUnlocked.easterEgg);
+        stage.Host.Advance(2f);
+
+        var player = ThePlayerControl.script!.Transform.Position;
+        Assert.True(Vector3.Distance(player, new Vector3(-47f, 6f, 11f)) < 1.5f, $"player at {player}");
+        Assert.True(stage.World.System<PhysicsWorld>().Raycast(player, -Vector3.UnitY, out var roof, 2f));
+        Assert.Equal("Roof", roof.Collider.GameObject.Name);
+        Assert.True(control.capyTrophy.ActiveSelf);
+        Assert.True(Vector3.Distance(control.capyTrophy.Transform.Position, player) < 3f);
     }
 
     [Fact]

@@ -81,21 +81,30 @@ public static class HangarScene
     }
 
     // A small high-wing plane parked in its bay.
+    // Parked at an angle in its bay, nose towards the doors.
+    private const float PlaneYaw = 145f;
+    private static readonly Vector3 PlaneCentre = new(0f, 0f, 3f);
+
     private static void Plane(Area area)
     {
         var paint = new Material("Plane paint", new Color(0.85f, 0.86f, 0.88f), Textures.Metal) { Smoothness = 0.7f };
         var stripe = new Material("Plane stripe", new Color(0.7f, 0.08f, 0.08f), Textures.Metal) { Smoothness = 0.7f };
-        area.Block("Fuselage", new Vector3(1.4f, 1.5f, 7f), new Vector3(0f, 1.35f, 3f), paint, "Metal");
-        area.Block("Cowling", new Vector3(1.2f, 1.2f, 1f), new Vector3(0f, 1.3f, -1f), stripe, "Metal");
-        area.Block("Wing", new Vector3(10f, 0.18f, 1.6f), new Vector3(0f, 2.2f, 1.8f), paint, "Metal");
-        area.Block("Tailplane", new Vector3(3.6f, 0.12f, 1f), new Vector3(0f, 1.7f, 6.6f), paint, "Metal");
-        area.Block("Fin", new Vector3(0.12f, 1.6f, 1.2f), new Vector3(0f, 2.6f, 6.6f), stripe, "Metal");
-        area.Block("Propeller", new Vector3(2f, 0.16f, 0.06f), new Vector3(0f, 1.3f, -1.55f), PropLooks.DarkMetal, "Metal", new Vector3(0f, 0f, 30f));
-        area.Block("Windscreen", new Vector3(1.3f, 0.5f, 0.8f), new Vector3(0f, 2.1f, 0.4f), PropLooks.DarkWindow, "Metal");
+        void Part(string name, Vector3 size, Vector3 at, Material look, float roll = 0f) =>
+            area.Block(name, size, OnPlane(at), look, "Metal", new Vector3(0f, PlaneYaw, roll));
+        Part("Fuselage", new Vector3(1.4f, 1.5f, 7f), new Vector3(0f, 1.35f, 0f), paint);
+        Part("Cowling", new Vector3(1.2f, 1.2f, 1f), new Vector3(0f, 1.3f, -4f), stripe);
+        Part("Wing", new Vector3(10f, 0.18f, 1.6f), new Vector3(0f, 2.2f, -1.2f), paint);
+        Part("Tailplane", new Vector3(3.6f, 0.12f, 1f), new Vector3(0f, 1.7f, 3.6f), paint);
+        Part("Fin", new Vector3(0.12f, 1.6f, 1.2f), new Vector3(0f, 2.6f, 3.6f), stripe);
+        Part("Propeller", new Vector3(2f, 0.16f, 0.06f), new Vector3(0f, 1.3f, -4.55f), PropLooks.DarkMetal, 30f);
+        Part("Windscreen", new Vector3(1.3f, 0.5f, 0.8f), new Vector3(0f, 2.1f, -2.6f), PropLooks.DarkWindow);
         foreach (float x in new[] { -1.2f, 1.2f })
-            area.Pillar("Wheel", 0.3f, 0.2f, new Vector3(x, 0f, 0.5f), PropLooks.Rubber, "Rock");
-        area.Pillar("Wheel", 0.2f, 0.15f, new Vector3(0f, 0f, 6.2f), PropLooks.Rubber, "Rock");
+            area.Pillar("Wheel", 0.3f, 0.2f, OnPlane(new Vector3(x, 0f, -2.5f)), PropLooks.Rubber, "Rock");
+        area.Pillar("Wheel", 0.2f, 0.15f, OnPlane(new Vector3(0f, 0f, 3.2f)), PropLooks.Rubber, "Rock");
+        area.Lamp("Bay light", new Vector3(0f, 5.5f, 1.5f), new Color(1f, 0.92f, 0.8f), 25f, 10f);
     }
+
+    private static Vector3 OnPlane(Vector3 local) => PlaneCentre + Vector3.Transform(local, MathX.Euler(0f, PlaneYaw, 0f));
 
     // Racks of crates on a deck along the back wall, stairs up at one end; the capybara hides behind the last crate.
     private static void Mezzanine(Area area)
