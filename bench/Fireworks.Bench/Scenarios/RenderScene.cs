@@ -7,8 +7,9 @@ using Fireworks.Game.Content.Props;
 namespace Fireworks.Bench;
 
 /// <summary>
-/// Frames per second in the desktop window (1280 x 720, bloom high, v-sync off) for a lit yard with L
-/// point lights and N live particles, beside the same run's empty scene. Needs a display.
+/// Frames per second in the desktop window (1280 x 720, bloom high, v-sync off, the quality level the game
+/// starts at on this GL) for a lit yard with L point lights and N live particles, beside the same run's empty
+/// scene and the same N particles drawn by a bare raylib loop. Needs a display.
 /// </summary>
 internal static class RenderScene
 {
@@ -19,12 +20,14 @@ internal static class RenderScene
     {
         int n = Stats.PositiveInt(args, 0, "N");
         int lights = Stats.PositiveInt(args, 1, "L");
+        var raw = BareParticleLoop.Run(Bench(s => BenchParticles.AddFountains(s, n, 2.5f)), WarmupFrames + MeasuredFrames)[WarmupFrames..];
         var baseline = Measure(_ => { });
         var scene = Measure(s => Yard(s, n, lights));
         return new Figures()
             .Add("fps_median", 1000.0 / Stats.Median(scene.FrameMs), "fps")
             .Add("frame_ms_p99", Stats.Percentile(scene.FrameMs, 0.99), "ms")
             .Add("baseline_fps_median", 1000.0 / Stats.Median(baseline.FrameMs), "fps")
+            .Add("raw_fps_median", 1000.0 / Stats.Median(raw), "fps")
             .Add("particles_drawn", scene.Particles, "particles")
             .Add("lights_used", scene.Lights, "lights")
             .Add("draw_calls", scene.DrawCalls, "calls")
@@ -33,7 +36,8 @@ internal static class RenderScene
 
     private sealed record Sample(List<double> FrameMs, int Particles, int Lights, int DrawCalls);
 
-    private static Sample Measure(Action<Scene> build)
+    /// <summary>A world loading the bench scene: the yard's camera and what <paramref name="build"/> adds.</summary>
+    private static World Bench(Action<Scene> build)
     {
         var world = new World(1);
         world.Scenes.Register("Bench", scene =>
@@ -44,6 +48,12 @@ internal static class RenderScene
             build(scene);
         });
         world.Scenes.LoadSceneAsync("Bench");
+        return world;
+    }
+
+    private static Sample Measure(Action<Scene> build)
+    {
+        var world = Bench(build);
         var display = world.System<RenderWorld>().Display;
         display.VSyncCount = 0;
         display.Bloom = BloomLevel.High;

@@ -26,9 +26,14 @@ internal sealed class FrameRenderer : IDisposable
     private SceneLighting lighting = new();
     private PicturePreset preset = PicturePreset.For(0, false);
 
+    /// <summary>The light on smoke where it is, in the world being drawn; made once rather than every frame.</summary>
+    private readonly Func<Vector3, Vector3> smokeLight;
+    private RenderWorld? rendering;
+
     public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
+        smokeLight = p => scene.LightAt(rendering!, p);
         Text = TextRenderer.Load(TextRenderer.DefaultDirectory, log.Warning);
     }
 
@@ -44,6 +49,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Render(World world, int width, int height)
     {
         var render = world.System<RenderWorld>();
+        rendering = render;
         display = render.Display;
         lighting = render.Lighting;
         preset = PicturePreset.For(display.QualityLevel, SoftwareRenderer);
@@ -62,7 +68,7 @@ internal sealed class FrameRenderer : IDisposable
         view.Begin();
         scene.DrawSurfaces(render, view, w, h);
         if (!halfSize) particles.DrawAdditive(render, view, h);
-        particles.DrawSmoke(render, view, p => scene.LightAt(render, p));
+        particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
         if (halfSize)
         {
@@ -125,7 +131,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.ImageFlipVertical(ref image);
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot '{path}'");
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot {Echo.Quote(path)}");
         }
         finally
         {

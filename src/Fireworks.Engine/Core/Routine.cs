@@ -13,7 +13,14 @@ public sealed class Routine : IWait
     internal double ResumeAtRealTime = double.NegativeInfinity;
     internal IWait? WaitingOn;
 
-    internal Routine(Component owner) => Owner = owner;
+    /// <summary>Start order: routines due in one pass resume in it.</summary>
+    internal readonly long Order;
+
+    internal Routine(Component owner, long order)
+    {
+        Owner = owner;
+        Order = order;
+    }
 
     public Component Owner { get; }
     public bool IsRunning { get; private set; } = true;
@@ -30,23 +37,31 @@ public sealed class Routine : IWait
     }
 }
 
-/// <summary>Runs every routine of a world; one pass a frame, after Update.</summary>
+/// <summary>
+/// Runs every routine of a world; one pass a frame, after Update. Routines waiting on a time sit in queues
+/// ordered by when they wake, so a pass looks only at those due and at those that check every frame (a
+/// plain yield or a condition); the due ones resume in the order they were started.
+/// </summary>
 public sealed class RoutineScheduler
 {
     // Small slack so that waits of whole seconds end on the frame that reaches them despite float steps.
     private const double Slack = 1e-6;
     private readonly World world;
-    private readonly List<Routine> running = [];
+    private readonly HashSet<Routine> running = [];
     private readonly Dictionary<Component, List<Routine>> byOwner = [];
-    private readonly List<Routine> pass = [];
+    private readonly PriorityQueue<Routine, double> byGameTime = new();
+    private readonly PriorityQueue<Routine, double> byRealTime = new();
+    private List<Routine> everyFrame = [];
+    private List<Routine> pass = [];
+    private long started;
 
     internal RoutineScheduler(World world) => this.world = world;
 
-    public int Count => running.Count(r => r.IsRunning);
+    public int Count => running.Count;
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner);
+        var routine = new Routine(owner, started++);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy || owner.GameObject.World != world)
         {
             world.Log.Warning($"A routine of {owner} was not started: its object is inactive or gone.");
@@ -58,6 +73,7 @@ public sealed class RoutineScheduler
         list.Add(routine);
         routine.Stack.Push(body);
         Advance(routine);
+        Wait(routine);
         return routine;
     }
 
@@ -72,9 +88,10 @@ public sealed class RoutineScheduler
         foreach (var c in go.Components) StopAll(c);
     }
 
-    // The running list drops stopped routines at the next pass.
+    // A stopped routine still in a queue is dropped when it comes up.
     internal void Forget(Routine routine)
     {
+        running.Remove(routine);
         if (byOwner.TryGetValue(routine.Owner, out var list))
         {
             list.Remove(routine);
@@ -85,11 +102,36 @@ public sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started during the pass wait for the next one.</summary>
     internal void RunPass()
     {
-        running.RemoveAll(r => !r.IsRunning);
-        pass.Clear();
-        pass.AddRange(running);
+        (pass, everyFrame) = (everyFrame, pass);
+        everyFrame.Clear();
+        TakeDue(byGameTime, world.Time.TimeAsDouble);
+        TakeDue(byRealTime, world.Time.UnscaledTime);
+        pass.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var routine in pass)
-            if (routine.IsRunning && IsReady(routine)) Advance(routine);
+        {
+            if (!routine.IsRunning) continue;
+            if (IsReady(routine)) Advance(routine);
+            Wait(routine);
+        }
+        pass.Clear();
+    }
+
+    private void TakeDue(PriorityQueue<Routine, double> queue, double now)
+    {
+        while (queue.TryPeek(out var routine, out double at) && now + Slack >= at)
+        {
+            queue.Dequeue();
+            if (routine.IsRunning) pass.Add(routine);
+        }
+    }
+
+    /// <summary>Files a running routine by what it waits on.</summary>
+    private void Wait(Routine r)
+    {
+        if (!r.IsRunning) return;
+        if (r.ResumeAtGameTime > double.NegativeInfinity) byGameTime.Enqueue(r, r.ResumeAtGameTime);
+        else if (r.ResumeAtRealTime > double.NegativeInfinity) byRealTime.Enqueue(r, r.ResumeAtRealTime);
+        else everyFrame.Add(r);
     }
 
     private bool IsReady(Routine r)

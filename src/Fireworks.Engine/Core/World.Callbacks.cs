@@ -41,9 +41,19 @@ public sealed partial class World
         }
     }
 
-    // A lifecycle callback, named after the component.
-    private void Guard(Component c, string callback, Action<Component> call) =>
-        Guard((c, callback, call), static s => s.call(s.c), static s => $"{s.callback} of {s.c}");
+    // A lifecycle callback, named after the component; it runs for every live component every frame, so it
+    // calls straight through rather than by way of a state tuple.
+    private void Guard(Component c, string callback, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e) when (e is not CallbackException)
+        {
+            CallbackFailed($"{callback} of {c}", e);
+        }
+    }
 
     private void CallbackFailed(string where, Exception e)
     {

@@ -195,10 +195,18 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsDestroyed) continue;
+            if (c.IsDestroyed || !Handles(c, e.Kind)) continue;
             game.Guard((c, e), static s => Handle(s.c, s.e), static s => $"On{s.e.Kind} of {s.c}");
         }
     }
+
+    private static bool Handles(Component c, EventKind kind) => kind switch
+    {
+        EventKind.CollisionEnter => c is ICollisionEnterHandler,
+        EventKind.TriggerEnter => c is ITriggerEnterHandler,
+        EventKind.TriggerStay => c is ITriggerStayHandler,
+        _ => c is ITriggerExitHandler,
+    };
 
     private static void Handle(Component c, PhysicsEvent e)
     {

@@ -63,7 +63,7 @@ public sealed partial class ParticleSystem
         (vx[i], vy[i], vz[i]) = (velocity.X, velocity.Y, velocity.Z);
         ages[i] = 0f;
         lifetimes[i] = MathF.Max(1e-3f, StartLifetime.Pick(Random));
-        sizes[i] = StartSize.Pick(Random) * pose.OwnScale;
+        sizes[i] = StartSize.Pick(Random) * Pose.OwnScale;
         colors[i] = color;
     }
 

@@ -2,10 +2,40 @@ using Fireworks.Engine.Core;
 
 namespace Fireworks.Engine.Rendering;
 
-/// <summary>Where new particles are born: the emitter's pose, taken once per update or emit call, and its shape.</summary>
+/// <summary>
+/// Where new particles are born: the emitter's pose, walked up its parents only when something needs it, at
+/// most once per update (and per emit call made outside the particle pass), and its shape.
+/// </summary>
 public sealed partial class ParticleSystem
 {
     private EmitterPose pose;
+    private bool poseTaken;
+
+    /// <summary>The particle pass the pose was taken in.</summary>
+    private long posePass = -1;
+
+    private ref readonly EmitterPose Pose
+    {
+        get
+        {
+            if (!poseTaken)
+            {
+                pose = EmitterPose.Of(Transform);
+                poseTaken = true;
+                posePass = renderWorld is { InParticlePass: true } r ? r.ParticlePasses : -1;
+            }
+            return ref pose;
+        }
+    }
+
+    /// <summary>The transform may have moved since the pose was taken: the next use walks it again.</summary>
+    private void RetakePose() => poseTaken = false;
+
+    /// <summary>Before an emit call: inside the pass a pose taken earlier in the same pass serves, anywhere else it is walked again.</summary>
+    private void RetakePoseForEmit()
+    {
+        if (renderWorld is not { InParticlePass: true } r || posePass != r.ParticlePasses) RetakePose();
+    }
 
     private void EmitFromShape(int n)
     {
@@ -20,7 +50,7 @@ public sealed partial class ParticleSystem
         {
             var (local, dir) = SampleShape(shape, lowestCos);
             float speed = StartSpeed.Pick(Random);
-            if (world) Spawn(pose.ToWorld(local), Vector3.Transform(dir, pose.Rotation) * (speed * pose.OwnScale), StartColor);
+            if (world) Spawn(Pose.ToWorld(local), Vector3.Transform(dir, Pose.Rotation) * (speed * Pose.OwnScale), StartColor);
             else Spawn(local, dir * speed, StartColor);
         }
     }

@@ -10,7 +10,7 @@ public sealed partial class ParticleSystem
 
     internal void Simulate(float dt)
     {
-        pose = EmitterPose.Of(Transform);
+        RetakePose();
         // Bursts of this frame's Play move with the first step, as if emitted the moment it was called.
         if (pendingBurst > 0)
         {
@@ -28,7 +28,7 @@ public sealed partial class ParticleSystem
     {
         if (count == 0) return;
         var gravity = MathX.Down * (Gravity * GravityModifier * dt);
-        if (SimulationSpace == ParticleSpace.Local) gravity = Vector3.Transform(gravity, Quaternion.Inverse(pose.Rotation));
+        if (SimulationSpace == ParticleSpace.Local) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Pose.Rotation));
         float keep = MathF.Max(0f, 1f - Drag * dt);
         Step(gravity, keep, dt);
         if (deadCount > 0) Compact();

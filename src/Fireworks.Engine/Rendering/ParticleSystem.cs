@@ -100,7 +100,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Emits <paramref name="n"/> particles from the shape at once, playing or not.</summary>
     public void Emit(int n)
     {
-        pose = EmitterPose.Of(Transform);
+        RetakePoseForEmit();
         EmitFromShape(n);
         Wake();
     }
@@ -108,10 +108,11 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Emits <paramref name="n"/> particles at a world position, flying in every direction.</summary>
     public void EmitAt(Vector3 worldPosition, int n, Color? color = null)
     {
-        pose = EmitterPose.Of(Transform);
+        // Inside the pass a sub-emitter is fed by many dying particles: its pose of this pass serves them all.
+        RetakePoseForEmit();
         bool world = SimulationSpace == ParticleSpace.World;
-        var at = world ? worldPosition : pose.ToLocal(worldPosition);
-        float scale = world ? pose.OwnScale : 1f;
+        var at = world ? worldPosition : Pose.ToLocal(worldPosition);
+        float scale = world ? Pose.OwnScale : 1f;
         n = RoomFor(n);
         if (n <= 0) return;
         Grow(count + n);

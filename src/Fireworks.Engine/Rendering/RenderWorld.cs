@@ -20,6 +20,13 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     public LiveSet<ParticleSystem> ActiveParticles { get; } = new();
 
     public ParticleBudget Budget { get; } = new();
+
+    /// <summary>True while the particle pass runs (transforms hold still meanwhile).</summary>
+    internal bool InParticlePass { get; private set; }
+
+    /// <summary>Particle passes run so far.</summary>
+    internal long ParticlePasses { get; private set; }
+
     public LiveSet<VirtualCamera> Cameras { get; } = new();
     public LiveSet<OverlayText> Overlays { get; } = new();
     public CameraBrain Brain { get; } = new();
@@ -54,12 +61,15 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     {
         Budget.BeginFrame();
         if (dt <= 0f) return;
+        InParticlePass = true;
+        ParticlePasses++;
         for (int i = 0; i < ActiveParticles.Count; i++)
         {
             var system = ActiveParticles[i];
             system.Simulate(dt);
             if (!system.HasWork) idle.Add(system);
         }
+        InParticlePass = false;
         // A system idle after its step may have been fed by a later one's dying particles.
         foreach (var system in idle)
             if (!system.HasWork) ActiveParticles.Remove(system);

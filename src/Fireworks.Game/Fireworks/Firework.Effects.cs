@@ -48,7 +48,7 @@ public sealed partial class Firework
             if (TakeNextBarrel() is not { } barrel) return;
             PlaySound(barrel.theSources[SoundSlot.Main], Sounds?.sparkles);
             barrel.SetBurnTrigger(true);
-            ColorEmitter(barrel.theParts[2], thecolor);
+            ColorEmitter(barrel.theParts[PartSlot.Sparkles], thecolor);
             barrel.PlayPart(PartSlot.Sparkles);
             barrel.LightOn(FireworkPalette.LightColor(thecolor));
             GoNextWait(PowderType.sparkles);

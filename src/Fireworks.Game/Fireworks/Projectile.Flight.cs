@@ -13,6 +13,7 @@ public sealed partial class Projectile
     /// <summary>Launches a freshly created projectile, before its first frame.</summary>
     public void Activate()
     {
+        FetchServices();
         active = true;
         StartCoroutine(WaitSome());
         StartCoroutine(WaitBeforeBurnTrigger());

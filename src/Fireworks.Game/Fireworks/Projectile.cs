@@ -69,9 +69,15 @@ public sealed partial class Projectile : Component
 
     protected override void Start()
     {
+        FetchServices();
+        if (InChallenge) isMissionStage = true;
+    }
+
+    // Also at activation, which comes before the first frame and already plays sounds.
+    private void FetchServices()
+    {
         stats = ThePlayerStats.script;
         sound = TheSound.script;
-        if (InChallenge) isMissionStage = true;
     }
 
     protected override void FixedUpdate()

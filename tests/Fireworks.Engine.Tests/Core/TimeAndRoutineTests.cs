@@ -121,6 +121,30 @@ public class TimeAndRoutineTests
     }
 
     [Fact]
+    public void Routines_due_in_one_frame_resume_in_the_order_they_started_whatever_they_waited_on()
+    {
+        var (host, stepper) = Running();
+        var log = new List<string>();
+        bool open = false;
+        stepper.StartCoroutine(Wake("late timer", new WaitForSeconds(0.5f), log));
+        stepper.StartCoroutine(Wake("condition", new WaitUntil(() => open), log));
+        stepper.StartCoroutine(Wake("early timer", new WaitForSeconds(0.45f), log));
+        stepper.StartCoroutine(Wake("real timer", new WaitForSecondsRealtime(0.4f), log));
+        host.StepFrame(0.3f);
+        Assert.Empty(log);
+
+        open = true;
+        host.StepFrame(0.3f);
+        Assert.Equal(["late timer", "condition", "early timer", "real timer"], log);
+
+        static IEnumerator Wake(string name, object wait, List<string> log)
+        {
+            yield return wait;
+            log.Add(name);
+        }
+    }
+
+    [Fact]
     public void Deactivating_the_object_ends_its_routines_and_stopping_one_leaves_the_others()
     {
         var (host, stepper) = Running();

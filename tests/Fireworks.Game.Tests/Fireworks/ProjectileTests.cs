@@ -50,6 +50,19 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void A_crackling_ball_crackles_from_the_moment_it_is_fired()
+    {
+        var stage = new FireworkStage();
+        var ball = stage.Fire(ProjectileTemplates.PaperBall, new Vector3(0f, 0.3f, 0f), (PowderType.crackles, PowderColors.white), (PowderType.popCrackle, PowderColors.white));
+
+        Assert.True(Played(ball.theSource, Sound.paperBallCrackles));
+        Assert.True(ball.parts[ProjectileSlot.Exhaust].IsPlaying);
+        stage.StepUntil(() => ball.playOnce, 3f);
+        Assert.True(Played(ball.theSource, Sound.popCrackle));
+        Assert.True(ball.parts[ProjectileSlot.PopCrackle].IsPlaying);
+    }
+
+    [Fact]
     public void A_ball_from_a_shooter_leaves_the_tube_and_is_gone_when_its_countdown_ends()
     {
         var stage = new FireworkStage();

@@ -8,7 +8,8 @@ namespace Fireworks.Game.Content.Scenes;
 
 /// <summary>
 /// The player's test yard at night: a concrete floor with a dirt patch and a steel plate, a wooden ramp, a brick
-/// wall, a stack of crates, lamps, a row of unlit fireworks to pick up, place, throw and light, and the player.
+/// wall, a stack of crates, lamps, a row of unlit fireworks to pick up, place, throw and light, a cinderblock and a
+/// brick to carry, and the player.
 /// </summary>
 public static class PlayerTestScene
 {
@@ -64,9 +65,16 @@ public static class PlayerTestScene
         (FireworkTemplates.SevenSalute, new Vector3(0.8f, 0f, -0.8f)),
     ];
 
+    /// <summary>Things to carry besides fireworks.</summary>
+    public static readonly (GameObject Template, Vector3 At)[] Props =
+    [
+        (PropTemplates.Cinderblock, new Vector3(3f, 0f, -0.5f)),
+        (PropTemplates.Brick, new Vector3(3.8f, 0f, 0f)),
+    ];
+
     private static void Fireworks(Scene scene)
     {
-        foreach (var (template, at) in Placed) scene.Instantiate(template, at, Quaternion.Identity);
+        foreach (var (template, at) in Placed.Concat(Props)) scene.Instantiate(template, at, Quaternion.Identity);
     }
 
     private static void Ramp(Scene scene, Material wood)

@@ -74,7 +74,7 @@ public static partial class FireworkTemplates
     private static GameObject Smoking(GameObject root)
     {
         var firework = root.GetComponent<Firework>()!;
-        firework.extraSmoke = FireworkEmitters.Add(firework.parts[1].Transform.Parent!.GameObject, "ExtraSmoke", FireworkEmitters.SmokeColumn);
+        firework.extraSmoke = FireworkEmitters.Add(firework.parts[PartSlot.Smoke].Transform.Parent!.GameObject, "ExtraSmoke", FireworkEmitters.SmokeColumn);
         return root;
     }
 
