@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Fireworks.Engine.Core;
 using Fireworks.Engine.Storage;
 using Fireworks.Game.Content;
 using Fireworks.Game.Progress;
@@ -20,12 +21,12 @@ internal static class SaveCommand
         var save = ThePlayerStats.ReadSave(folder);
         if (save is null && folder.Exists(SaveFileFormat.FileName))
         {
-            errors.WriteLine($"fireworks: the save file {path} cannot be read; the game treats it as missing (save reset moves it aside)");
+            errors.WriteLine($"fireworks: the save file {Echo.Quote(path)} cannot be read; the game treats it as missing (save reset moves it aside)");
             return 1;
         }
         if (save is null)
         {
-            errors.WriteLine($"fireworks: no save file at {path}; these are the values a first launch starts from");
+            errors.WriteLine($"fireworks: no save file at {Echo.Quote(path)}; these are the values a first launch starts from");
             var configured = new ThePlayerStats();
             FirstRunSettings.Apply(configured);
             save = TheSaveFile.From(configured);
@@ -41,13 +42,13 @@ internal static class SaveCommand
         {
             var aside = folder.MoveAside(SaveFileFormat.FileName);
             output.WriteLine(aside is null
-                ? $"no save file at {folder.PathOf(SaveFileFormat.FileName)}; nothing to reset"
-                : $"moved the save file to {aside}; the next launch starts fresh");
+                ? $"no save file at {Echo.Quote(folder.PathOf(SaveFileFormat.FileName))}; nothing to reset"
+                : $"moved the save file to {Echo.Quote(aside)}; the next launch starts fresh");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"fireworks: cannot move the save file aside: {e.Message}");
+            errors.WriteLine($"fireworks: cannot move the save file aside: {OutputPaths.Reason(e)}");
             return 1;
         }
     }

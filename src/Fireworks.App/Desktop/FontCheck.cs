@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Fireworks.Engine.Core;
 
 namespace Fireworks.App.Desktop;
 
@@ -29,9 +30,9 @@ internal static class FontCheck
             uint sum = BinaryPrimitives.ReadUInt32BigEndian(record[4..]);
             long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             long length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
-            if (offset + length > data.Length) return $"its table '{tag}' is cut off";
+            if (offset + length > data.Length) return $"its table {Echo.Quote(tag)} is cut off";
             var table = data.Slice((int)offset, (int)length);
-            if (Checksum(table, tag == "head") != sum) return $"its table '{tag}' is damaged";
+            if (Checksum(table, tag == "head") != sum) return $"its table {Echo.Quote(tag)} is damaged";
             tables[tag] = ((int)offset, (int)length);
         }
         if (Array.Find(Needed, t => !tables.ContainsKey(t)) is { } missing) return $"it has no '{missing}' table";

@@ -131,7 +131,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.ImageFlipVertical(ref image);
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot '{path}'");
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot {Echo.Quote(path)}");
         }
         finally
         {

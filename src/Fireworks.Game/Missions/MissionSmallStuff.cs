@@ -27,12 +27,6 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
     /// <summary>How fast a floating balloon rises along its forward axis.</summary>
     public const float BalloonSpeed = 0.5f;
 
-    /// <summary>The layer of the bodies that switch a platform pair.</summary>
-    public const int PlatformLayer = 7;
-
-    /// <summary>The layer of the walls a spinner turns at (besides burn zones).</summary>
-    public const int SpinnerWallLayer = 4;
-
     /// <summary>The colours a turret's balls take: never white or pink.</summary>
     private static readonly PowderColors[] TurretColors =
         [PowderColors.blue, PowderColors.red, PowderColors.green, PowderColors.orange, PowderColors.purple, PowderColors.yellow];
@@ -119,10 +113,10 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
                 if (TheSceneControl.script is { } scene) scene.MissionFailure();
                 GetComponent<Player.Interactable>()?.PopBalloon();
                 break;
-            case MissionStuff.fireworkSpinner when layer is SpinnerWallLayer or Layers.Burn:
+            case MissionStuff.fireworkSpinner when layer is Layers.SpinnerWalls or Layers.Burn:
                 PickTarget();
                 break;
-            case MissionStuff.platformTrigger when layer == PlatformLayer && gos.Length > 1:
+            case MissionStuff.platformTrigger when layer == Layers.PlatformSwitches && gos.Length > 1:
                 gos[0].SetActive(false);
                 gos[1].SetActive(true);
                 break;

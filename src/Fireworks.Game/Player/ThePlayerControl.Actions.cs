@@ -125,7 +125,7 @@ public sealed partial class ThePlayerControl
             if (f.whichFirework == AllFireworks.romanCandle || (f.whichFirework == AllFireworks.bottleRocket && placing))
                 held.Transform.EulerAngles = new Vector3(0f, camTrans.EulerAngles.Y, 0f);
             else if (f.whichFirework == AllFireworks.bottleRocket)
-                held.Transform.EulerAngles = camLook.EulerAngles;
+                held.Transform.Rotation = camLook.Rotation * NoseForward;
         }
         if (held.GetComponent<Interactable>() is { } i)
         {

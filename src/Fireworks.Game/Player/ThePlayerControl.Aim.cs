@@ -157,13 +157,13 @@ public sealed partial class ThePlayerControl
         if (heldObject is null) return;
         var held = heldObject.Transform;
         held.Position = handPos.Position;
-        // A roman candle's barrel is its up axis: tipped forward, it points where the player looks.
-        if (heldFirework == AllFireworks.romanCandle) held.Rotation = MathX.Euler(romanRot) * RomanBarrelForward;
-        else if (heldFirework == AllFireworks.bottleRocket) held.Rotation = camLook.Rotation;
+        if (heldFirework == AllFireworks.romanCandle) held.Rotation = MathX.Euler(romanRot) * NoseForward;
+        else if (heldFirework == AllFireworks.bottleRocket) held.Rotation = camLook.Rotation * NoseForward;
         else held.EulerAngles = camTrans.EulerAngles + ObjectHeldRotation(heldFirework, heldInteractable);
     }
 
-    private static readonly Quaternion RomanBarrelForward = MathX.Euler(90f, 0f, 0f);
+    // Roman candles and bottle rockets are built nose up: tipped forward, they point where the player looks.
+    private static readonly Quaternion NoseForward = MathX.Euler(90f, 0f, 0f);
 
     private static Vector3 ObjectHeldRotation(AllFireworks which, WhatThis _) => which switch
     {

@@ -6,6 +6,12 @@ public static class Layers
     /// <summary>Everything without a layer of its own; a popped firecracker returns to it.</summary>
     public const int Default = 0;
 
+    /// <summary>The walls a challenge spinner turns at (besides burn zones).</summary>
+    public const int SpinnerWalls = 4;
+
+    /// <summary>The bodies that switch a challenge's platform pair.</summary>
+    public const int PlatformSwitches = 7;
+
     /// <summary>Fireworks: the aim recognises a firework by it.</summary>
     public const int Fireworks = 8;
 

@@ -15,6 +15,7 @@ public class ChallengeScriptRunTests
     public static TheoryData<TheMissions, double> Wins => new()
     {
         { TheMissions.pop1Balloon, 10 },
+        { TheMissions.pop3Balloons, 16 },
     };
 
     [Theory]

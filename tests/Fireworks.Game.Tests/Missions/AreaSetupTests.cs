@@ -1,6 +1,7 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.Physics;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes.Areas;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
@@ -100,11 +101,30 @@ public class AreaSetupTests
     }
 
     [Fact]
-    public void Walking_through_the_gap_behind_the_pit_sign_leads_down_into_the_pit()
+    public void A_firework_held_over_the_alley_fire_drum_catches()
+    {
+        var stage = new BootStage();
+        stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.alley));
+        var fire = stage.World.Scenes.ActiveScene.AllObjects().Single(o => o.Name == "Barrel burn zone");
+        var firework = stage.World.Instantiate(Game.Content.Templates.FireworkTemplates.Potion, fire.Transform.Position, Quaternion.Identity)
+            .GetComponent<Game.Fireworks.Firework>()!;
+        firework.rb.IsKinematic = true;
+
+        stage.Host.Advance(0.3f);
+
+        Assert.True(firework.lit);
+    }
+
+    [Fact]
+    public void Only_the_player_walking_into_the_shaft_behind_the_pit_sign_goes_down_into_the_pit()
     {
         var stage = new BootStage();
         stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.slab));
         var door = stage.World.Scenes.ActiveScene.AllObjects().Single(o => o.GetComponent<AreaDoor>() is not null);
+
+        stage.World.Instantiate(Game.Content.Templates.FireworkTemplates.Potion, door.Transform.Position, Quaternion.Identity);
+        stage.Host.Advance(1f);
+        Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
 
         stage.Load(() => ThePlayerControl.script.SetPosition(door.Transform.Position, Vector3.Zero));
 
@@ -116,9 +136,23 @@ public class AreaSetupTests
     public void A_player_who_picks_the_slab_lights_the_banger_backs_off_and_it_splits_the_crates_beside_it()
     {
         var stage = new BootStage();
-        BootStage.Ui.ButtonSandbox();
-        BootStage.Ui.ButtonAreaLeft();
-        stage.Load(BootStage.Ui.ButtonAreaSelect);
+        var keys = new ManualUiInput { ScreenSize = new Vector2(1280f, 720f) };
+        stage.World.System<UiSystem>().Input = keys;
+        void Key(Action press)
+        {
+            press();
+            stage.Host.StepFrames(2);
+        }
+        // Sandbox on the start screen; in the area list the first arrow focuses, then the right button steps
+        // alley, hangar, slab, and left goes back to select.
+        Key(() => keys.Press(NavDirection.Down));
+        Key(keys.PressSubmit);
+        Key(() => keys.Press(NavDirection.Right));
+        Key(() => keys.Press(NavDirection.Right));
+        Key(keys.PressSubmit);
+        Key(keys.PressSubmit);
+        Key(() => keys.Press(NavDirection.Left));
+        stage.Load(keys.PressSubmit);
         Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
         var crates = Near(stage, WhatThis.woodBox, SlabScene.Banger, 1.5f);
         Assert.Equal(2, crates.Count);

@@ -152,7 +152,7 @@ public class PlayerActionTests
     }
 }
 
-public class RomanCandleInHandTests
+public class RocketsInHandTests
 {
     [Fact]
     public void A_held_roman_candle_stays_full_size_and_tilts_up_to_75_degrees_near_a_wall_then_back()
@@ -172,6 +172,40 @@ public class RomanCandleInHandTests
         stage.Step(0.17f);
         Assert.Equal(0f, BarrelPitch(roman), 0);
         Assert.True(Vector3.Dot(roman.Transform.Up, MathX.Forward) > 0.99f, "the barrel points where the player looks");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_roman_candle_firing_in_the_hand_suspends_the_extra_gravity_and_the_falling_wind(bool firing)
+    {
+        var stage = new PlayerStage().Settled();
+        var roman = stage.WalkUpTo(FireworkNames.roman);
+        stage.Tap("<Keyboard>/e");
+        roman.activated = firing;
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(-13f, 12f, -13f)), Vector3.Zero);
+        stage.Step(0.4f);
+
+        Assert.Equal(firing, Body.Velocity.Y > -4f);
+        Assert.Equal(firing, ThePlayer.fallAudioSource!.Volume == 0f);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    public void A_held_bottle_rocket_points_its_nose_along_the_view_and_keeps_it_when_dropped(float pitch)
+    {
+        var stage = new PlayerStage().Settled();
+        var rocket = stage.WalkUpTo(FireworkNames.dreamer);
+        stage.Tap("<Keyboard>/e");
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(-13f, 0f, -13f)), new Vector3(0f, 40f, 0f));
+        ThePlayer.SetPitch(pitch);
+        stage.Host.StepFrame();
+        Assert.True(Vector3.Dot(rocket.Transform.Up, ThePlayer.camLook.Forward) > 0.999f);
+
+        stage.Tap("<Keyboard>/e");
+        Assert.Null(ThePlayer.heldObject);
+        Assert.True(Vector3.Dot(rocket.Transform.Up, ThePlayer.camLook.Forward) > 0.99f);
     }
 
     // How far above level the candle's barrel (its up axis) points, in degrees.

@@ -1,4 +1,6 @@
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Player;
+using Fireworks.Game.Progress;
 using static Fireworks.Game.Tests.Player.PlayerStage;
 
 namespace Fireworks.Game.Tests.Player;
@@ -83,5 +85,37 @@ public class PlayerStorageTests
         ThePlayer.Enabled = true;
         stage.Tap("<Keyboard>/1");
         Assert.Null(ThePlayer.storedObject1);
+    }
+}
+
+public class CarryingPropsTests
+{
+    [Fact]
+    public void A_cinderblock_is_named_held_at_a_quarter_of_its_size_stored_and_brought_back()
+    {
+        var stage = new PlayerStage().Settled();
+        var block = stage.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Interactable>()).First(i => i?.whatIsThis == WhatThis.cinderblock)!;
+        var at = block.Transform.Position;
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(new Vector3(at.X, 0f, at.Z - 1.5f)), Vector3.Zero);
+        stage.AimAndStep(at + new Vector3(0f, 0.1f, 0f));
+        Assert.Same(block, ThePlayer.interactLooking);
+        Assert.Equal(AllText.script.ICinderblock(), UI.examineText!.Text);
+
+        stage.Tap("<Keyboard>/e");
+        Assert.Same(block.GameObject, ThePlayer.heldObject);
+        Assert.Equal(WhatThis.cinderblock, ThePlayer.heldInteractable);
+        Assert.Equal(Vector3.One * 0.25f, block.Transform.LocalScale);
+        Assert.Equal(AllText.script.ICinderblock(), UI.heldTexts[0].Text);
+
+        stage.Tap("<Keyboard>/e");
+        Assert.Null(ThePlayer.heldObject);
+        stage.Step(0.5f);
+        stage.AimAndStep(block.Transform.Position + new Vector3(0f, 0.1f, 0f));
+        stage.Tap("<Keyboard>/f");
+        Assert.Same(block.GameObject, ThePlayer.storedObject1);
+        Assert.Equal(AllText.script.ICinderblock(), UI.storageTexts[0].Text);
+        stage.Tap("<Keyboard>/1");
+        Assert.Same(block.GameObject, ThePlayer.heldObject);
+        Assert.Equal(WhatThis.cinderblock, ThePlayer.heldInteractable);
     }
 }

@@ -3,12 +3,14 @@ using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Missions;
+using Fireworks.Game.Player;
 
 namespace Fireworks.Game.Content.Scenes;
 
 /// <summary>
 /// The player's test yard at night: a concrete floor with a dirt patch and a steel plate, a wooden ramp, a brick
-/// wall, a stack of crates, lamps, a row of unlit fireworks to pick up, place, throw and light, and the player.
+/// wall, a stack of crates, lamps, a row of unlit fireworks to pick up, place, throw and light, a cinderblock and a
+/// brick to carry, and the player.
 /// </summary>
 public static class PlayerTestScene
 {
@@ -21,7 +23,7 @@ public static class PlayerTestScene
 
     public static void Build(Scene scene)
     {
-        scene.Create("SceneControl").AddComponent<TheSceneControl>(c => c.whatAreaIsThis = WhichArea.none);
+        var control = scene.Create("SceneControl").AddComponent<TheSceneControl>(c => c.whatAreaIsThis = WhichArea.none);
 
         var concrete = new Material("Concrete", Color.White, Textures.Concrete) { TextureScale = new Vector2(0.25f) };
         FloorTiles.Lay(scene, "Floor", concrete, new Vector2(40f, 40f));
@@ -49,7 +51,7 @@ public static class PlayerTestScene
         }).Transform.LocalRotation = MathX.Euler(50f, -30f, 0f);
 
         Fireworks(scene);
-        PlayerTemplate.Spawn(scene, PlayerStart, 0f);
+        control.playerCam = PlayerTemplate.Spawn(scene, PlayerStart, 0f).GetComponentInChildren<ThePlayerControl>()!.playerCamera;
     }
 
     /// <summary>The unlit fireworks laid out for the player, left to right.</summary>
@@ -64,9 +66,16 @@ public static class PlayerTestScene
         (FireworkTemplates.SevenSalute, new Vector3(0.8f, 0f, -0.8f)),
     ];
 
+    /// <summary>Things to carry besides fireworks.</summary>
+    public static readonly (GameObject Template, Vector3 At)[] Props =
+    [
+        (PropTemplates.Cinderblock, new Vector3(3f, 0f, -0.5f)),
+        (PropTemplates.Brick, new Vector3(3.8f, 0f, 0f)),
+    ];
+
     private static void Fireworks(Scene scene)
     {
-        foreach (var (template, at) in Placed) scene.Instantiate(template, at, Quaternion.Identity);
+        foreach (var (template, at) in Placed.Concat(Props)) scene.Instantiate(template, at, Quaternion.Identity);
     }
 
     private static void Ramp(Scene scene, Material wood)

@@ -28,6 +28,5 @@ public static class MenuCanvases
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
         Overlays.Build(services, ui);
-        ui.allFireworkObjects = FireworkTemplates.MenuOrder;
     }
 }

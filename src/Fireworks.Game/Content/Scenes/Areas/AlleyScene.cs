@@ -71,6 +71,9 @@ public static class AlleyScene
                 area.Windows(new Vector3(x - w + 1.5f, floor * 3f + 0.5f, South), MathX.Right, (int)(w / 2.4f), 2.4f, MathX.Forward, 50 + i * 10 + floor);
             x -= w;
         }
+        // The rows run on to the end block, so the alley has no way out but the street.
+        area.Block("North block end", new Vector3(7.2f, 7f, 10f), new Vector3(WestEnd + 3.5f, 3.5f, North + 5f), PropLooks.DarkBrick, "Rock");
+        area.Block("South block end", new Vector3(7.2f, 7f, 10f), new Vector3(WestEnd + 3.5f, 3.5f, South - 5f), PropLooks.Brick, "Rock");
         area.Block("Garage door", new Vector3(3.2f, 2.8f, 0.1f), new Vector3(-12f, 1.4f, South + 0.05f), PropLooks.Corrugated, "Metal");
         foreach (float dx in new[] { -30f, 6f })
             area.Block("Back door", new Vector3(1.1f, 2.1f, 0.08f), new Vector3(dx, 1.05f, North - 0.04f), PropLooks.DarkMetal, "Metal");
@@ -100,11 +103,15 @@ public static class AlleyScene
         area.Lamp("Roof lantern", new Vector3(WestEnd - 4.5f, RoofTop + 2.2f, 11f), new Color(1f, 0.75f, 0.45f), 3f, 8f);
         area.Block("Lantern", new Vector3(0.25f, 0.35f, 0.25f), new Vector3(WestEnd - 4.5f, RoofTop + 2.3f, 11f), PropLooks.WarmGlow, "Metal", solid: false);
         area.Block("Lantern pole", new Vector3(0.06f, 2.1f, 0.06f), new Vector3(WestEnd - 4.5f, RoofTop + 1.05f, 11f), PropLooks.DarkMetal, "Metal");
-        // The fire escape: landings and stairs up the end wall, the last gap a jump.
+        // The fire escape: a jump from the dumpster onto its first landing, then two flights up the end wall to
+        // the gap in the parapet.
         area.Block("Escape landing", new Vector3(2.4f, 0.12f, 1.2f), new Vector3(WestEnd + 0.6f, 1.8f, 14f), PropLooks.DarkMetal, "Metal");
-        area.Ramp("Escape stair", new Vector3(WestEnd + 0.6f, 1.8f, 13.4f), 180f, 3f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
-        area.Block("Escape landing", new Vector3(2.4f, 0.12f, 1.2f), new Vector3(WestEnd + 0.6f, 3.4f, 9.8f), PropLooks.DarkMetal, "Metal");
-        area.Block("Dumpster", new Vector3(1.9f, 1.3f, 1.1f), new Vector3(WestEnd + 1.2f, 0.65f, 16.9f - 2.8f + 1.1f), new Material("Dumpster", new Color(0.35f, 0.12f, 0.1f), Textures.Metal) { Smoothness = 0.4f }, "Metal", new Vector3(0f, 90f, 0f));
+        area.Ramp("Escape stair", new Vector3(WestEnd + 0.6f, 1.8f, 13.4f), 180f, 4f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
+        area.Block("Escape landing", new Vector3(3.2f, 0.12f, 1.2f), new Vector3(WestEnd + 1f, 3.4f, 8.8f), PropLooks.DarkMetal, "Metal");
+        area.Ramp("Escape stair", new Vector3(WestEnd + 1.8f, 3.4f, 8.4f), 0f, 4f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
+        area.Block("Escape landing", new Vector3(1.5f, 0.12f, 1.4f), new Vector3(WestEnd + 0.55f, RoofTop - 0.06f, 11.9f), PropLooks.DarkMetal, "Metal");
+        area.Block("Escape rail", new Vector3(1.2f, 1f, 0.06f), new Vector3(WestEnd + 1.8f, RoofTop + 0.5f, 12.65f), PropLooks.Galvanised, "Metal");
+        area.Block("Dumpster", new Vector3(1.9f, 1.3f, 1.1f), new Vector3(WestEnd + 2.6f, 0.65f, 14f), new Material("Dumpster", new Color(0.35f, 0.12f, 0.1f), Textures.Metal) { Smoothness = 0.4f }, "Metal", new Vector3(0f, 90f, 0f));
         area.Capybara(WhatThis.capyAlley, new Vector3(-47f, RoofTop, 12.5f), 200f);
     }
 

@@ -9,9 +9,6 @@ namespace Fireworks.Game.Content.Scenes.Missions;
 // The challenge props: turrets, ground spinners, the fountain named "10" and the hoop.
 internal sealed partial class SetBuilder
 {
-    /// <summary>The layer of the arena's rails, where ground spinners turn.</summary>
-    private const int SpinnerWalls = MissionSmallStuff.SpinnerWallLayer;
-
     private static readonly Mesh BarrelMesh = Meshes.Cylinder(0.09f, 0.5f, 14);
     private static readonly Mesh SpinnerMesh = Meshes.Cylinder(0.14f, 0.06f, 16);
     private static readonly Mesh HoopPieceMesh = Meshes.Box(new Vector3(0.12f, 0.12f, 0.42f));

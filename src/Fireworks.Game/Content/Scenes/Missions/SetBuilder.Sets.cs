@@ -14,8 +14,13 @@ internal sealed partial class SetBuilder
     {
         var set = Set($"{setIndex} balloons");
         var f = StartBalloons;
-        Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
-        if (count > 3) Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
+        if (count > 5)
+        {
+            // Six balloons want six shots: a candle of six balls ahead, a spare candle beside it.
+            BallCandle(set, f.At(1.2f), "六连发", 6);
+            Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
+        }
+        else Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         for (int i = 0; i < count; i++)
         {
             float spread = count == 1 ? 0f : (i / (count - 1f) - 0.5f) * 4.5f;
@@ -82,7 +87,7 @@ internal sealed partial class SetBuilder
         Hazard(set, centre, new Vector2(size + 8f, size + 8f), 0f, HazardLook);
         var top = centre.Y + f.Feet.Y - 0.1f;
         foreach (var (wallSize, offset) in new[] { (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, size * 0.5f)), (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, -size * 0.5f)), (new Vector3(0.2f, 0.6f, size), new Vector3(size * 0.5f, 0f, 0f)), (new Vector3(0.2f, 0.6f, size), new Vector3(-size * 0.5f, 0f, 0f)) })
-            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, f.Feet.Y - 0.1f + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = SpinnerWalls;
+            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, f.Feet.Y - 0.1f + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
         Block(set, "Crate step", new Vector3(1.2f, 0.6f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.3f, size * 0.5f - 2.4f), PropLooks.Crate, "Wood");
         Block(set, "Crate stack", new Vector3(1.2f, 1.2f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.6f, size * 0.5f - 1.1f), PropLooks.Crate, "Wood");
 

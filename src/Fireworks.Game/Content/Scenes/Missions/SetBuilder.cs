@@ -136,6 +136,20 @@ internal sealed partial class SetBuilder(Area area)
         return firework;
     }
 
+    private static readonly PowderColors[] BallColors = [PowderColors.red, PowderColors.green, PowderColors.blue, PowderColors.yellow, PowderColors.purple, PowderColors.orange];
+
+    /// <summary>A roman candle of <paramref name="balls"/> paper balls, each a coloured sparkle that pops in its colour.</summary>
+    private Firework BallCandle(GameObject set, Vector3 ground, string name, int balls)
+    {
+        var candle = Custom(set, FireworkTemplates.RomanCandle, ground, name);
+        for (int i = 0; i < balls; i++)
+        {
+            var color = BallColors[i % BallColors.Length];
+            candle.addedPowders.Add(new Powder { thePowder = PowderType.paperBall, paperBallPowders = [PowderType.sparkles, PowderType.popSparkle], paperBallColors = [color, color] });
+        }
+        return candle;
+    }
+
     private static readonly GameObject[] BalloonLooks = [PropTemplates.RedBalloon, PropTemplates.BlueBalloon, PropTemplates.YellowBalloon, PropTemplates.GreenBalloon];
 
     private Interactable Balloon(GameObject set, Vector3 at, int look) =>
