@@ -65,9 +65,11 @@ public sealed partial class Firework : ICollisionEnterHandler, ITriggerEnterHand
         if (other.GetComponentInParent<Interactable>() is { } holder) interactableTrigger = holder;
     }
 
+    // Only leaving the holder itself counts: passing out of another volume (the player's) keeps it inside.
     public void OnTriggerExit(Collider other)
     {
-        if (interactableTrigger is not null) Transform.SetParent(null);
+        if (interactableTrigger is null || other.GetComponentInParent<Interactable>() != interactableTrigger) return;
+        Transform.SetParent(null);
         interactableTrigger = null;
     }
 }

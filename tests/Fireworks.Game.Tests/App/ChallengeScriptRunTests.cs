@@ -16,6 +16,13 @@ public class ChallengeScriptRunTests
     {
         { TheMissions.pop1Balloon, 10 },
         { TheMissions.pop3Balloons, 16 },
+        { TheMissions.hitTarget, 9 },
+        { TheMissions.destroyBucket, 8 },
+        { TheMissions.destroyBarrel, 8 },
+        { TheMissions.launchMissiles, 8 },
+        { TheMissions.lightBoardOnFire, 9 },
+        { TheMissions.popBallonWithFirecracker, 9 },
+        { TheMissions.popBallonwithExplosive, 8 },
     };
 
     [Theory]

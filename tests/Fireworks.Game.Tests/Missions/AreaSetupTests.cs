@@ -101,6 +101,21 @@ public class AreaSetupTests
     }
 
     [Fact]
+    public void A_firework_held_over_the_alley_fire_drum_catches()
+    {
+        var stage = new BootStage();
+        stage.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.alley));
+        var fire = stage.World.Scenes.ActiveScene.AllObjects().Single(o => o.Name == "Barrel burn zone");
+        var firework = stage.World.Instantiate(Game.Content.Templates.FireworkTemplates.Potion, fire.Transform.Position, Quaternion.Identity)
+            .GetComponent<Game.Fireworks.Firework>()!;
+        firework.rb.IsKinematic = true;
+
+        stage.Host.Advance(0.3f);
+
+        Assert.True(firework.lit);
+    }
+
+    [Fact]
     public void Only_the_player_walking_into_the_shaft_behind_the_pit_sign_goes_down_into_the_pit()
     {
         var stage = new BootStage();

@@ -3,6 +3,7 @@ using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Missions;
+using Fireworks.Game.Player;
 
 namespace Fireworks.Game.Content.Scenes;
 
@@ -22,7 +23,7 @@ public static class PlayerTestScene
 
     public static void Build(Scene scene)
     {
-        scene.Create("SceneControl").AddComponent<TheSceneControl>(c => c.whatAreaIsThis = WhichArea.none);
+        var control = scene.Create("SceneControl").AddComponent<TheSceneControl>(c => c.whatAreaIsThis = WhichArea.none);
 
         var concrete = new Material("Concrete", Color.White, Textures.Concrete) { TextureScale = new Vector2(0.25f) };
         FloorTiles.Lay(scene, "Floor", concrete, new Vector2(40f, 40f));
@@ -50,7 +51,7 @@ public static class PlayerTestScene
         }).Transform.LocalRotation = MathX.Euler(50f, -30f, 0f);
 
         Fireworks(scene);
-        PlayerTemplate.Spawn(scene, PlayerStart, 0f);
+        control.playerCam = PlayerTemplate.Spawn(scene, PlayerStart, 0f).GetComponentInChildren<ThePlayerControl>()!.playerCamera;
     }
 
     /// <summary>The unlit fireworks laid out for the player, left to right.</summary>

@@ -212,13 +212,13 @@ internal sealed partial class SetBuilder
         return set;
     }
 
-    /// <summary>A low balloon and a firecracker to pop it with (set 15).</summary>
+    /// <summary>A low balloon, and a firecracker at the start to carry under it lit (set 15).</summary>
     public GameObject FirecrackerBalloon()
     {
         var set = Set("15 firecracker balloon");
         var f = StartYard;
         Balloon(set, f.At(3f, 0f, 0.45f), 0);
-        Firework(set, FireworkTemplates.Firecracker, f.At(2.8f, 0.15f), f.Yaw);
+        Firework(set, FireworkTemplates.Firecracker, f.At(1.2f, 0.4f), f.Yaw);
         Sign(set, 18, f.At(3f, 0f, 2.4f));
         return set;
     }
