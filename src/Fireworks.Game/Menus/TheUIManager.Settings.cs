@@ -131,7 +131,8 @@ public sealed partial class TheUIManager
         fireworksDisappearToggle?.SetIsOnWithoutNotify(stats.destroyFireworksAfterTime);
         projectilesDisappearToggle?.SetIsOnWithoutNotify(stats.destroyProjectilesAfterTime);
         extraLightFlashesToggle?.SetIsOnWithoutNotify(stats.turnOffExtraFlashes);
-        footstepsToggle?.SetIsOnWithoutNotify(stats.turnOffFootsteps);
+        // Its caption names the footsteps themselves, so it shows them on rather than the switch that silences them.
+        footstepsToggle?.SetIsOnWithoutNotify(!stats.turnOffFootsteps);
         lighterToggle?.SetIsOnWithoutNotify(stats.turnOffLighterDoodad);
         windowedToggle?.SetIsOnWithoutNotify(!display.FullScreen);
         menuMusicToggle?.SetIsOnWithoutNotify(stats.menuMusic);
@@ -202,7 +203,7 @@ public sealed partial class TheUIManager
 
     public void ToggleExtraLights() => StoreToggle(extraLightFlashesToggle, (s, on) => s.turnOffExtraFlashes = on);
 
-    public void ToggleFootsteps() => StoreToggle(footstepsToggle, (s, on) => s.turnOffFootsteps = on);
+    public void ToggleFootsteps() => StoreToggle(footstepsToggle, (s, on) => s.turnOffFootsteps = !on);
 
     public void ToggleLighter() => StoreToggle(lighterToggle, (s, on) => s.turnOffLighterDoodad = on);
 

@@ -70,9 +70,6 @@ public sealed partial class ThePlayerControl
 
     private static bool IsSecret(WhatThis kind) => kind is >= WhatThis.capySlab and <= WhatThis.easterEgg;
 
-    /// <summary>The store prompt's rule: neither a station nor a secret.</summary>
-    private bool InteractStoreCheck() => interactLooking is not null && IsStorable(interactLooking.whatIsThis);
-
     private void UIStuff()
     {
         if (theUI is not { } ui) return;

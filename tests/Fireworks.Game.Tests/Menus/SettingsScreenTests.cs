@@ -177,9 +177,22 @@ public class SettingsScreenTests
         Ui.antiAliasToggle!.IsOn = !Ui.antiAliasToggle.IsOn;
         Assert.False(Toggled());
 
-        Ui.footstepsToggle!.IsOn = true;
-        Assert.True(Stats.turnOffFootsteps);
+        Ui.footstepsToggle!.IsOn = !Ui.footstepsToggle.IsOn;
         Assert.True(Toggled());
+    }
+
+    [Fact]
+    public void The_footsteps_toggle_shows_the_footsteps_on_and_unchecking_it_silences_them()
+    {
+        using var f = new DispatcherFixture();
+        Stats.turnOffFootsteps = false;
+        Ui.OpenSettings();
+        Assert.True(Ui.footstepsToggle!.IsOn);
+
+        Ui.footstepsToggle.IsOn = false;
+        Assert.True(Stats.turnOffFootsteps);
+        Ui.OpenSettings();
+        Assert.False(Ui.footstepsToggle.IsOn);
     }
 
     [Fact]

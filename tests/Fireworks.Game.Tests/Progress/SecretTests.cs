@@ -17,7 +17,7 @@ public class SecretTests
     [Theory]
     [InlineData(new[] { SecretUnlocked.capySlab, SecretUnlocked.capyAlley, SecretUnlocked.capyPit, SecretUnlocked.capyHangar })]
     [InlineData(new[] { SecretUnlocked.capyHangar, SecretUnlocked.capyPit, SecretUnlocked.capySlab, SecretUnlocked.capyAlley })]
-    public void The_fourth_capybara_in_any_order_shows_the_all_found_popup_and_unlocks_the_factory(SecretUnlocked[] order)
+    public void The_fourth_capybara_in_any_order_shows_the_all_found_popup_and_unlocks_the_factory_without_saving(SecretUnlocked[] order)
     {
         using var f = new DispatcherFixture();
         for (int i = 0; i < order.Length; i++)
@@ -27,9 +27,33 @@ public class SecretTests
             Assert.Equal(last, Stats.factoryUnlocked);
             Assert.Equal(last ? AllText.script.SecretYouFoundAllCapybaras() : AllText.script.SecretYouFoundGoldenCapy(), Ui.popupText!.Text);
             Assert.Same(Ui.popupSprites[last ? 4 : 2], Ui.popupImage!.Sprite);
+            // The first three finds are saved at once; the fourth waits for the next save.
+            var saved = Saved(f)!;
+            Assert.Equal(i + (last ? 0 : 1), new[] { saved.capy1, saved.capy2, saved.capy3, saved.capy4 }.Count(c => c));
+            Assert.False(saved.factoryUnlocked);
         }
         Assert.True(Stats.capy1 && Stats.capy2 && Stats.capy3 && Stats.capy4);
+        Stats.SaveGame();
+        Assert.True(Saved(f)!.factoryUnlocked);
     }
+
+    [Fact]
+    public void The_secret_area_only_saves()
+    {
+        using var f = new DispatcherFixture();
+        Stats.FOVSetting = 93f;
+        var before = (Stats.capy1, Stats.capy2, Stats.capy3, Stats.capy4, Stats.easterEgg, Stats.factoryUnlocked, Stats.medCylUnlocked, Stats.sevenBarrelUnlocked);
+        Ui.popupText!.Text = "";
+
+        Stats.UnlockSecret(SecretUnlocked.secretArea);
+
+        Assert.Equal(93f, Saved(f)!.FOVSetting);
+        Assert.Equal(before, (Stats.capy1, Stats.capy2, Stats.capy3, Stats.capy4, Stats.easterEgg, Stats.factoryUnlocked, Stats.medCylUnlocked, Stats.sevenBarrelUnlocked));
+        Assert.Equal("", Ui.popupText.Text);
+        Assert.Equal(0, PopupSounds());
+    }
+
+    private static TheSaveFile? Saved(DispatcherFixture f) => ThePlayerStats.ReadSave(new AppDataFolder(f.DataDirectory));
 
     [Fact]
     public void A_secret_found_before_changes_nothing()

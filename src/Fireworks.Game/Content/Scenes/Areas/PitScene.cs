@@ -49,6 +49,9 @@ public static class PitScene
         area.Block("Face", new Vector3(4f, Depth, Half * 2f), new Vector3(Half + 2f, -Depth * 0.5f, 0f), rock, "Rock");
         // Ledges and fallen slabs break up the walls.
         area.Block("Ledge", new Vector3(2.2f, 2f, 5f), new Vector3(Half - 1.1f, -Depth + 1f, 2.5f), rock, "Rock");
+        // Fallen blocks below the ledge make steps a jump high up to where the golden capybara sits.
+        area.Block("Fallen block", new Vector3(1.6f, 0.65f, 1.2f), new Vector3(Half - 1f, -Depth + 0.325f, -1.9f), rock, "Rock", new Vector3(0f, 6f, 0f));
+        area.Block("Fallen block", new Vector3(1.6f, 1.3f, 1.2f), new Vector3(Half - 1f, -Depth + 0.65f, -0.6f), rock, "Rock", new Vector3(0f, -4f, 0f));
         area.Block("Ledge", new Vector3(6f, 3.5f, 2f), new Vector3(-6f, -Depth + 1.75f, Half - 1f), rock, "Rock", new Vector3(0f, 4f, 0f));
         area.Block("Slab fall", new Vector3(3f, 1.2f, 2f), new Vector3(6f, -Depth + 0.5f, Half - 2.5f), rock, "Rock", new Vector3(8f, 20f, 12f));
         // The haul road: from the rim it runs down along the near wall to the floor.
