@@ -8,7 +8,8 @@ namespace Fireworks.Game.Progress;
 /// Carries the stored picture settings (brightness, frame-rate cap, anti-aliasing, fog, exposure, bloom) into
 /// the display every frame, and the stored master volume to the listener whenever a scene has loaded, so a
 /// loaded save sounds and looks as it was left. The display's own choices (size, full screen, v-sync,
-/// quality) are read from their file at start and written back whenever they change.
+/// quality) are read from their file at start and written back whenever they change; the quality level's
+/// picture settings are applied at start.
 /// </summary>
 public sealed class SettingsEffects : Component
 {
@@ -19,9 +20,14 @@ public sealed class SettingsEffects : Component
 
     protected override void Awake()
     {
-        if (World.SystemOrDefault<AppDataFolder>() is not { } folder) return;
-        kept = DisplayPreferences.Read(folder);
-        kept?.ApplyTo(World.System<RenderWorld>().Display);
+        var display = World.System<RenderWorld>().Display;
+        if (World.SystemOrDefault<AppDataFolder>() is { } folder)
+        {
+            kept = DisplayPreferences.Read(folder);
+            kept?.ApplyTo(display);
+        }
+        // Exposure and bloom are not saved: they start as the quality level has them (a saved anti-aliasing wins when the save loads).
+        GetComponent<ThePlayerStats>()?.ApplyPicturePreset(display.QualityLevel);
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += ApplyVolume;
