@@ -20,13 +20,16 @@ public readonly record struct CameraState(Vector3 Position, Quaternion Rotation,
 
 /// <summary>
 /// Picks the live virtual camera each frame and eases from the previous view over <see cref="BlendSeconds"/>
-/// of real time (so switches blend while the game is paused too).
+/// of real time (so switches blend while the game is paused too); a live camera that glides eases its own
+/// jumps over its <see cref="VirtualCamera.GlideSeconds"/>.
 /// </summary>
 public sealed class CameraBrain
 {
     private VirtualCamera? previous;
     private CameraState blendFrom = CameraState.Default;
     private float blendElapsed;
+    private float blendLength;
+    private Vector3 lastPosition;
     private bool hasShown;
 
     public float BlendSeconds { get; set; } = 0.4f;
@@ -36,7 +39,7 @@ public sealed class CameraBrain
     /// <summary>The view to render this frame.</summary>
     public CameraState Output { get; private set; } = CameraState.Default;
 
-    public bool IsBlending => hasShown && blendElapsed < BlendSeconds;
+    public bool IsBlending => hasShown && blendElapsed < blendLength;
 
     /// <summary>Shows the live camera at once, without easing from the last view (a new scene starts on its own camera).</summary>
     internal void Cut(LiveSet<VirtualCamera> cameras)
@@ -62,6 +65,7 @@ public sealed class CameraBrain
         }
         if (!ReferenceEquals(best, previous))
         {
+            blendLength = BlendSeconds;
             if (hasShown)
             {
                 blendFrom = Output;
@@ -71,8 +75,15 @@ public sealed class CameraBrain
             previous = best;
             hasShown = true;
         }
+        else if (best.GlideSeconds > 0f && best.Transform.Position != lastPosition)
+        {
+            blendFrom = Output;
+            blendElapsed = 0f;
+            blendLength = best.GlideSeconds;
+        }
         else blendElapsed += unscaledDt;
-        float t = BlendSeconds <= 0f ? 1f : Math.Clamp(blendElapsed / BlendSeconds, 0f, 1f);
+        lastPosition = best.Transform.Position;
+        float t = blendLength <= 0f ? 1f : Math.Clamp(blendElapsed / blendLength, 0f, 1f);
         t = t * t * (3f - 2f * t);
         Output = t >= 1f ? best.State : CameraState.Lerp(blendFrom, best.State, t);
     }

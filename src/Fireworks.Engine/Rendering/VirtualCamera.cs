@@ -22,6 +22,12 @@ public sealed class VirtualCamera : Component
 
     public LensSettings Lens = new();
 
+    /// <summary>
+    /// Above 0, a jump of this camera's own position while it is live is eased over that many real seconds
+    /// instead of cut: a viewer stepping between spots glides. 0 follows the transform exactly.
+    /// </summary>
+    public float GlideSeconds;
+
     public int Priority
     {
         get => priority;

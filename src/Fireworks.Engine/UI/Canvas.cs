@@ -16,6 +16,12 @@ public sealed class Canvas : Component
     /// <summary>Where the focus lands when a direction is pressed and nothing has the focus: the screen's default button.</summary>
     public Selectable? FirstSelected;
 
+    /// <summary>
+    /// False for a screen that takes the directions as its own moves (a viewer stepping between items): while
+    /// it is shown the menu keys move no focus and submit nothing; its buttons still answer the pointer.
+    /// </summary>
+    public bool KeyFocus = true;
+
     /// <summary>The whole screen in reference pixels; a canvas covers it.</summary>
     public ScreenRect RootRect => World.System<UiSystem>().CanvasRect;
 

@@ -72,6 +72,11 @@ public sealed partial class UiSystem
             else if (cancel) field.OnCancel();
             return;
         }
+        if (Canvases.Exists(c => !c.KeyFocus))
+        {
+            if (cancel) Selected?.OnCancel();
+            return;
+        }
         if (move != NavDirection.None) Navigate(move);
         if (submit) Selected?.OnSubmit();
         if (cancel) Selected?.OnCancel();

@@ -7,6 +7,12 @@ public class StateDumpTests
 {
     private enum Mood { calm, lit }
 
+    private sealed class Charge
+    {
+        public Mood mood = Mood.calm;
+        public int[] payloads = [4, 5];
+    }
+
     private sealed class Fuse : Component
     {
         public float burnTime = 1.5f;
@@ -17,6 +23,8 @@ public class StateDumpTests
         public float notANumber = float.NaN;
         public GameObject? target = new("elsewhere");
         public List<int> skipped = [1];
+        public List<Charge> charges = [new(), new() { mood = Mood.lit }];
+        public List<GameObject> objects = [new("elsewhere")];
     }
 
     [Fact]
@@ -52,6 +60,9 @@ public class StateDumpTests
         Assert.Equal(JsonValueKind.Null, fuse.GetProperty("notANumber").ValueKind);
         Assert.False(fuse.TryGetProperty("target", out _));
         Assert.False(fuse.TryGetProperty("skipped", out _));
+        Assert.False(fuse.TryGetProperty("objects", out _));
+        Assert.Equal(["calm", "lit"], fuse.GetProperty("charges").EnumerateArray().Select(c => c.GetProperty("mood").GetString()));
+        Assert.Equal([4, 5], fuse.GetProperty("charges")[0].GetProperty("payloads").EnumerateArray().Select(e => e.GetInt32()));
         Assert.False(rocketJson.GetProperty("children")[0].GetProperty("active").GetBoolean());
     }
 }

@@ -66,6 +66,27 @@ public class CameraBrainTests
         Assert.Equal(40f, brain.Output.FieldOfView);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.3f, true)]
+    public void A_live_camera_that_jumps_cuts_unless_it_glides(float glide, bool eases)
+    {
+        var (host, _, b) = TwoCameras();
+        var brain = host.World.System<RenderWorld>().Brain;
+        b.GlideSeconds = glide;
+        host.Advance(1f);
+        host.World.Time.TimeScale = 0f;
+
+        b.Transform.Position = new Vector3(10f, 4f, 0f);
+        host.Advance(0.1f);
+        Assert.Equal(eases, brain.IsBlending);
+        Assert.Equal(eases, brain.Output.Position.Y is > 0f and < 4f);
+
+        host.Advance(0.4f);
+        Assert.False(brain.IsBlending);
+        Assert.Equal(new Vector3(10f, 4f, 0f), brain.Output.Position);
+    }
+
     [Fact]
     public void A_loaded_scene_shows_its_own_camera_from_its_first_frame()
     {

@@ -26,6 +26,7 @@ public class TheInputControlsTests
     [InlineData("<Keyboard>/enter", new[] { "submitButton" })]
     [InlineData("<Keyboard>/f1", new[] { "freezeButton" })]
     [InlineData("<Keyboard>/numpad8", new[] { "upButton" })]
+    [InlineData("<Keyboard>/upArrow", new[] { "upButton" })]
     [InlineData("<Mouse>/leftButton", new[] { "fire1Button" })]
     [InlineData("<Gamepad>/buttonEast", new[] { "lightButton", "usingTheGamepad", "backButton" })]
     [InlineData("<Gamepad>/buttonSouth", new[] { "jumpButton", "usingTheGamepad", "submitButton" })]

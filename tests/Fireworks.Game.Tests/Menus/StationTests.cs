@@ -1,4 +1,5 @@
 using Fireworks.Engine.Rendering;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
@@ -222,6 +223,24 @@ public class StationTests
         Assert.Equal(2, Playing(TheSound.script.switchFireworkStandSelection));
         f.Host.Advance(1f);
         Assert.Equal(points[0].Transform.Position, scene.fireworkCam.Transform.Position);
+    }
+
+    [Fact]
+    public void On_the_stand_the_arrow_keys_step_the_wares_and_give_no_button_the_focus()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        var (stand, points) = Stand(f);
+        Ui.OpenFireworkStand(stand);
+        f.Host.Advance(0.3f);
+
+        f.Play("0 tap <Keyboard>/leftArrow\n0.2 tap <Keyboard>/enter");
+        f.Host.Advance(0.5f);
+
+        Assert.Same(points[0], Ui.highlightedStandPoint);
+        Assert.Null(f.Host.World.System<UiSystem>().Selected);
+        Assert.Equal(TheMenus.fireworkstand, Ui.whichMenuOpen);
+        Assert.Empty(Fireworks(f));
     }
 
     [Fact]

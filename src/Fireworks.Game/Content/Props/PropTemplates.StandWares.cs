@@ -23,6 +23,9 @@ public static partial class PropTemplates
     private static readonly Vector3 StandViewOffset = new(0f, 0.32f, -1.05f);
     private const float StandViewPitch = 14f;
 
+    /// <summary>How long the stand camera takes to glide from one ware to the next, in real seconds.</summary>
+    private const float StandGlideSeconds = 0.3f;
+
     /// <summary>The name of the stand's own camera, which the scene uses as its firework camera.</summary>
     public const string StandCameraName = "StandCam";
 
@@ -67,6 +70,7 @@ public static partial class PropTemplates
         {
             c.Priority = 0;
             c.Lens.FieldOfView = 50f;
+            c.GlideSeconds = StandGlideSeconds;
         });
     }
 

@@ -9,7 +9,7 @@ namespace Fireworks.Game.Content.Props;
 public static partial class PropTemplates
 {
     private static readonly Mesh CounterMesh = Meshes.Box(new Vector3(2.4f, 1f, 0.7f));
-    private static readonly Mesh StallPostMesh = Meshes.Box(new Vector3(0.08f, 2.4f, 0.08f));
+    private static readonly Mesh StallPostMesh = Meshes.Box(new Vector3(0.08f, 2.9f, 0.08f));
     private static readonly Mesh AwningMesh = Meshes.Box(new Vector3(2.7f, 0.05f, 1.3f));
     private static readonly Mesh ShelfMesh = Meshes.Box(new Vector3(2.3f, 0.04f, 0.35f));
     private static readonly Mesh BulbMesh = Meshes.Sphere(0.035f, 8, 6);
@@ -65,21 +65,21 @@ public static partial class PropTemplates
         PropRig.Part(rig.Model, "Counter", CounterMesh, PropLooks.Wood, new Vector3(0f, -0.7f, 0f));
         foreach (float x in new[] { -1.25f, 1.25f })
         foreach (float z in new[] { -0.35f, 0.9f })
-            PropRig.Part(rig.Model, "Post", StallPostMesh, PropLooks.Wood, new Vector3(x, 0f, z));
-        PropRig.Part(rig.Model, "Awning", AwningMesh, new Material("Awning", Color.White, AwningTexture), new Vector3(0f, 1.2f, 0.25f), new Vector3(-8f, 0f, 0f));
+            PropRig.Part(rig.Model, "Post", StallPostMesh, PropLooks.Wood, new Vector3(x, 0.25f, z));
+        PropRig.Part(rig.Model, "Awning", AwningMesh, new Material("Awning", Color.White, AwningTexture), new Vector3(0f, 1.7f, 0.25f), new Vector3(-8f, 0f, 0f));
         foreach (float y in ShelfHeights) PropRig.Part(rig.Model, "Shelf", ShelfMesh, PropLooks.Wood, new Vector3(0f, y, 0.75f));
         StockStand(rig);
         Material[] bulbs = [PropLooks.Glow("Bulb red", new Color(1f, 0.2f, 0.15f), 5f), PropLooks.Glow("Bulb gold", new Color(1f, 0.75f, 0.3f), 5f), PropLooks.Glow("Bulb green", new Color(0.3f, 1f, 0.4f), 5f)];
         for (int i = 0; i < 13; i++)
         {
             float x = -1.2f + i * 0.2f;
-            PropRig.Part(rig.Model, "Bulb", BulbMesh, bulbs[i % bulbs.Length], new Vector3(x, 1.05f - 0.08f * MathF.Sin(i / 12f * MathF.PI), -0.4f));
+            PropRig.Part(rig.Model, "Bulb", BulbMesh, bulbs[i % bulbs.Length], new Vector3(x, 1.5f - 0.08f * MathF.Sin(i / 12f * MathF.PI), -0.4f));
         }
-        PropRig.Lamp(rig.Root, "StallLight", new Vector3(0f, 0.9f, -0.6f), new Color(1f, 0.7f, 0.4f), 3.5f, 6f);
+        PropRig.Lamp(rig.Root, "StallLight", new Vector3(0f, 1.3f, -0.6f), new Color(1f, 0.7f, 0.4f), 3.5f, 6f);
         rig.Solid<BoxCollider>(c =>
         {
-            c.Size = new Vector3(2.5f, 2.4f, 1.4f);
-            c.Center = new Vector3(0f, 0f, 0.3f);
+            c.Size = new Vector3(2.5f, 2.9f, 1.4f);
+            c.Center = new Vector3(0f, 0.25f, 0.3f);
         });
         rig.Bottom(1.2f);
         return rig.Build();

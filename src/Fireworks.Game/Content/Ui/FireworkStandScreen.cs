@@ -6,13 +6,15 @@ namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
 /// Canvas 3, the firework stand: the stand camera's view stays clear; the selected ware's name sits large on a
-/// plate along the bottom, and an arrow button shows at each side where the stand has a neighbour.
+/// plate along the bottom, and an arrow button shows at each side where the stand has a neighbour. The
+/// directions step the stand, so the menu keys move no focus here; the arrows are for the pointer and touch.
 /// </summary>
 internal static class FireworkStandScreen
 {
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
         var canvas = Canvas(services, "Canvas_FireworkStand", 10, wantsPointer: true);
+        canvas.KeyFocus = false;
         var root = canvas.GameObject;
         var plate = Panel(root, "NamePlate", Bottom, new Vector2(0f, -150f), new Vector2(900f, 130f));
         ui.fireworkStandTexts = [Caption(plate, 64f, color: Accent)];

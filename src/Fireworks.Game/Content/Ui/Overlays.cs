@@ -54,10 +54,10 @@ internal static class Overlays
         var anims = new Animator[3];
         var texts = new UiText[3];
         // One row each, stacked upwards in the order they are used (1, 2, 0), so crafts in quick succession
-        // float up apart and never cover each other.
+        // float up apart and never cover each other; they sit above the stand's side arrows.
         for (int i = 0; i < 3; i++)
         {
-            var slot = Node(root, $"CraftPopup{i}", Right, new Vector2(-60f, 40f - (i + 2) % 3 * 110f), new Vector2(420f, 80f));
+            var slot = Node(root, $"CraftPopup{i}", Right, new Vector2(-60f, -160f - (i + 2) % 3 * 110f), new Vector2(420f, 80f));
             var holder = Fill(slot, "Pop");
             holder.AddComponent<CanvasGroup>(g =>
             {
