@@ -28,10 +28,9 @@ public static class GameBoot
 {
     public static World CreateWorld(LaunchOptions options)
     {
-        // Clips, textures and pictures are made on worker threads while the world and the boot scene are built.
+        // The clips are made on worker threads while the world and the boot scene are built; textures and
+        // pictures start painting on workers as content first names them.
         SoundCatalogue.Prepare();
-        Textures.Prepare();
-        MenuPictures.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         world.System<UiSystem>();

@@ -66,6 +66,16 @@ public class SoundCatalogueTests
         Assert.True(bangLevel > uiLevel * 1.25f, $"{bang} ({bangLevel:F3}) is hardly louder than {loudestUi} ({uiLevel:F3})");
     }
 
+    [Theory]
+    [InlineData("fuse")]
+    [InlineData("dirtFoot3")]
+    [InlineData("ambFactory")]
+    public void One_clip_asked_for_by_name_is_the_catalogue_entry(string name)
+    {
+        Assert.Same(SoundCatalogue.Entries.Single(e => e.Name == name).Thing.theClip, SoundCatalogue.Clip(name));
+        Assert.Null(SoundCatalogue.Clip("dirtFoot"));
+    }
+
     /// <summary>
     /// The entry as a small speaker gives it: its loudest tenth of a second above about 150 Hz, at its own volume.
     /// </summary>

@@ -134,13 +134,11 @@ public static partial class PropTemplates
         torn.SetActive(false);
         var hiss = Templates.FireworkRig.Child(rig.Root, "Hiss", new Vector3(0.3f, 0.6f, 0f));
         var emitter = Templates.FireworkRig.Emitter(hiss);
-        emitter.Clip = CatalogueClip("mortarBlastOff");
+        emitter.Clip = SoundCatalogue.Clip("mortarBlastOff");
         rig.Prop.randomGOS = [jet.GameObject, smoke.GameObject, torn, valve, gauge, hiss];
         rig.Bottom(0.75f);
         rig.Knocks();
         return rig.Build();
     }
 
-    /// <summary>The clip of a catalogue entry, for emitters that carry their own sound.</summary>
-    private static AudioClip? CatalogueClip(string entry) => SoundCatalogue.Entries.FirstOrDefault(e => e.Name == entry).Thing.theClip;
 }

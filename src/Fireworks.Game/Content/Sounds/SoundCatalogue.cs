@@ -15,15 +15,14 @@ internal sealed record SoundRecipe(string Field, int Index, float Volume, WhatSo
 
 /// <summary>
 /// Every sound of the game, synthesised from seeded code. Each recipe gets its own seed from its name,
-/// so a clip is the same on every run; the clips are made once per process, in parallel, and shared.
+/// so a clip is the same on every run; the clips are made once per process, on worker threads from the
+/// first use of the catalogue, and shared.
 /// </summary>
 public static class SoundCatalogue
 {
     private const float Peak = 0.9f;
     private const WhatSoundType Fx = WhatSoundType.effect;
     private const WhatSoundType Ui = WhatSoundType.ui;
-
-    private static readonly Lazy<IReadOnlyList<(string Name, SoundThing Thing)>> Made = new(Synthesise);
 
     internal static readonly SoundRecipe[] Recipes =
     [
@@ -103,11 +102,20 @@ public static class SoundCatalogue
         new("ambFactory", -1, 0.45f, WhatSoundType.ambience, AmbienceLoops.Factory),
     ];
 
+    // One entry a recipe, in catalogue order: a reader waits for the clips it takes, and only for those.
+    private static readonly Lazy<(string Name, SoundThing Thing)>[] Made = [.. Recipes.Select(r => BackgroundWork.Start(() => Make(r)))];
+
+    private static readonly Lazy<IReadOnlyList<(string Name, SoundThing Thing)>> All = new(() => [.. Made.Select(m => m.Value)]);
+
     /// <summary>Every entry with its name (array entries carry their index: "dirtFoot0"), in catalogue order.</summary>
-    public static IReadOnlyList<(string Name, SoundThing Thing)> Entries => Made.Value;
+    public static IReadOnlyList<(string Name, SoundThing Thing)> Entries => All.Value;
 
     /// <summary>Starts making the clips on worker threads, so a boot can build the rest of its scene meanwhile.</summary>
-    public static void Prepare() => ThreadPool.QueueUserWorkItem(_ => _ = Made.Value);
+    public static void Prepare() => _ = Made.Length;
+
+    /// <summary>The clip of one entry (by its name, "dirtFoot0" for an array entry), without waiting for the others.</summary>
+    public static AudioClip? Clip(string name) =>
+        Array.FindIndex(Recipes, r => r.Name == name) is >= 0 and var i ? Made[i].Value.Thing.theClip : null;
 
     /// <summary>Puts every entry of the catalogue into its field of the sound service.</summary>
     public static void AuthorOnto(TheSound sound)
@@ -126,14 +134,15 @@ public static class SoundCatalogue
     public static IReadOnlyList<(string Name, SoundThing Thing)> Synthesise()
     {
         var made = new (string, SoundThing)[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i =>
-        {
-            var r = Recipes[i];
-            var samples = Synth.Normalize(r.Make(new SynthRandom(SynthRandom.SeedOf(r.Name))), Peak);
-            var clip = new AudioClip(r.Name, samples, Synth.Rate) { IsLoop = r.Loops };
-            made[i] = (r.Name, new SoundThing { theClip = clip, theVolume = r.Volume, type = r.Type });
-        });
+        Parallel.For(0, Recipes.Length, i => made[i] = Make(Recipes[i]));
         return [.. made];
+    }
+
+    private static (string Name, SoundThing Thing) Make(SoundRecipe r)
+    {
+        var samples = Synth.Normalize(r.Make(new SynthRandom(SynthRandom.SeedOf(r.Name))), Peak);
+        var clip = new AudioClip(r.Name, samples, Synth.Rate) { IsLoop = r.Loops };
+        return (r.Name, new SoundThing { theClip = clip, theVolume = r.Volume, type = r.Type });
     }
 
     private static IEnumerable<SoundRecipe> Surfaces(string suffix, float volume, float force) =>

@@ -18,7 +18,7 @@ internal sealed class FireworkRig
     public static readonly Vector3 Downward = new(180f, 0f, 0f);
     public static readonly Vector3 ForwardUp = new(-90f, 0f, 0f);
 
-    private static readonly AudioClip? FuseHiss = SoundCatalogue.Entries.First(e => e.Name == "fuse").Thing.theClip;
+    private static readonly AudioClip? FuseHiss = SoundCatalogue.Clip("fuse");
 
     public FireworkRig(string name, AllFireworks kind, FireworkNames product, float mass, float drag = 0.05f)
     {

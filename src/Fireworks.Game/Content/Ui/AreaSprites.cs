@@ -15,17 +15,14 @@ internal static class AreaSprites
     private static readonly Color Silhouette = Color.FromBytes(10, 10, 18);
     private static readonly Color Sodium = Color.FromBytes(255, 170, 70);
 
-    // Painted once the class is ready: the rows painted on other threads read its fields.
-    private static readonly Lazy<Sprite[]> Painted = new(() =>
+    public static readonly Sprite[] All =
     [
         Paint("area_alley", Alley),
         Paint("area_hangar", Hangar),
         Paint("area_pit", Pit),
         Paint("area_slab", Slab),
         Paint("area_factory", Factory),
-    ]);
-
-    public static Sprite[] All => Painted.Value;
+    ];
 
     // x from 0 to 1 left to right, y from 0 at the top to 1 at the bottom.
     private static Color Alley(float x, float y)
@@ -115,7 +112,11 @@ internal static class AreaSprites
         return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1f);
     }
 
-    private static Sprite Paint(string name, Func<float, float, Color> shade)
+    // Painted on a worker thread; the first reader of the pixels waits for them.
+    private static Sprite Paint(string name, Func<float, float, Color> shade) =>
+        new(name, Texture.Painted(name, Width, Height, () => PaintPixels(shade)));
+
+    private static byte[] PaintPixels(Func<float, float, Color> shade)
     {
         var pixels = new byte[Width * Height * 4];
         // Rows are painted in parallel: each pixel depends on its own position only.
@@ -131,7 +132,7 @@ internal static class AreaSprites
                 pixels[i + 3] = 255;
             }
         });
-        return new Sprite(name, new Texture(name, Width, Height, pixels));
+        return pixels;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

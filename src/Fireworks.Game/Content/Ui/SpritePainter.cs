@@ -3,10 +3,16 @@ using Fireworks.Engine.UI;
 
 namespace Fireworks.Game.Content.Ui;
 
-/// <summary>Paints a square sprite from a shading function over -1..1 (y down), four samples a pixel for smooth edges.</summary>
+/// <summary>
+/// Paints a square sprite from a shading function over -1..1 (y down), four samples a pixel for smooth edges,
+/// on a worker thread: the first reader of the pixels waits for them.
+/// </summary>
 internal static class SpritePainter
 {
-    public static Sprite Paint(string name, int size, Func<float, float, Color> shade)
+    public static Sprite Paint(string name, int size, Func<float, float, Color> shade) =>
+        new(name, Texture.Painted(name, size, size, () => PaintPixels(size, shade)));
+
+    private static byte[] PaintPixels(int size, Func<float, float, Color> shade)
     {
         var pixels = new byte[size * size * 4];
         for (int py = 0; py < size; py++)
@@ -28,7 +34,7 @@ internal static class SpritePainter
             pixels[i + 2] = ToByte(a > 0f ? sum.Z / a : 0f);
             pixels[i + 3] = ToByte(a);
         }
-        return new Sprite(name, new Texture(name, size, size, pixels));
+        return pixels;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
