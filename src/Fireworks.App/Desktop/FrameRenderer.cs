@@ -80,7 +80,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
-        post.Prepare(hdr, display, preset);
+        post.Prepare(hdr, display);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
@@ -93,7 +93,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
-        post.Compose(hdr, width, height, display, lighting, preset);
+        post.Compose(hdr, width, height, display, lighting);
         var surface = new UiSurface(width, height, Text);
         foreach (var drawer in ui) drawer.Draw(world, surface);
     }
@@ -150,7 +150,7 @@ internal sealed class FrameRenderer : IDisposable
             picture = RenderTargets.Ldr(size, size);
         }
         Raylib.BeginTextureMode(picture);
-        post.Compose(hdr, size, size, display, lighting, preset);
+        post.Compose(hdr, size, size, display, lighting);
         Raylib.EndTextureMode();
         display = keptDisplay;
         var image = Raylib.LoadImageFromTexture(picture.Texture);

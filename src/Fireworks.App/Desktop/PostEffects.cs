@@ -36,21 +36,21 @@ internal sealed class PostEffects : IDisposable
     };
 
     /// <summary>Makes this frame's bloom of <paramref name="scene"/>.</summary>
-    public void Prepare(RenderTexture2D scene, DisplaySettings display, PicturePreset preset)
+    public void Prepare(RenderTexture2D scene, DisplaySettings display)
     {
         Resize(scene.Texture.Width, scene.Texture.Height);
-        bloomLevels = Math.Max(1, Math.Min(LevelsFor(preset.BloomFor(display.Bloom)), levels.Count));
+        bloomLevels = Math.Max(1, Math.Min(LevelsFor(display.Bloom), levels.Count));
         bloom = display.BloomEnabled && levels.Count > 0 ? Bloom(scene, bloomLevels) : black.Texture;
     }
 
     /// <summary>Draws the picture of <paramref name="scene"/> over the whole of the bound target, <paramref name="w"/> x <paramref name="h"/>.</summary>
-    public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting, PicturePreset preset)
+    public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting)
     {
         composite.Set("bloomStrength", BloomStrength / bloomLevels);
         composite.Set("exposure", lighting.Exposure);
         composite.Set("toneMap", display.ExposureEnabled ? 1 : 0);
         composite.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
-        composite.Set("antiAlias", display.AntiAliasing && preset.AntiAliasing ? 1 : 0);
+        composite.Set("antiAlias", display.AntiAliasing ? 1 : 0);
         composite.Set("texel", new Vector2(1f / width, 1f / height));
         Pass(composite, scene.Texture, w, h, bloom);
     }

@@ -271,24 +271,7 @@ public sealed partial class TheUIManager
     {
         if (graphicDropdown is null || stats is null) return;
         Display.QualityLevel = graphicDropdown.Value;
-        switch (graphicDropdown.Value)
-        {
-            case 0:
-                stats.exposureOn = true;
-                stats.whatBloomQuality = BloomQuality.high;
-                stats.antiAliasing = true;
-                break;
-            case 1:
-                stats.exposureOn = true;
-                stats.whatBloomQuality = BloomQuality.medium;
-                stats.antiAliasing = true;
-                break;
-            case 2:
-                stats.exposureOn = false;
-                stats.whatBloomQuality = BloomQuality.low;
-                stats.antiAliasing = false;
-                break;
-        }
+        stats.ApplyPicturePreset(graphicDropdown.Value);
         SetupAllSettingsButtons();
     }
 

@@ -8,20 +8,30 @@ namespace Fireworks.Game.Progress;
 /// Carries the stored picture settings (brightness, frame-rate cap, anti-aliasing, fog, exposure, bloom) into
 /// the display every frame, and the stored master volume to the listener whenever a scene has loaded, so a
 /// loaded save sounds and looks as it was left. The display's own choices (size, full screen, v-sync,
-/// quality) are read from their file at start and written back whenever they change.
+/// quality) are read from their file at start and written back whenever they change; the low quality level's
+/// picture settings are applied at start.
 /// </summary>
 public sealed class SettingsEffects : Component
 {
     /// <summary>The frame-rate cap while the uncapped setting is off and v-sync does not already pace the frames.</summary>
     public int cappedFrameRate = 60;
 
+    /// <summary>The cheapest graphics quality level.</summary>
+    public const int LowQuality = DisplaySettings.QualityLevelCount - 1;
+
     private DisplayPreferences? kept;
 
     protected override void Awake()
     {
-        if (World.SystemOrDefault<AppDataFolder>() is not { } folder) return;
-        kept = DisplayPreferences.Read(folder);
-        kept?.ApplyTo(World.System<RenderWorld>().Display);
+        var display = World.System<RenderWorld>().Display;
+        if (World.SystemOrDefault<AppDataFolder>() is { } folder)
+        {
+            kept = DisplayPreferences.Read(folder);
+            kept?.ApplyTo(display);
+        }
+        // The low level (a software renderer starts there) promises a cheap picture from the first frame; the
+        // others keep the configured exposure and bloom. A saved anti-aliasing still wins when the save loads.
+        if (display.QualityLevel == LowQuality) GetComponent<ThePlayerStats>()?.ApplyPicturePreset(LowQuality);
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += ApplyVolume;

@@ -48,4 +48,26 @@ public sealed partial class ThePlayerStats : Component
         if (script == this) script = null!;
     }
 
+    /// <summary>The picture settings of a graphics quality level: 0 and 1 with exposure and anti-aliasing, bloom high or medium; 2 without, bloom low.</summary>
+    public void ApplyPicturePreset(int qualityLevel)
+    {
+        switch (qualityLevel)
+        {
+            case 0:
+                exposureOn = true;
+                whatBloomQuality = BloomQuality.high;
+                antiAliasing = true;
+                break;
+            case 1:
+                exposureOn = true;
+                whatBloomQuality = BloomQuality.medium;
+                antiAliasing = true;
+                break;
+            case 2:
+                exposureOn = false;
+                whatBloomQuality = BloomQuality.low;
+                antiAliasing = false;
+                break;
+        }
+    }
 }

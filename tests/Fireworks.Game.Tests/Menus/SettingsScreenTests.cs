@@ -216,4 +216,21 @@ public class SettingsScreenTests
         Assert.Equal(0, display.VSyncCount);
         Assert.Equal(1, display.QualityLevel);
     }
+
+    [Fact]
+    public void A_start_at_the_low_quality_level_starts_with_its_cheap_picture_and_the_screen_shows_it()
+    {
+        var data = Directory.CreateTempSubdirectory("fw-low-").FullName;
+        File.WriteAllText(Path.Combine(data, DisplayPreferences.FileName), """{"Width":1280,"Height":720,"FullScreen":false,"VSync":1,"Quality":2}""");
+
+        using var f = new DispatcherFixture(data);
+        Ui.OpenSettings();
+
+        Assert.Equal((false, BloomQuality.low, false), (Stats.exposureOn, Stats.whatBloomQuality, Stats.antiAliasing));
+        Assert.Equal((2, 0), (Ui.graphicDropdown!.Value, Ui.bloomDropdown!.Value));
+        Assert.False(Ui.antiAliasToggle!.IsOn || Ui.exposureToggle!.IsOn);
+        f.Step();
+        var display = f.Host.World.System<RenderWorld>().Display;
+        Assert.Equal((BloomLevel.Low, false, false), (display.Bloom, display.AntiAliasing, display.ExposureEnabled));
+    }
 }

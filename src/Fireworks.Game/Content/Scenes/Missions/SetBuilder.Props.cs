@@ -43,6 +43,12 @@ internal sealed partial class SetBuilder
         var go = scene.Create("Ground spinner", at);
         go.Transform.SetParent(wave.Transform, worldPositionStays: true);
         go.Layer = Layers.Burn;
+        // A kinematic body, so the moving burn zone meets the rails and the player.
+        go.AddComponent<Rigidbody>(rb =>
+        {
+            rb.IsKinematic = true;
+            rb.UseGravity = false;
+        });
         go.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.4f;
@@ -99,6 +105,7 @@ internal sealed partial class SetBuilder
         {
             c.Radius = radius - 0.1f;
             c.Height = 0.5f;
+            c.Direction = ColliderAxis.Z;
             c.IsTrigger = true;
         });
         ring.AddComponent<MissionSmallStuff>(m => m.whatThing = MissionStuff.ring);

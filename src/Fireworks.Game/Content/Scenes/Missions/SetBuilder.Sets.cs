@@ -142,10 +142,11 @@ internal sealed partial class SetBuilder
     {
         var set = Set("9 explosive platform");
         var f = StartExplosives;
-        // The platform stops short of the deck, so there is no walking off onto it.
+        // The platform stops short of the deck, and a screen along the deck's edge keeps the player from stepping onto it.
         var centre = f.At(1f) with { Y = 0f };
         Pad(set, "Blast platform", new Vector2(5.5f, 5.5f), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
-        Hazard(set, centre + new Vector3(0f, 0f, 2f), new Vector2(13f, 9f), 0f, HazardLook);
+        Hazard(set, centre, new Vector2(13f, 13f), 0f, HazardLook);
+        Block(set, "Blast screen", new Vector3(7f, 2.4f, 0.12f), new Vector3(centre.X, MissionBaseScene.Deck + 1.2f, 1.1f), PropLooks.DarkMetal, "Metal");
         var points = new List<Transform>();
         foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (0f, 2f) })
             points.Add(In(set, scene.Create("Drop point", centre + new Vector3(x, 3f, z))).Transform);
@@ -256,14 +257,14 @@ internal sealed partial class SetBuilder
         return set;
     }
 
-    /// <summary>A bee and a hoop standing over the deck just ahead of it (set 19).</summary>
+    /// <summary>A bee on the deck, nose to a hoop planted in the deck ahead: lit where it lies, it skims along the boards (set 19).</summary>
     public GameObject BeeRing()
     {
         var set = Set("19 bee ring");
         var f = StartYard;
         Firework(set, FireworkTemplates.Bee, f.At(2f), f.Yaw);
-        Ring(set, f.At(3.5f, 0f, 0.9f), f.Yaw);
-        Sign(set, 22, f.At(3.5f, 0f, 2.6f));
+        Ring(set, f.At(4f, 0f, 0.6f), f.Yaw);
+        Sign(set, 22, f.At(4f, 0f, 2.2f));
         return set;
     }
 
