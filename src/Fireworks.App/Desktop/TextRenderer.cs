@@ -6,7 +6,9 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// Screen text in the bundled CJK font, at any size (drawn from the nearest of a few glyph atlases), with
-/// the colour tags and line breaks of the game's texts. Positions and sizes are in window pixels.
+/// the colour tags and line breaks of the game's texts. Positions and sizes are in window pixels. The atlases
+/// start with the characters of the game's texts; a character first met in typed text (a Chinese firework
+/// name) is added by loading the atlases again, once.
 /// </summary>
 internal sealed class TextRenderer : IDisposable
 {
@@ -14,13 +16,17 @@ internal sealed class TextRenderer : IDisposable
     public const string CharsFile = "GameFont.chars.txt";
     private static readonly int[] AtlasSizes = [28, 64];
 
-    private readonly Font[] fonts;
+    private Font[] fonts;
     private readonly bool builtIn;
+    private readonly string fontPath;
+    private readonly HashSet<int> codepoints;
 
-    private TextRenderer(Font[] fonts, bool builtIn)
+    private TextRenderer(Font[] fonts, bool builtIn, string fontPath = "", HashSet<int>? codepoints = null)
     {
         this.fonts = fonts;
         this.builtIn = builtIn;
+        this.fontPath = fontPath;
+        this.codepoints = codepoints ?? [];
     }
 
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Content", "Fonts");
@@ -42,17 +48,44 @@ internal sealed class TextRenderer : IDisposable
         {
             return BuiltIn(warn, "it cannot be read");
         }
-        var codepoints = chars.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+        var codepoints = chars.EnumerateRunes().Select(r => r.Value).ToHashSet();
+        var fonts = LoadAtlases(fontPath, codepoints) ?? throw new InvalidOperationException($"cannot load the game font '{fontPath}'");
+        return new TextRenderer(fonts, builtIn: false, fontPath, codepoints);
+    }
+
+    private static Font[]? LoadAtlases(string fontPath, HashSet<int> codepoints)
+    {
+        var list = codepoints.Order().ToArray();
         var fonts = new Font[AtlasSizes.Length];
         for (int i = 0; i < AtlasSizes.Length; i++)
         {
-            var font = Raylib.LoadFontEx(fontPath, AtlasSizes[i], codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount != codepoints.Length)
-                throw new InvalidOperationException($"cannot load the game font '{fontPath}'");
+            var font = Raylib.LoadFontEx(fontPath, AtlasSizes[i], list, list.Length);
+            if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount != list.Length)
+            {
+                for (int j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
+                if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+                return null;
+            }
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             fonts[i] = font;
         }
-        return new TextRenderer(fonts, builtIn: false);
+        return fonts;
+    }
+
+    /// <summary>Makes sure the atlases hold every character of <paramref name="text"/>; called before it is measured or drawn.</summary>
+    public void Cover(string text)
+    {
+        if (builtIn) return;
+        List<int>? missing = null;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= 32 && !codepoints.Contains(rune.Value)) (missing ??= []).Add(rune.Value);
+        if (missing is null) return;
+        codepoints.UnionWith(missing);
+        if (LoadAtlases(fontPath, codepoints) is not { } grown) return;
+        // Glyphs of the old atlases may wait in the batch: draw them before the atlases go.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var font in fonts) Raylib.UnloadFont(font);
+        fonts = grown;
     }
 
     private static TextRenderer BuiltIn(Action<string> warn, string problem)
@@ -64,6 +97,7 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>Width of the widest line and total height, tags not counted.</summary>
     public Vector2 Measure(string text, float size, float lineSpacing = 1.25f)
     {
+        Cover(text);
         var font = FontFor(size);
         float width = 0f, line = 0f;
         int lines = 1;
@@ -84,6 +118,7 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>Draws with the top left of the first line at <paramref name="position"/>.</summary>
     public void Draw(string text, Vector2 position, float size, Color color, float lineSpacing = 1.25f)
     {
+        Cover(text);
         var font = FontFor(size);
         var pen = position;
         foreach (var run in RichText.Parse(text, color))

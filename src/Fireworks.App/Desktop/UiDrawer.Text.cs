@@ -13,6 +13,7 @@ internal sealed partial class UiDrawer
     private static void DrawText(TextRenderer renderer, UiText label, Rectangle r, float alpha, float scale)
     {
         if (label.Text.Length == 0) return;
+        renderer.Cover(label.Text);
         float size = label.FontSize * scale;
         var colour = label.Color.WithAlpha(label.Color.A * alpha);
         var lines = Lines(label.Text);

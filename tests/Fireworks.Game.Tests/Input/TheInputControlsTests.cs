@@ -34,7 +34,7 @@ public class TheInputControlsTests
     [InlineData("<Gamepad>/buttonNorth", new[] { "yButton", "usingTheGamepad" })]
     [InlineData("<Gamepad>/leftStick/left", new[] { "usingTheGamepad", "leftButton" })]
     [InlineData("<Gamepad>/select", new[] { "restartStageButton", "usingTheGamepad" })]
-    [InlineData("<Gamepad>/dpad/down", new[] { "threeButton" })]
+    [InlineData("<Gamepad>/dpad/down", new[] { "threeButton", "downButton" })]
     public void A_control_raises_every_event_bound_to_it_in_the_same_frame_and_once_while_held(string path, string[] events)
     {
         using var f = new DispatcherFixture();

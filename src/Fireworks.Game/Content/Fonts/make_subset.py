@@ -1,9 +1,11 @@
 #!/usr/bin/python3
-"""Builds GameFont.ttf: WenQuanYi Micro Hei cut down to the characters the game's texts use.
+"""Builds GameFont.ttf: WenQuanYi Micro Hei cut down to the characters the game's texts use, plus the
+3755 common Chinese characters (GB2312 level 1) that players type into a firework's name.
 
 Collects every character of every string literal in src/**/*.cs (plus printable ASCII and common
-Chinese punctuation), writes them to GameFont.chars.txt (the host loads exactly these glyphs) and
-subsets the Debian font (apt-get install fonts-wqy-microhei fonttools) with pyftsubset.
+Chinese punctuation), writes them to GameFont.chars.txt (the host loads these glyphs at start and the
+typed ones when they first show) and subsets the Debian font (apt-get install fonts-wqy-microhei
+fonttools) with pyftsubset.
 Run it again whenever a text is added:  /usr/bin/python3 src/Fireworks.Game/Content/Fonts/make_subset.py
 """
 import pathlib
@@ -29,16 +31,28 @@ def collect() -> set[str]:
     return chars
 
 
+def common_hanzi() -> set[str]:
+    """GB2312 level 1: rows 0xB0 to 0xD7, 94 cells each (the last row ends at 0xF9)."""
+    found = set()
+    for row in range(0xB0, 0xD8):
+        for cell in range(0xA1, 0xFF):
+            try:
+                found.add(bytes([row, cell]).decode("gb2312"))
+            except UnicodeDecodeError:
+                pass
+    return found
+
+
 def main() -> int:
     chars = "".join(sorted(collect()))
     (HERE / "GameFont.chars.txt").write_text(chars + "\n", encoding="utf-8")
-    unicodes = ",".join(f"U+{ord(c):04X}" for c in chars)
+    unicodes = ",".join(f"U+{ord(c):04X}" for c in sorted(set(chars) | common_hanzi()))
     subprocess.run([
         sys.executable, "-m", "fontTools.subset", str(SOURCE_FONT), "--font-number=0",
         f"--unicodes={unicodes}", f"--output-file={HERE / 'GameFont.ttf'}",
         "--layout-features=*", "--no-hinting", "--desubroutinize",
     ], check=True)
-    print(f"GameFont.ttf: {len(chars)} characters")
+    print(f"GameFont.ttf: {len(chars)} characters of the texts, {len(common_hanzi())} common ones for typing")
     return 0
 
 
