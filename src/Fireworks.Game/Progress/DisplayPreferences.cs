@@ -15,10 +15,14 @@ public sealed record DisplayPreferences(int Width, int Height, bool FullScreen, 
     private const int MinSide = 320;
     private const int MaxSide = 16384;
 
-    /// <summary>What the display shows now; the window size is only taken while windowed.</summary>
+    /// <summary>
+    /// What the display shows now. The window size is a size asked for and not yet applied (full screen applies
+    /// it only on leaving), else the window's own while windowed, else the one kept before.
+    /// </summary>
     public static DisplayPreferences Of(DisplaySettings display, DisplayPreferences? previous)
     {
-        var size = display.FullScreen && previous is not null ? new Resolution(previous.Width, previous.Height) : display.CurrentResolution;
+        var size = display.RequestedResolution
+            ?? (display.FullScreen && previous is not null ? new Resolution(previous.Width, previous.Height) : display.CurrentResolution);
         return new DisplayPreferences(size.Width, size.Height, display.FullScreen, display.VSyncCount > 0 ? 1 : 0, display.QualityLevel);
     }
 

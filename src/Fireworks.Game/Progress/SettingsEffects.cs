@@ -59,7 +59,7 @@ public sealed class SettingsEffects : Component
     // The first frame only records what there is; later changes are written.
     private void KeepDisplayChoices(DisplaySettings display)
     {
-        if (display.RequestedResolution is not null || World.SystemOrDefault<AppDataFolder>() is not { } folder) return;
+        if (World.SystemOrDefault<AppDataFolder>() is not { } folder) return;
         var now = DisplayPreferences.Of(display, kept);
         if (now == kept) return;
         bool first = kept is null;

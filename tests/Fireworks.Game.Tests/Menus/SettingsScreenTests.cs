@@ -1,3 +1,4 @@
+using Fireworks.Engine.Storage;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Scenes;
@@ -215,6 +216,22 @@ public class SettingsScreenTests
         Assert.True(display.FullScreen);
         Assert.Equal(0, display.VSyncCount);
         Assert.Equal(1, display.QualityLevel);
+    }
+
+    [Fact]
+    public void A_size_chosen_in_full_screen_is_kept_with_whatever_changes_after_it()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        Ui.windowedToggle!.IsOn = false;
+        f.Step();
+        Ui.resolutionDropdown!.Value = 1;
+        f.Step();
+        Ui.vsyncToggle!.IsOn = false;
+        f.Step();
+
+        var kept = DisplayPreferences.Read(new AppDataFolder(f.DataDirectory))!;
+        Assert.Equal((1920, 1080, true, 0), (kept.Width, kept.Height, kept.FullScreen, kept.VSync));
     }
 
     [Fact]
