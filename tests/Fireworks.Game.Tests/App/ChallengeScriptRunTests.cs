@@ -31,6 +31,7 @@ public class ChallengeScriptRunTests
         { TheMissions.dodgeExplosive, 63 },
         { TheMissions.popescapingBalloon, 9 },
         { TheMissions.beeThroughRing, 8 },
+        { TheMissions.popAllBalloons, 23 },
     };
 
     [Theory]

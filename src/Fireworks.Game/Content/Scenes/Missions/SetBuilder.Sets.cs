@@ -142,11 +142,11 @@ internal sealed partial class SetBuilder
     {
         var set = Set("9 explosive platform");
         var f = StartExplosives;
-        // The platform stops short of the deck, and a screen along the deck's edge keeps the player from stepping onto it.
+        // The platform stops short of the deck, and a rail along the deck's edge, too high to jump, keeps the player from stepping onto it.
         var centre = f.At(1f) with { Y = 0f };
         Pad(set, "Blast platform", new Vector2(5.5f, 5.5f), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
         Hazard(set, centre, new Vector2(13f, 13f), 0f, HazardLook);
-        Block(set, "Blast screen", new Vector3(7f, 2.4f, 0.12f), new Vector3(centre.X, MissionBaseScene.Deck + 1.2f, 1.1f), PropLooks.DarkMetal, "Metal");
+        Block(set, "Blast screen", new Vector3(7f, 1.3f, 0.12f), new Vector3(centre.X, MissionBaseScene.Deck + 0.65f, 1.1f), PropLooks.Yellow, "Metal");
         var points = new List<Transform>();
         foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (0f, 2f) })
             points.Add(In(set, scene.Create("Drop point", centre + new Vector3(x, 3f, z))).Transform);
