@@ -32,8 +32,8 @@ public sealed class Slider : Selectable
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
-    /// <summary>One key press: a whole step, or a tenth of the range.</summary>
-    public float Step => WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
+    /// <summary>One key press: a tenth of the range, or for whole numbers a twentieth rounded to at least one.</summary>
+    public float Step => WholeNumbers ? MathF.Max(1f, MathF.Round((MaxValue - MinValue) / 20f)) : (MaxValue - MinValue) / 10f;
 
     protected override void Awake() => Set(value, notify: false, force: true);
 

@@ -27,6 +27,20 @@ public class SelectableTests
         Assert.Equal(10f, slider.Value);
     }
 
+    [Theory]
+    [InlineData(50f, 110f, true, 3f)]
+    [InlineData(0f, 10f, true, 1f)]
+    [InlineData(0f, 1f, false, 0.1f)]
+    public void A_key_press_crosses_a_slider_in_ten_to_twenty_steps(float min, float max, bool whole, float step)
+    {
+        var ui = new UiFixture();
+        var slider = UiFixture.Add<Slider>(ui.Canvas("menu"), "fov", new(100, 100), new(400, 40));
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = whole;
+        Assert.Equal(step, slider.Step, 5);
+    }
+
     [Fact]
     public void Dragging_sets_a_slider_and_a_scrollbar_from_the_pointer_and_places_their_handles()
     {

@@ -30,7 +30,8 @@ public static class FactoryScene
         Machines(area);
         Lamps(area);
         Props(area);
-        area.Stations(new Vector3(-HalfLength + 6f, 0f, HalfWidth - 1.2f), 180f);
+        // Under the catwalk between two columns, clear of its stairs.
+        area.Stations(new Vector3(-8f, 0f, HalfWidth - 1.2f), 180f);
         area.Finish();
     }
 
