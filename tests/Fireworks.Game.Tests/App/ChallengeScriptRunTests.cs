@@ -32,6 +32,7 @@ public class ChallengeScriptRunTests
         { TheMissions.popescapingBalloon, 9 },
         { TheMissions.beeThroughRing, 8 },
         { TheMissions.popAllBalloons, 23 },
+        { TheMissions.balloonCourse, 38 },
     };
 
     [Theory]

@@ -268,7 +268,7 @@ internal sealed partial class SetBuilder
         return set;
     }
 
-    /// <summary>Ten balloons about the yard and the deck, with roman candles at the start (set 20).</summary>
+    /// <summary>Ten balloons all round the start, over the deck and the yard, and two roman candles: a ball for each (set 20).</summary>
     public GameObject BalloonCourse()
     {
         var set = Set("20 balloon course");
@@ -277,8 +277,8 @@ internal sealed partial class SetBuilder
         Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.4f), f.Yaw);
         Vector3[] spots =
         [
-            new(-2f, 2.8f, -1f), new(-6f, 2.6f, -7f), new(-10f, 3.2f, -2f), new(4f, 2.4f, -8f), new(-1f, 1.8f, 4f),
-            new(-6f, 2.2f, 6f), new(-12f, 1.6f, 5f), new(3f, 1.6f, 7f), new(-16f, 2.6f, -4f), new(-9f, 4f, 9f),
+            new(-2f, 2.8f, -1f), new(-3f, 2.6f, -7f), new(-5f, 3.2f, -2f), new(4f, 2.4f, -8f), new(-1f, 1.8f, 4f),
+            new(-4f, 2.2f, 3f), new(-7f, 1.6f, -5f), new(3f, 1.6f, 5f), new(-6f, 3f, -8f), new(-3f, 3.6f, 5f),
         ];
         for (int i = 0; i < spots.Length; i++) Balloon(set, spots[i], i);
         return set;
