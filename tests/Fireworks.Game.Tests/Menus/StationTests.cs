@@ -3,6 +3,7 @@ using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
+using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
@@ -196,6 +197,55 @@ public class StationTests
         f.Host.World.Spawn(go);
         f.Step();
         return (stand, points);
+    }
+
+    [Fact]
+    public void With_a_gamepad_the_table_opens_on_its_container_button_and_the_stand_on_no_button()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        var (stand, _) = Stand(f);
+        var ui = f.Host.World.System<UiSystem>();
+        f.Controls.whichOne = WhichController.gamepad;
+
+        Ui.OpenConstruction();
+        Assert.Same(Ui.constructHighlightButton, ui.Selected);
+
+        Ui.BackButton();
+        Ui.OpenFireworkStand(stand);
+        f.Step();
+        Ui.HighlightAButton();
+        Assert.Null(ui.Selected);
+    }
+
+    [Fact]
+    public void The_menu_keys_reach_every_control_of_the_table_with_a_paper_ball_slot_shown()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        Ui.OpenConstruction();
+        // The small shooter: two slots, the second turned to a paper ball.
+        for (int i = 0; i < 2; i++) Ui.ConstructButtonSwitchContainer();
+        for (int i = 0; i < 6; i++) Ui.constructPowderButtons[1].SwitchPowder(playSound: true);
+        Assert.Equal(PowderType.paperBall, Ui.constructPowderButtons[1].whichPowder);
+        f.Step();
+
+        var ui = f.Host.World.System<UiSystem>();
+        var canvas = Ui.allCanvas[TheUIManager.ConstructionCanvas].GameObject;
+        var controls = canvas.GetComponentsInChildren<Selectable>().Where(c => c.IsLive).ToHashSet();
+        var reached = new HashSet<Selectable> { Ui.constructHighlightButton! };
+        var open = new Queue<Selectable>(reached);
+        while (open.TryDequeue(out var from))
+            foreach (var direction in new[] { NavDirection.Up, NavDirection.Down, NavDirection.Left, NavDirection.Right })
+            {
+                from.Select();
+                ui.Act(direction, submit: false, cancel: false);
+                if (ui.Selected is { } to && reached.Add(to)) open.Enqueue(to);
+            }
+
+        // The container, the name, the first slot's powder, colour and instant, the ball's powder, two payloads, two colours and instant.
+        Assert.Equal(11, controls.Count);
+        Assert.Empty(controls.Except(reached).Select(c => c.GameObject.Name));
     }
 
     [Fact]
