@@ -14,25 +14,3 @@ public enum Key
     Numpad0, Numpad1, Numpad2, Numpad3, Numpad4, Numpad5, Numpad6, Numpad7, Numpad8, Numpad9, NumpadEnter,
     Minus, Equals, Comma, Period, Slash, Semicolon, Quote, LeftBracket, RightBracket, Backslash, Backquote,
 }
-
-public enum MouseButton { Left, Right, Middle }
-
-/// <summary>Gamepad buttons by position (south is the bottom face button).</summary>
-public enum GamepadButton
-{
-    South, East, West, North,
-    LeftShoulder, RightShoulder,
-    LeftStickPress, RightStickPress,
-    Start, Select,
-    DpadUp, DpadDown, DpadLeft, DpadRight,
-}
-
-public enum InputDeviceKind { Keyboard, Mouse, Gamepad }
-
-public enum InputDeviceChange { Added, Removed }
-
-/// <summary>A device the input system knows about.</summary>
-public sealed record InputDevice(InputDeviceKind Kind, string Name)
-{
-    public override string ToString() => $"{Name} ({Kind})";
-}

@@ -1,0 +1,3 @@
+namespace Fireworks.Engine.Input;
+
+public enum InputDeviceKind { Keyboard, Mouse, Gamepad }
