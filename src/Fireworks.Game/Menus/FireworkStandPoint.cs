@@ -46,7 +46,7 @@ public sealed class FireworkStandPoint : Component
 
     private void ChangeCamera(Vector3 position)
     {
-        var camera = (sc ?? (TheSceneControl.script is { } s ? s : null))?.fireworkCam;
+        var camera = (sc ?? TheSceneControl.script)?.fireworkCam;
         if (camera is not null) camera.Transform.Position = position;
     }
 }
