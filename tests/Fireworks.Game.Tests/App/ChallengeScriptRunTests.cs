@@ -17,6 +17,8 @@ public class ChallengeScriptRunTests
     {
         { TheMissions.pop1Balloon, 10 },
         { TheMissions.pop3Balloons, 16 },
+        { TheMissions.jumpTheGap, 28 },
+        { TheMissions.boxOverGap, 31 },
         { TheMissions.hitTarget, 9 },
         { TheMissions.destroyBucket, 8 },
         { TheMissions.destroyBarrel, 8 },
