@@ -30,6 +30,7 @@ public class ChallengeScriptRunTests
         { TheMissions.lightFireworkFar, 12 },
         { TheMissions.dodgeRomanCandles, 6 },
         { TheMissions.dodgeGroundBlooms, 63 },
+        { TheMissions.platformJetting, 12 },
         { TheMissions.dodgeExplosive, 63 },
         { TheMissions.popescapingBalloon, 9 },
         { TheMissions.beeThroughRing, 8 },

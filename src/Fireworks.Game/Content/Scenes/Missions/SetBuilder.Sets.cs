@@ -161,10 +161,12 @@ internal sealed partial class SetBuilder
         var f = StartJetting;
         Pad(set, "Start pad", new Vector2(2.4f, 2.4f), f.At(0f) with { Y = f.Feet.Y - 0.1f });
         Hazard(set, new Vector3(-4f, 0f, 5f), new Vector2(20f, 8f));
-        // The goal stands high on the deck's edge: out of reach of a jump.
+        // The goal stands high on the deck's edge, out of reach of a jump; a pillar in the water on the way is a
+        // place to set down. The glow over the tower reaches high, so flying in over its edge counts.
+        Pad(set, "Stepping pillar", new Vector2(1.6f, 1.6f), new Vector3(-6.8f, 2.2f, 2.8f));
         var goalTop = new Vector3(-4f, MissionBaseScene.Deck + 2.5f, -1f);
         Pad(set, "Goal tower", new Vector2(3f, 3f), goalTop);
-        Goal(set, goalTop, new Vector3(3f, 2f, 3f));
+        Goal(set, goalTop, new Vector3(3f, 4f, 3f));
         Custom(set, FireworkTemplates.RomanCandle, f.At(0.6f, 0.4f), "Vazud Are", PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet);
         Sign(set, 11, goalTop + new Vector3(0f, 2.4f, 0f));
         return set;
