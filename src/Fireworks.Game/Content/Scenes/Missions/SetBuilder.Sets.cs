@@ -116,11 +116,12 @@ internal sealed partial class SetBuilder
         var f = StartArena;
         var centre = f.At(4f, -1.2f) with { Y = 0f };
         const float size = 10f;
-        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
+        // The arena overlaps the deck's corner: its floor stands a little proud of the boards, never level with them.
+        var top = MissionBaseScene.Deck + 0.05f;
+        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, top, 0f));
         Hazard(set, centre, new Vector2(size + 8f, size + 8f), 0f, HazardLook);
-        var top = centre.Y + f.Feet.Y - 0.1f;
         foreach (var (wallSize, offset) in new[] { (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, size * 0.5f)), (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, -size * 0.5f)), (new Vector3(0.2f, 0.6f, size), new Vector3(size * 0.5f, 0f, 0f)), (new Vector3(0.2f, 0.6f, size), new Vector3(-size * 0.5f, 0f, 0f)) })
-            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, f.Feet.Y - 0.1f + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
+            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, top + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
         Block(set, "Crate step", new Vector3(1.2f, 0.6f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.3f, size * 0.5f - 2.4f), PropLooks.Crate, "Wood");
         Block(set, "Crate stack", new Vector3(1.2f, 1.2f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.6f, size * 0.5f - 1.1f), PropLooks.Crate, "Wood");
 
