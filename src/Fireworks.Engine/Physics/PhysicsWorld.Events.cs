@@ -128,9 +128,7 @@ public sealed partial class PhysicsWorld
     private void FindOverlaps(Collider trigger)
     {
         var shape = trigger.Shape!;
-        var box = shape.WorldBoundingBox;
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
+        QueryCandidates(shape.WorldBoundingBox);
         var carrier = trigger.Carrier!;
         JVector position = carrier.Position;
         JQuaternion orientation = carrier.Orientation;
