@@ -21,6 +21,9 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
 
     public ParticleBudget Budget { get; } = new();
 
+    /// <summary>Arrays given back by idle particle systems, for the next that grows.</summary>
+    internal ParticleArrayPool ParticleArrays { get; } = new();
+
     /// <summary>True while the particle pass runs (transforms hold still meanwhile).</summary>
     internal bool InParticlePass { get; private set; }
 
@@ -55,7 +58,7 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
 
     /// <summary>
     /// Steps the active systems in order. A sub-emitter woken during the pass joins its end and steps this frame;
-    /// systems that fell idle leave after it, so the walk never changes under its own feet.
+    /// systems that fell idle leave after it (their arrays back to the pool), so the walk never changes under its own feet.
     /// </summary>
     private void SimulateParticles(float dt)
     {
@@ -72,7 +75,11 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
         InParticlePass = false;
         // A system idle after its step may have been fed by a later one's dying particles.
         foreach (var system in idle)
-            if (!system.HasWork) ActiveParticles.Remove(system);
+        {
+            if (system.HasWork) continue;
+            ActiveParticles.Remove(system);
+            system.ReleaseArrays();
+        }
         idle.Clear();
     }
 }

@@ -213,6 +213,39 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void An_emitter_growing_into_the_arrays_a_spent_one_gave_back_holds_only_its_own_particles()
+    {
+        var host = new HeadlessHost();
+        ParticleSystem spent = null!, next = null!;
+        host.World.Scenes.Register("T", scene =>
+        {
+            ParticleSystem Burst(string name, Vector3 at, Color colour, float life) => scene.Create(name, at).AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.MaxParticles = 400;
+                p.StartSpeed = 0f;
+                p.StartLifetime = life;
+                p.StartColor = colour;
+            });
+            spent = Burst("Spent", Vector3.Zero, Color.Red, 0.1f);
+            next = Burst("Next", new Vector3(10f, 0f, 0f), Color.Blue, 5f);
+        });
+        host.LoadScene("T");
+        spent.Emit(300);
+        host.Advance(0.3f);
+        Assert.Equal(0, spent.ParticleCount);
+
+        next.Emit(40);
+        host.Advance(0.1f);
+        next.Emit(60);
+        host.Advance(0.1f);
+        Assert.Equal(100, next.ParticleCount);
+        Assert.All(next.PositionsX.ToArray(), x => Assert.Equal(10f, x, 3));
+        Assert.All(next.StartColors.ToArray(), c => Assert.Equal(Color.Blue, c));
+        Assert.All(next.Ages.ToArray(), age => Assert.InRange(age, 0f, 0.25f));
+    }
+
+    [Fact]
     public void Size_and_colour_over_life_shape_each_particle_and_disabling_clears_it()
     {
         var (host, ps) = Emitter(p =>
