@@ -17,6 +17,9 @@ public sealed partial class ParticleSystem
     private int[] dead = [];
     private int deadCount;
 
+    /// <summary>Particles [0, stepped) were stepped ahead in this pass.</summary>
+    private int stepped;
+
     public ReadOnlySpan<float> PositionsX => a.X.AsSpan(0, count);
     public ReadOnlySpan<float> PositionsY => a.Y.AsSpan(0, count);
     public ReadOnlySpan<float> PositionsZ => a.Z.AsSpan(0, count);
@@ -82,13 +85,13 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>
-    /// Ages and moves every particle (v = (v + g) * keep, then p += v * dt), noting in ascending order those
-    /// that reach their lifetime.
+    /// Ages and moves the particles from <paramref name="first"/> on (v = (v + g) * keep, then p += v * dt), adding
+    /// those that reach their lifetime to the dead, in ascending order. Each particle's sums are the same whichever
+    /// block of vectors it falls in, so stepping in two goes gives what one would.
     /// </summary>
-    private void Step(Vector3 gravity, float keep, float dt)
+    private void Step(int first, Vector3 gravity, float keep, float dt)
     {
-        deadCount = 0;
-        int i = 0;
+        int i = first;
         if (Vector256.IsHardwareAccelerated)
         {
             var step = Vector256.Create(dt);

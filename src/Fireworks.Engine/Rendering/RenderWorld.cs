@@ -10,7 +10,20 @@ namespace Fireworks.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
 {
-    private RenderWorld(World world) => world.Scenes.SceneLoaded += _ => Brain.Cut(Cameras);
+    private RenderWorld(World world)
+    {
+        world.Scenes.SceneLoaded += _ => Brain.Cut(Cameras);
+        stepAhead = i => ActiveParticles[i].StepAhead(stepAheadDt);
+    }
+
+    /// <summary>
+    /// Live particles from which the pass first steps what every system holds on all cores (the emitting, dying
+    /// and feeding of children stay in order on this thread). Below it the hand-off costs more than it saves.
+    /// </summary>
+    public int ParallelFromParticles { get; set; } = 20_000;
+
+    private readonly Action<int> stepAhead;
+    private float stepAheadDt;
 
     public LiveSet<MeshRenderer> Renderers { get; } = new();
     public LiveSet<Light> Lights { get; } = new();
@@ -66,6 +79,11 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
         if (dt <= 0f) return;
         InParticlePass = true;
         ParticlePasses++;
+        if (Budget.Live >= ParallelFromParticles)
+        {
+            stepAheadDt = dt;
+            Parallel.For(0, ActiveParticles.Count, stepAhead);
+        }
         for (int i = 0; i < ActiveParticles.Count; i++)
         {
             var system = ActiveParticles[i];
