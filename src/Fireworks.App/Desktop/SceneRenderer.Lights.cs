@@ -4,25 +4,21 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.
-/// Each surface is drawn with at most <see cref="MaxLightsPerDraw"/> of the 32, the strongest of those whose
-/// range reaches its bounding sphere: every pixel pays for every light it loops over on a software GL.
+/// Each object is drawn with only those of the 32 whose range reaches its bounding sphere.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
     public const int MaxLights = 32;
-    public const int MaxLightsPerDraw = 8;
 
     private readonly List<(float Distance, Light Light)> candidates = [];
     private readonly Vector3[] lightPositions = new Vector3[MaxLights];
     private readonly Vector3[] lightColors = new Vector3[MaxLights];
     private readonly float[] lightRanges = new float[MaxLights];
-    private readonly float[] lightStrengths = new float[MaxLights];
-    private readonly Vector3[] objectPositions = new Vector3[MaxLightsPerDraw];
-    private readonly Vector3[] objectColors = new Vector3[MaxLightsPerDraw];
-    private readonly float[] objectRanges = new float[MaxLightsPerDraw];
-    private readonly int[] objectLights = new int[MaxLightsPerDraw];
-    private readonly float[] objectScores = new float[MaxLightsPerDraw];
-    private readonly int[] uploadedLights = new int[MaxLightsPerDraw];
+    private readonly Vector3[] objectPositions = new Vector3[MaxLights];
+    private readonly Vector3[] objectColors = new Vector3[MaxLights];
+    private readonly float[] objectRanges = new float[MaxLights];
+    private readonly int[] objectLights = new int[MaxLights];
+    private readonly int[] uploadedLights = new int[MaxLights];
     private int uploadedCount = -1;
     private Vector3 moonRadiance;
 
@@ -54,7 +50,6 @@ internal sealed partial class SceneRenderer
             lightPositions[i] = Space.ToRaylib(light.Transform.Position);
             lightColors[i] = Space.Rgb(light.Radiance);
             lightRanges[i] = light.Range;
-            lightStrengths[i] = lightColors[i].X + lightColors[i].Y + lightColors[i].Z;
         }
 
         uploadedCount = -1;
@@ -85,33 +80,15 @@ internal sealed partial class SceneRenderer
         return total;
     }
 
-    /// <summary>Uploads the strongest lights that reach a sphere (raylib space), unless the last draw had the same ones.</summary>
+    /// <summary>Uploads the lights that reach a sphere (raylib space), unless the last draw had the same ones.</summary>
     private void SetObjectLights(Vector3 centre, float radius)
     {
         int count = 0;
         for (int i = 0; i < LightsUsed; i++)
         {
             float reach = radius + lightRanges[i];
-            float d2 = Vector3.DistanceSquared(centre, lightPositions[i]);
-            if (d2 >= reach * reach) continue;
-            // How strongly it lights the sphere's nearest point, to keep the strongest when too many reach.
-            float gap = MathF.Max(0f, MathF.Sqrt(d2) - radius);
-            float fade = 1f - gap * gap / (lightRanges[i] * lightRanges[i]);
-            float score = lightStrengths[i] * fade * fade / (1f + gap * gap);
-            int at = count < MaxLightsPerDraw ? count++ : MaxLightsPerDraw;
-            if (at == MaxLightsPerDraw && score <= objectScores[MaxLightsPerDraw - 1]) continue;
-            if (at == MaxLightsPerDraw) at--;
-            while (at > 0 && objectScores[at - 1] < score)
-            {
-                objectScores[at] = objectScores[at - 1];
-                objectLights[at] = objectLights[at - 1];
-                at--;
-            }
-            objectScores[at] = score;
-            objectLights[at] = i;
+            if (Vector3.DistanceSquared(centre, lightPositions[i]) < reach * reach) objectLights[count++] = i;
         }
-        // In the frame's order, so the same lights in another ranking upload nothing new.
-        Array.Sort(objectLights, 0, count);
         if (count == uploadedCount && objectLights.AsSpan(0, count).SequenceEqual(uploadedLights.AsSpan(0, count))) return;
         for (int k = 0; k < count; k++)
         {
