@@ -20,6 +20,7 @@ internal sealed class PostEffects : IDisposable
     private readonly ShaderUniforms down = new(ShaderLibrary.Load(null, "bloom_down.fs"));
     private readonly ShaderUniforms up = new(ShaderLibrary.Load(null, "bloom_up.fs"));
     private readonly ShaderUniforms composite = new(ShaderLibrary.Load(null, "composite.fs"));
+    private readonly ShaderUniforms compositeFxaa = new(ShaderLibrary.Load(null, "composite.fs", "FXAA"));
     private readonly List<RenderTexture2D> levels = [];
     private RenderTexture2D black;
     private Texture2D bloom;
@@ -46,13 +47,13 @@ internal sealed class PostEffects : IDisposable
     /// <summary>Draws the picture of <paramref name="scene"/> over the whole of the bound target, <paramref name="w"/> x <paramref name="h"/>.</summary>
     public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting)
     {
-        composite.Set("bloomStrength", BloomStrength / bloomLevels);
-        composite.Set("exposure", lighting.Exposure);
-        composite.Set("toneMap", display.ExposureEnabled ? 1 : 0);
-        composite.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
-        composite.Set("antiAlias", display.AntiAliasing ? 1 : 0);
-        composite.Set("texel", new Vector2(1f / width, 1f / height));
-        Pass(composite, scene.Texture, w, h, bloom);
+        var shader = display.AntiAliasing ? compositeFxaa : composite;
+        shader.Set("bloomStrength", BloomStrength / bloomLevels);
+        shader.Set("exposure", lighting.Exposure);
+        shader.Set("toneMap", display.ExposureEnabled ? 1 : 0);
+        shader.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
+        shader.Set("texel", new Vector2(1f / width, 1f / height));
+        Pass(shader, scene.Texture, w, h, bloom);
     }
 
     private Texture2D Bloom(RenderTexture2D scene, int count)
@@ -127,5 +128,6 @@ internal sealed class PostEffects : IDisposable
         down.Unload();
         up.Unload();
         composite.Unload();
+        compositeFxaa.Unload();
     }
 }
