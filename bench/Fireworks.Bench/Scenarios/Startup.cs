@@ -41,12 +41,22 @@ internal static class Startup
 
     private static (double Boot, double Load) Child()
     {
-        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ChildScenario) { RedirectStandardOutput = true })!;
+        using var process = Process.Start(ChildStart())!;
         var line = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (process.ExitCode != 0 || parts.Length != 2) throw new InvalidOperationException($"the startup child failed: {line}");
         return (double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    // Run as the app host or as `dotnet Fireworks.Bench.dll`: the child is started the same way.
+    private static ProcessStartInfo ChildStart()
+    {
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(Startup).Assembly.Location);
+        start.ArgumentList.Add(ChildScenario);
+        return start;
     }
 
     /// <summary>One boot in this process: prints the boot and the scene load times in milliseconds.</summary>

@@ -30,6 +30,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Func<Vector3, Vector3> smokeLight;
     private RenderWorld? rendering;
 
+    /// <summary>True while a thumbnail's own little world is drawn: the game's world keeps the prop batches.</summary>
+    private bool snapshotting;
+
     public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
@@ -66,7 +69,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
-        scene.DrawSurfaces(render, view, w, h);
+        scene.DrawSurfaces(render, view, w, h, batch: !snapshotting);
         if (!halfSize) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
@@ -143,7 +146,15 @@ internal sealed class FrameRenderer : IDisposable
     public unsafe byte[] Snapshot(World world, int size)
     {
         var keptDisplay = display;
-        Render(world, size, size);
+        snapshotting = true;
+        try
+        {
+            Render(world, size, size);
+        }
+        finally
+        {
+            snapshotting = false;
+        }
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
             RenderTargets.Unload(picture);

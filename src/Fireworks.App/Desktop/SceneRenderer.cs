@@ -6,9 +6,10 @@ using Mesh = Raylib_cs.Mesh;
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// Draws the world's mesh renderers with the forward-lit shader: opaque first, then the sky where they left
-/// the far plane showing, then the transparent surfaces (decals), farthest first, blended over them without
-/// writing depth.
+/// Draws the world's mesh renderers with the forward-lit shader: opaque first, nearest first (so the depth test
+/// spares the shading of what they hide), small props at rest in <see cref="MeshBatches"/>, then the sky where
+/// they left the far plane showing, then the transparent surfaces (decals), farthest first, blended over them
+/// without writing depth.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -21,6 +22,12 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Material skyMaterial;
     private readonly Mesh skyQuad;
     private readonly List<MeshRenderer> transparent = [];
+    private readonly List<Solid> opaque = [];
+    private readonly MeshBatches batches = new();
+    private int materialPerVertex = -1;
+
+    /// <summary>A solid thing to draw this frame, a renderer or a batch, with its bounding sphere (raylib space).</summary>
+    private readonly record struct Solid(float Distance, MeshRenderer? Renderer, MeshBatches.Group? Batch, Vector3 Centre, float Radius);
 
     public SceneRenderer(GpuAssets assets)
     {
@@ -41,19 +48,36 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void ResetCounters() => DrawCalls = 0;
 
-    /// <summary>Draws inside the caller's 3D mode, into a target <paramref name="width"/> x <paramref name="height"/>.</summary>
-    public void DrawSurfaces(RenderWorld world, in ViewCamera view, int width, int height)
+    /// <summary>
+    /// Draws inside the caller's 3D mode, into a target <paramref name="width"/> x <paramref name="height"/>.
+    /// Only one world batches its props (<paramref name="batch"/>): a thumbnail's little world draws them one by one.
+    /// </summary>
+    public void DrawSurfaces(RenderWorld world, in ViewCamera view, int width, int height, bool batch = true)
     {
         SetFrameUniforms(world, view);
+        materialPerVertex = -1;
         transparent.Clear();
-        // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
+        opaque.Clear();
         foreach (var r in world.Renderers)
         {
             if (r.Mesh is null || r.Materials.Length == 0) continue;
             if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(r);
-            else Draw(r, view, SurfaceBlend.Opaque);
+            else if (!(batch && batches.Takes(r)) && InView(r, view, out var centre, out float radius)) opaque.Add(Nearest(r, null, centre, radius, view));
+        }
+        if (batch)
+        {
+            batches.EndFrame();
+            foreach (var group in batches.Groups)
+                if (view.Sees(group.Centre, group.Radius)) opaque.Add(Nearest(null, group, group.Centre, group.Radius, view));
+        }
+        opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var solid in opaque)
+        {
+            if (solid.Renderer is { } r) Draw(r, solid.Centre, solid.Radius, SurfaceBlend.Opaque);
+            else DrawBatch(solid.Batch!);
         }
         DrawSky(world, view, width, height);
         Rlgl.EnableColorBlend();
@@ -62,7 +86,8 @@ internal sealed partial class SceneRenderer : IDisposable
         transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        foreach (var r in transparent) Draw(r, view, SurfaceBlend.Transparent);
+        foreach (var r in transparent)
+            if (InView(r, view, out var centre, out float radius)) Draw(r, centre, radius, SurfaceBlend.Transparent);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
@@ -123,23 +148,50 @@ internal sealed partial class SceneRenderer : IDisposable
         return view.Sees(centre, radius);
     }
 
-    private void Draw(MeshRenderer renderer, in ViewCamera view, SurfaceBlend pass)
+    /// <summary>How near the camera a sphere's near side is: the order solid things are drawn in.</summary>
+    private static Solid Nearest(MeshRenderer? renderer, MeshBatches.Group? batch, Vector3 centre, float radius, in ViewCamera view) =>
+        new(MathF.Max(0f, Vector3.Distance(centre, view.Position) - radius), renderer, batch, centre, radius);
+
+    private void Draw(MeshRenderer renderer, Vector3 centre, float radius, SurfaceBlend pass)
     {
-        if (!InView(renderer, view, out var centre, out float radius)) return;
         SetObjectLights(centre, radius);
+        SetMaterialPerVertex(false);
         var gpuMesh = assets.MeshFor(renderer.Mesh!);
         var model = Space.ModelMatrix(renderer.Transform.LocalToWorld);
         foreach (var m in renderer.Materials)
         {
             if (m is null || m.IsDestroyed || (m.Blend == SurfaceBlend.Transparent) != (pass == SurfaceBlend.Transparent)) continue;
             SetMaterialUniforms(m);
-            unsafe
-            {
-                material.Maps[0].Texture = m.MainTexture is { } t ? assets.TextureFor(t) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
-            }
+            UseTexture(m.MainTexture);
             Raylib.DrawMesh(gpuMesh, material, model);
             DrawCalls++;
         }
+    }
+
+    /// <summary>A batch: its meshes in world space, each vertex with its own material, all under one texture.</summary>
+    private void DrawBatch(MeshBatches.Group group)
+    {
+        SetObjectLights(group.Centre, group.Radius);
+        SetMaterialPerVertex(true);
+        UseTexture(group.Texture);
+        var model = Space.ModelMatrix(Matrix4x4.Identity);
+        foreach (var mesh in group.Meshes)
+        {
+            Raylib.DrawMesh(mesh, material, model);
+            DrawCalls++;
+        }
+    }
+
+    /// <summary>The texture the next draws sample: the surface's own, or raylib's plain white one.</summary>
+    private unsafe void UseTexture(Fireworks.Engine.Rendering.Texture? texture) =>
+        material.Maps[0].Texture = texture is { } t ? assets.TextureFor(t) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+
+    private void SetMaterialPerVertex(bool perVertex)
+    {
+        int value = perVertex ? 1 : 0;
+        if (value == materialPerVertex) return;
+        lit.Set("materialPerVertex", value);
+        materialPerVertex = value;
     }
 
     private void SetMaterialUniforms(Fireworks.Engine.Rendering.Material m)
@@ -152,6 +204,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batches.Dispose();
         lit.Unload();
         depth.Unload();
         sky.Unload();

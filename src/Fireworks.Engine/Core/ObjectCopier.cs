@@ -14,12 +14,19 @@ internal static class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> ComponentPlans = [];
     private static readonly Dictionary<Type, FieldInfo[]> DataPlans = [];
+    private static readonly Dictionary<Assembly, bool> OurAssemblies = [];
     private static readonly object Skip = new();
+
+    // The map and pair list of the last copy on this thread, kept for the next (a burst of projectiles copies many).
+    [ThreadStatic] private static Dictionary<object, object>? spareMap;
+    [ThreadStatic] private static List<(Component From, Component To)>? sparePairs;
 
     public static GameObject Copy(GameObject original)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component From, Component To)>();
+        // A copy made while another is under way (a constructor instantiating) takes fresh ones.
+        var map = spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = sparePairs ?? [];
+        (spareMap, sparePairs) = (null, null);
         var copy = CopyTree(original, map, pairs);
         foreach (var (from, to) in pairs)
         {
@@ -29,6 +36,9 @@ internal static class ObjectCopier
                 if (!ReferenceEquals(value, Skip)) field.SetValue(to, value);
             }
         }
+        map.Clear();
+        pairs.Clear();
+        (spareMap, sparePairs) = (map, pairs);
         return copy;
     }
 
@@ -104,8 +114,17 @@ internal static class ObjectCopier
         return ReferenceEquals(copy, Skip) ? null : copy;
     }
 
-    private static bool IsGameData(Type type) =>
-        type.IsClass && type.Assembly.GetName().Name?.StartsWith("Fireworks", StringComparison.Ordinal) == true;
+    private static bool IsGameData(Type type) => type.IsClass && IsOurs(type.Assembly);
+
+    private static bool IsOurs(Assembly assembly)
+    {
+        lock (OurAssemblies)
+        {
+            if (!OurAssemblies.TryGetValue(assembly, out bool ours))
+                OurAssemblies[assembly] = ours = assembly.GetName().Name?.StartsWith("Fireworks", StringComparison.Ordinal) == true;
+            return ours;
+        }
+    }
 
     private static FieldInfo[] PlanFor(Type type)
     {

@@ -22,7 +22,8 @@ public sealed partial class PhysicsWorld
 
     private readonly List<(ulong, ulong)> begunContacts = [];
     private readonly HashSet<(ulong, ulong)> begunSet = [];
-    private readonly List<PhysicsEvent> pendingEvents = [];
+    private List<PhysicsEvent> pendingEvents = [];
+    private List<PhysicsEvent>? spareEvents = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
 
     /// <summary>The live trigger colliders: only these look for overlaps each step.</summary>
@@ -51,10 +52,13 @@ public sealed partial class PhysicsWorld
     {
         CollectCollisions();
         CollectTriggers();
-        if (pendingEvents.Count == 0) return;
-        var batch = pendingEvents.ToArray();
-        pendingEvents.Clear();
+        // The step's events go out from a list of their own, reused by the next step unless a handler stepped meanwhile.
+        var batch = pendingEvents;
+        pendingEvents = spareEvents ?? [];
+        spareEvents = null;
         foreach (var e in batch) Deliver(e);
+        batch.Clear();
+        spareEvents = batch;
     }
 
     /// <summary>Collision events of the contacts begun this step, in the order of their shape ids whichever thread found them.</summary>
@@ -128,9 +132,7 @@ public sealed partial class PhysicsWorld
     private void FindOverlaps(Collider trigger)
     {
         var shape = trigger.Shape!;
-        var box = shape.WorldBoundingBox;
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
+        QueryCandidates(shape.WorldBoundingBox);
         var carrier = trigger.Carrier!;
         JVector position = carrier.Position;
         JQuaternion orientation = carrier.Orientation;

@@ -94,9 +94,7 @@ public sealed partial class PhysicsWorld
         if (!(radius >= 0f) || !float.IsFinite(radius + centre.X + centre.Y + centre.Z)) return 0;
         BeginQuery(layerMask, triggers);
         var extent = new Vector3(radius);
-        var box = new JBoundingBox(centre - extent, centre + extent);
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
+        QueryCandidates(new JBoundingBox(centre - extent, centre + extent));
         var sphere = QuerySphere(radius);
         int found = 0;
         foreach (var proxy in candidates)
@@ -121,6 +119,21 @@ public sealed partial class PhysicsWorld
         Flush();
         return collider.Shape is { } shape && Touches(QuerySphere(radius), centre, shape);
     }
+
+    /// <summary>
+    /// The shapes whose boxes meet <paramref name="box"/>, into <see cref="candidates"/> in the order the colliders
+    /// were registered: the tree's own order depends on how a threaded step happened to rebuild it.
+    /// </summary>
+    private void QueryCandidates(in JBoundingBox box)
+    {
+        candidates.Clear();
+        world.DynamicTree.Query(candidates, box);
+        candidates.Sort(BySerial);
+    }
+
+    private static readonly Comparison<IDynamicTreeProxy> BySerial = (a, b) => SerialOf(a).CompareTo(SerialOf(b));
+
+    private static int SerialOf(IDynamicTreeProxy proxy) => proxy is ColliderShape shape ? shape.Collider.Serial : -1;
 
     private static SupportPrimitives.Sphere QuerySphere(float radius) => SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
 

@@ -7,38 +7,37 @@ namespace Fireworks.Engine.Rendering;
 
 /// <summary>
 /// The particle pool: one float array per component, packed in [0, count) in no particular order. Stepping
-/// runs over whole arrays with 256-bit vectors and marks the dead; they are dropped after the step.
+/// runs over whole arrays with 256-bit vectors and marks the dead; they are dropped after the step. The arrays
+/// come from the render world's <see cref="ParticleArrayPool"/> and go back to it when the system falls idle.
 /// </summary>
 public sealed partial class ParticleSystem
 {
-    private float[] px = [], py = [], pz = [];
-    private float[] vx = [], vy = [], vz = [];
-    private float[] ages = [];
-    private float[] lifetimes = [];
-    private float[] sizes = [];
-    private Color[] colors = [];
+    private ParticleArrays a = ParticleArrays.None;
     private int count;
     private int[] dead = [];
     private int deadCount;
 
-    public ReadOnlySpan<float> PositionsX => px.AsSpan(0, count);
-    public ReadOnlySpan<float> PositionsY => py.AsSpan(0, count);
-    public ReadOnlySpan<float> PositionsZ => pz.AsSpan(0, count);
-    public ReadOnlySpan<float> VelocitiesX => vx.AsSpan(0, count);
-    public ReadOnlySpan<float> VelocitiesY => vy.AsSpan(0, count);
-    public ReadOnlySpan<float> VelocitiesZ => vz.AsSpan(0, count);
-    public ReadOnlySpan<float> Ages => ages.AsSpan(0, count);
-    public ReadOnlySpan<float> Lifetimes => lifetimes.AsSpan(0, count);
-    public ReadOnlySpan<float> StartSizes => sizes.AsSpan(0, count);
-    public ReadOnlySpan<Color> StartColors => colors.AsSpan(0, count);
+    /// <summary>Particles [0, stepped) were stepped ahead in this pass.</summary>
+    private int stepped;
+
+    public ReadOnlySpan<float> PositionsX => a.X.AsSpan(0, count);
+    public ReadOnlySpan<float> PositionsY => a.Y.AsSpan(0, count);
+    public ReadOnlySpan<float> PositionsZ => a.Z.AsSpan(0, count);
+    public ReadOnlySpan<float> VelocitiesX => a.U.AsSpan(0, count);
+    public ReadOnlySpan<float> VelocitiesY => a.V.AsSpan(0, count);
+    public ReadOnlySpan<float> VelocitiesZ => a.W.AsSpan(0, count);
+    public ReadOnlySpan<float> Ages => a.Ages.AsSpan(0, count);
+    public ReadOnlySpan<float> Lifetimes => a.Lifetimes.AsSpan(0, count);
+    public ReadOnlySpan<float> StartSizes => a.Sizes.AsSpan(0, count);
+    public ReadOnlySpan<Color> StartColors => a.Colors.AsSpan(0, count);
 
     /// <summary>Where particle <paramref name="i"/> is, in simulation space.</summary>
-    public Vector3 PositionOf(int i) => new(px[i], py[i], pz[i]);
+    public Vector3 PositionOf(int i) => new(a.X[i], a.Y[i], a.Z[i]);
 
-    public Vector3 VelocityOf(int i) => new(vx[i], vy[i], vz[i]);
+    public Vector3 VelocityOf(int i) => new(a.U[i], a.V[i], a.W[i]);
 
     /// <summary>Size of particle <paramref name="i"/> now, after the size-over-life curve.</summary>
-    public float SizeOf(int i) => sizes[i] * SizeOverLifetime.Sample(ages[i] / lifetimes[i]);
+    public float SizeOf(int i) => a.Sizes[i] * SizeOverLifetime.Sample(a.Ages[i] / a.Lifetimes[i]);
 
     /// <summary>
     /// Colour of particle <paramref name="i"/> now, after the colour-over-life gradient. Brightness lives in the
@@ -46,7 +45,7 @@ public sealed partial class ParticleSystem
     /// </summary>
     public Color ColorOf(int i)
     {
-        var c = colors[i] * ColorOverLifetime.Sample(ages[i] / lifetimes[i]);
+        var c = a.Colors[i] * ColorOverLifetime.Sample(a.Ages[i] / a.Lifetimes[i]);
         return c.WithAlpha(Math.Clamp(c.A, 0f, 1f));
     }
 
@@ -56,60 +55,61 @@ public sealed partial class ParticleSystem
     private void Spawn(Vector3 position, Vector3 velocity, Color color)
     {
         if (count >= MaxParticles || budget is { Room: 0 }) return;
-        if (count == px.Length) Grow(count + 1);
+        if (count == a.Length) Grow(count + 1);
         int i = count++;
         if (budget is not null) budget.Live++;
-        (px[i], py[i], pz[i]) = (position.X, position.Y, position.Z);
-        (vx[i], vy[i], vz[i]) = (velocity.X, velocity.Y, velocity.Z);
-        ages[i] = 0f;
-        lifetimes[i] = MathF.Max(1e-3f, StartLifetime.Pick(Random));
-        sizes[i] = StartSize.Pick(Random) * Pose.OwnScale;
-        colors[i] = color;
+        (a.X[i], a.Y[i], a.Z[i]) = (position.X, position.Y, position.Z);
+        (a.U[i], a.V[i], a.W[i]) = (velocity.X, velocity.Y, velocity.Z);
+        a.Ages[i] = 0f;
+        a.Lifetimes[i] = MathF.Max(1e-3f, StartLifetime.Pick(Random));
+        a.Sizes[i] = StartSize.Pick(Random) * Pose.OwnScale;
+        a.Colors[i] = color;
     }
 
     /// <summary>Makes room for <paramref name="needed"/> particles at once, so a burst grows the arrays one time.</summary>
     private void Grow(int needed)
     {
-        int size = Math.Min(MaxParticles, Math.Max(Math.Max(64, needed), px.Length * 2));
-        if (size <= px.Length) return;
-        Array.Resize(ref px, size);
-        Array.Resize(ref py, size);
-        Array.Resize(ref pz, size);
-        Array.Resize(ref vx, size);
-        Array.Resize(ref vy, size);
-        Array.Resize(ref vz, size);
-        Array.Resize(ref ages, size);
-        Array.Resize(ref lifetimes, size);
-        Array.Resize(ref sizes, size);
-        Array.Resize(ref colors, size);
+        int size = Math.Min(MaxParticles, Math.Max(needed, a.Length * 2));
+        if (size <= a.Length) return;
+        var grown = renderWorld?.ParticleArrays.Rent(size) ?? new ParticleArrays((int)BitOperations.RoundUpToPowerOf2((uint)size));
+        a.CopyTo(grown, count);
+        ReleaseArrays();
+        a = grown;
+    }
+
+    /// <summary>Hands the arrays back to the pool, keeping no particle: on growing (after the copy), or when idle or disabled.</summary>
+    internal void ReleaseArrays()
+    {
+        renderWorld?.ParticleArrays.Return(a);
+        a = ParticleArrays.None;
     }
 
     /// <summary>
-    /// Ages and moves every particle (v = (v + g) * keep, then p += v * dt), noting in ascending order those
-    /// that reach their lifetime.
+    /// Ages and moves the particles from <paramref name="first"/> on (v = (v + g) * keep, then p += v * dt), adding
+    /// those that reach their lifetime to the dead, in ascending order. Each particle's sums are the same whichever
+    /// block of vectors it falls in, so stepping in two goes gives what one would.
     /// </summary>
-    private void Step(Vector3 gravity, float keep, float dt)
+    private void Step(int first, Vector3 gravity, float keep, float dt)
     {
-        deadCount = 0;
-        int i = 0;
+        int i = first;
         if (Vector256.IsHardwareAccelerated)
         {
             var step = Vector256.Create(dt);
             var k = Vector256.Create(keep);
             var (gx, gy, gz) = (Vector256.Create(gravity.X), Vector256.Create(gravity.Y), Vector256.Create(gravity.Z));
-            ref float a = ref MemoryMarshal.GetArrayDataReference(ages);
-            ref float l = ref MemoryMarshal.GetArrayDataReference(lifetimes);
-            ref float x = ref MemoryMarshal.GetArrayDataReference(px);
-            ref float y = ref MemoryMarshal.GetArrayDataReference(py);
-            ref float z = ref MemoryMarshal.GetArrayDataReference(pz);
-            ref float u = ref MemoryMarshal.GetArrayDataReference(vx);
-            ref float v = ref MemoryMarshal.GetArrayDataReference(vy);
-            ref float w = ref MemoryMarshal.GetArrayDataReference(vz);
+            ref float t = ref MemoryMarshal.GetArrayDataReference(a.Ages);
+            ref float l = ref MemoryMarshal.GetArrayDataReference(a.Lifetimes);
+            ref float x = ref MemoryMarshal.GetArrayDataReference(a.X);
+            ref float y = ref MemoryMarshal.GetArrayDataReference(a.Y);
+            ref float z = ref MemoryMarshal.GetArrayDataReference(a.Z);
+            ref float u = ref MemoryMarshal.GetArrayDataReference(a.U);
+            ref float v = ref MemoryMarshal.GetArrayDataReference(a.V);
+            ref float w = ref MemoryMarshal.GetArrayDataReference(a.W);
             for (; i + Vector256<float>.Count <= count; i += Vector256<float>.Count)
             {
                 var at = (nuint)i;
-                var age = Vector256.LoadUnsafe(ref a, at) + step;
-                age.StoreUnsafe(ref a, at);
+                var age = Vector256.LoadUnsafe(ref t, at) + step;
+                age.StoreUnsafe(ref t, at);
                 var nu = (Vector256.LoadUnsafe(ref u, at) + gx) * k;
                 var nv = (Vector256.LoadUnsafe(ref v, at) + gy) * k;
                 var nw = (Vector256.LoadUnsafe(ref w, at) + gz) * k;
@@ -125,14 +125,14 @@ public sealed partial class ParticleSystem
         }
         for (; i < count; i++)
         {
-            ages[i] += dt;
-            vx[i] = (vx[i] + gravity.X) * keep;
-            vy[i] = (vy[i] + gravity.Y) * keep;
-            vz[i] = (vz[i] + gravity.Z) * keep;
-            px[i] += vx[i] * dt;
-            py[i] += vy[i] * dt;
-            pz[i] += vz[i] * dt;
-            if (ages[i] >= lifetimes[i]) NoteDead(i);
+            a.Ages[i] += dt;
+            a.U[i] = (a.U[i] + gravity.X) * keep;
+            a.V[i] = (a.V[i] + gravity.Y) * keep;
+            a.W[i] = (a.W[i] + gravity.Z) * keep;
+            a.X[i] += a.U[i] * dt;
+            a.Y[i] += a.V[i] * dt;
+            a.Z[i] += a.W[i] * dt;
+            if (a.Ages[i] >= a.Lifetimes[i]) NoteDead(i);
         }
     }
 
@@ -175,15 +175,15 @@ public sealed partial class ParticleSystem
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MoveParticle(int from, int to)
     {
-        px[to] = px[from];
-        py[to] = py[from];
-        pz[to] = pz[from];
-        vx[to] = vx[from];
-        vy[to] = vy[from];
-        vz[to] = vz[from];
-        ages[to] = ages[from];
-        lifetimes[to] = lifetimes[from];
-        sizes[to] = sizes[from];
-        colors[to] = colors[from];
+        a.X[to] = a.X[from];
+        a.Y[to] = a.Y[from];
+        a.Z[to] = a.Z[from];
+        a.U[to] = a.U[from];
+        a.V[to] = a.V[from];
+        a.W[to] = a.W[from];
+        a.Ages[to] = a.Ages[from];
+        a.Lifetimes[to] = a.Lifetimes[from];
+        a.Sizes[to] = a.Sizes[from];
+        a.Colors[to] = a.Colors[from];
     }
 }

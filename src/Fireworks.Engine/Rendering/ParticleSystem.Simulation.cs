@@ -24,14 +24,34 @@ public sealed partial class ParticleSystem
         if (playing && !emitting && count == 0) playing = false;
     }
 
+    /// <summary>
+    /// Ages and moves the particles the system holds as the pass begins, on a worker: this touches nothing but the
+    /// system's own arrays, and <see cref="Simulate"/> then steps only the particles that came after (its burst,
+    /// a parent's dying particles), so the result is the same as stepping them all in turn.
+    /// </summary>
+    internal void StepAhead(float dt)
+    {
+        stepped = 0;
+        deadCount = 0;
+        if (count == 0) return;
+        StepFrom(0, dt);
+        stepped = count;
+    }
+
     private void StepParticles(float dt)
     {
-        if (count == 0) return;
+        if (count > stepped) StepFrom(stepped, dt);
+        stepped = 0;
+        if (deadCount > 0) Compact();
+        deadCount = 0;
+    }
+
+    private void StepFrom(int first, float dt)
+    {
         var gravity = MathX.Down * (Gravity * GravityModifier * dt);
         if (SimulationSpace == ParticleSpace.Local) gravity = Vector3.Transform(gravity, Quaternion.Inverse(Pose.Rotation));
         float keep = MathF.Max(0f, 1f - Drag * dt);
-        Step(gravity, keep, dt);
-        if (deadCount > 0) Compact();
+        Step(first, gravity, keep, dt);
     }
 
     private void AdvanceEmission(float dt)

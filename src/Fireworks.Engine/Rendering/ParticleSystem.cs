@@ -142,6 +142,7 @@ public sealed partial class ParticleSystem : Component
     protected override void OnDisable()
     {
         Stop(clear: true);
+        ReleaseArrays();
         renderWorld!.Particles.Remove(this);
         renderWorld.ActiveParticles.Remove(this);
     }

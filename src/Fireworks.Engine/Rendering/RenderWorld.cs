@@ -10,7 +10,20 @@ namespace Fireworks.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
 {
-    private RenderWorld(World world) => world.Scenes.SceneLoaded += _ => Brain.Cut(Cameras);
+    private RenderWorld(World world)
+    {
+        world.Scenes.SceneLoaded += _ => Brain.Cut(Cameras);
+        stepAhead = i => ActiveParticles[i].StepAhead(stepAheadDt);
+    }
+
+    /// <summary>
+    /// Live particles from which the pass first steps what every system holds on all cores (the emitting, dying
+    /// and feeding of children stay in order on this thread). Below it the hand-off costs more than it saves.
+    /// </summary>
+    public int ParallelFromParticles { get; set; } = 20_000;
+
+    private readonly Action<int> stepAhead;
+    private float stepAheadDt;
 
     public LiveSet<MeshRenderer> Renderers { get; } = new();
     public LiveSet<Light> Lights { get; } = new();
@@ -20,6 +33,9 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     public LiveSet<ParticleSystem> ActiveParticles { get; } = new();
 
     public ParticleBudget Budget { get; } = new();
+
+    /// <summary>Arrays given back by idle particle systems, for the next that grows.</summary>
+    internal ParticleArrayPool ParticleArrays { get; } = new();
 
     /// <summary>True while the particle pass runs (transforms hold still meanwhile).</summary>
     internal bool InParticlePass { get; private set; }
@@ -55,7 +71,7 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
 
     /// <summary>
     /// Steps the active systems in order. A sub-emitter woken during the pass joins its end and steps this frame;
-    /// systems that fell idle leave after it, so the walk never changes under its own feet.
+    /// systems that fell idle leave after it (their arrays back to the pool), so the walk never changes under its own feet.
     /// </summary>
     private void SimulateParticles(float dt)
     {
@@ -63,6 +79,11 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
         if (dt <= 0f) return;
         InParticlePass = true;
         ParticlePasses++;
+        if (Budget.Live >= ParallelFromParticles)
+        {
+            stepAheadDt = dt;
+            Parallel.For(0, ActiveParticles.Count, stepAhead);
+        }
         for (int i = 0; i < ActiveParticles.Count; i++)
         {
             var system = ActiveParticles[i];
@@ -72,7 +93,11 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
         InParticlePass = false;
         // A system idle after its step may have been fed by a later one's dying particles.
         foreach (var system in idle)
-            if (!system.HasWork) ActiveParticles.Remove(system);
+        {
+            if (system.HasWork) continue;
+            ActiveParticles.Remove(system);
+            system.ReleaseArrays();
+        }
         idle.Clear();
     }
 }

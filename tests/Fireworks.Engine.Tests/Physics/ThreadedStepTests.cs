@@ -45,4 +45,30 @@ public class ThreadedStepTests
         Assert.False(pile.Threaded);
         Assert.Contains("enter Box 0", pile.Events);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1000)]
+    public void Queries_and_trigger_events_name_colliders_in_the_order_they_came_whatever_the_tree_became(int threadedFrom)
+    {
+        var s = new PhysicsScene();
+        s.Physics.ThreadedFromAwakeBodies = threadedFrom;
+        s.Physics.Gravity = Vector3.Zero;
+        var gate = s.StaticBox(Vector3.Zero, size: 30f, trigger: true, name: "Gate").AddComponent<EventProbe>();
+        // Scattered so that neither the tree's layout nor its history follows the order of creation.
+        var boxes = new List<Rigidbody>();
+        for (int i = 0; i < 40; i++)
+        {
+            int spot = i * 17 % 40;
+            var at = new Vector3(spot % 8 * 3f - 10f, spot / 8 * 3f - 6f, (i * 7 % 5) * 2f - 4f);
+            boxes.Add(s.Box(at, size: 0.5f, name: $"Box {i}").GetComponent<Rigidbody>()!);
+        }
+        var names = boxes.Select(b => b.GameObject.Name).ToList();
+        s.Steps(1);
+        for (int i = 0; i < boxes.Count; i++) boxes[i].Velocity = new Vector3(i % 3 - 1f, i % 5 - 2f, i % 2 - 0.5f);
+        s.Steps(20);
+
+        Assert.Equal(names.Select(n => $"enter {n}"), gate.Journal);
+        Assert.Equal(["Gate", .. names], s.Physics.OverlapSphere(Vector3.Zero, 40f).Select(c => c.Name));
+    }
 }

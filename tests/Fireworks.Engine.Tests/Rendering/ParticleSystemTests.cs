@@ -213,6 +213,39 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void An_emitter_growing_into_the_arrays_a_spent_one_gave_back_holds_only_its_own_particles()
+    {
+        var host = new HeadlessHost();
+        ParticleSystem spent = null!, next = null!;
+        host.World.Scenes.Register("T", scene =>
+        {
+            ParticleSystem Burst(string name, Vector3 at, Color colour, float life) => scene.Create(name, at).AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.MaxParticles = 400;
+                p.StartSpeed = 0f;
+                p.StartLifetime = life;
+                p.StartColor = colour;
+            });
+            spent = Burst("Spent", Vector3.Zero, Color.Red, 0.1f);
+            next = Burst("Next", new Vector3(10f, 0f, 0f), Color.Blue, 5f);
+        });
+        host.LoadScene("T");
+        spent.Emit(300);
+        host.Advance(0.3f);
+        Assert.Equal(0, spent.ParticleCount);
+
+        next.Emit(40);
+        host.Advance(0.1f);
+        next.Emit(60);
+        host.Advance(0.1f);
+        Assert.Equal(100, next.ParticleCount);
+        Assert.All(next.PositionsX.ToArray(), x => Assert.Equal(10f, x, 3));
+        Assert.All(next.StartColors.ToArray(), c => Assert.Equal(Color.Blue, c));
+        Assert.All(next.Ages.ToArray(), age => Assert.InRange(age, 0f, 0.25f));
+    }
+
+    [Fact]
     public void Size_and_colour_over_life_shape_each_particle_and_disabling_clears_it()
     {
         var (host, ps) = Emitter(p =>
@@ -299,6 +332,56 @@ public class ParticleSystemTests
         main.Stop(clear: true);
         Assert.False(copiedLayer.IsPlaying);
         Assert.Equal(0, copiedLayer.ParticleCount);
+    }
+
+    /// <summary>
+    /// Two sparklers whose dying particles feed a child: one already busy before them in the pass, one woken by them
+    /// and stepped after; a local-space smoke on a turned parent and a one-shot fountain. Every particle of every
+    /// system after a second and a half.
+    /// </summary>
+    private static List<float[]> Show(int parallelFromParticles)
+    {
+        var host = new HeadlessHost(seed: 5);
+        host.World.System<RenderWorld>().ParallelFromParticles = parallelFromParticles;
+        var systems = new List<ParticleSystem>();
+        host.World.Scenes.Register("T", scene =>
+        {
+            ParticleSystem Add(string name, Vector3 at, Action<ParticleSystem> author)
+            {
+                var ps = scene.Create(name, at).AddComponent(author);
+                systems.Add(ps);
+                return ps;
+            }
+            void Sparkler(string name, Vector3 at, ParticleSystem child) => Add(name, at, p =>
+            {
+                (p.RateOverTime, p.GravityModifier, p.Drag, p.MaxParticles) = (900f, 1f, 0.3f, 3000);
+                p.StartLifetime = new FloatRange(0.1f, 0.35f);
+                p.Bursts = [new ParticleBurst(0f, 600), new ParticleBurst(0.5f, 400)];
+                p.Shape = new EmitterShape { Kind = EmitterShapeKind.Sphere };
+                (p.SubEmitter, p.SubEmitterCount) = (child, 2);
+            });
+            var busy = Add("Busy child", Vector3.Zero, p => (p.RateOverTime, p.StartLifetime, p.MaxParticles) = (50f, 0.4f, 5000));
+            Sparkler("Sparks A", new Vector3(0f, 5f, 0f), busy);
+            var woken = scene.Create("Woken child").AddComponent<ParticleSystem>(p => (p.PlayOnAwake, p.StartLifetime, p.MaxParticles) = (false, 0.3f, 5000));
+            Sparkler("Sparks B", new Vector3(2f, 5f, 0f), woken);
+            systems.Add(woken);
+            var turned = scene.Create("Turned", new Vector3(3f, 1f, 0f));
+            turned.Transform.Rotation = MathX.Euler(30f, 60f, 0f);
+            systems.Add(turned.AddComponent<ParticleSystem>(p => (p.RateOverTime, p.StartLifetime, p.GravityModifier, p.SimulationSpace) = (400f, 2f, -0.2f, ParticleSpace.Local)));
+            Add("Fountain", new Vector3(-3f, 0f, 0f), p => (p.RateOverTime, p.StartLifetime, p.GravityModifier, p.Duration, p.Looping) = (2000f, 1.2f, 1f, 0.7f, false));
+        });
+        host.LoadScene("T");
+        host.Advance(1.5f);
+        return [.. systems.SelectMany(ps => new[] { ps.PositionsX.ToArray(), ps.PositionsY.ToArray(), ps.PositionsZ.ToArray(), ps.VelocitiesY.ToArray(), ps.Ages.ToArray() })];
+    }
+
+    [Fact]
+    public void Stepping_ahead_on_all_cores_leaves_every_particle_where_stepping_in_turn_does()
+    {
+        var inTurn = Show(parallelFromParticles: int.MaxValue);
+        var ahead = Show(parallelFromParticles: 0);
+        Assert.All(inTurn, a => Assert.True(a.Length > 20, string.Join(", ", inTurn.Select(b => b.Length))));
+        Assert.Equal(inTurn, ahead);
     }
 
     private static List<ParticleSystem> Bursters(HeadlessHost host, int systems, int burst)

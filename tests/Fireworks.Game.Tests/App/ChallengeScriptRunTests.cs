@@ -17,6 +17,8 @@ public class ChallengeScriptRunTests
     {
         { TheMissions.pop1Balloon, 10 },
         { TheMissions.pop3Balloons, 16 },
+        { TheMissions.jumpTheGap, 28 },
+        { TheMissions.boxOverGap, 31 },
         { TheMissions.hitTarget, 9 },
         { TheMissions.destroyBucket, 8 },
         { TheMissions.destroyBarrel, 8 },
@@ -28,6 +30,7 @@ public class ChallengeScriptRunTests
         { TheMissions.lightFireworkFar, 12 },
         { TheMissions.dodgeRomanCandles, 6 },
         { TheMissions.dodgeGroundBlooms, 63 },
+        { TheMissions.platformJetting, 12 },
         { TheMissions.dodgeExplosive, 63 },
         { TheMissions.popescapingBalloon, 9 },
         { TheMissions.beeThroughRing, 8 },

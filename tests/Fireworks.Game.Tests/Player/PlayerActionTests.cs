@@ -190,6 +190,26 @@ public class RocketsInHandTests
         Assert.Equal(firing, ThePlayer.fallAudioSource!.Volume == 0f);
     }
 
+    [Fact]
+    public void A_roman_candle_firing_straight_down_from_the_hand_lifts_the_player_who_walks_on_through_the_air()
+    {
+        var stage = new PlayerStage().Settled();
+        var roman = stage.WalkUpTo(FireworkNames.roman);
+        roman.addedPowders = [.. Enumerable.Range(0, 6).Select(_ => new Powder { thePowder = PowderType.jet })];
+        stage.Tap("<Keyboard>/e");
+        ThePlayer.SetPitch(-80f);
+        stage.Tap("<Keyboard>/r");
+        stage.StepUntil(() => roman.activated, 8f);
+        var start = Body.Position;
+
+        stage.Step(1f);
+        Assert.True(Body.Position.Y - start.Y > 0.6f, $"rose only {Body.Position.Y - start.Y} in a second");
+        stage.Axis("Vertical", 1f);
+        stage.Step(1f);
+        Assert.False(ThePlayer.grounded);
+        Assert.True(Vector3.Distance(start with { Y = 0f }, Body.Position with { Y = 0f }) > 3f, "the walk did not carry the player through the air");
+    }
+
     [Theory]
     [InlineData(30f)]
     [InlineData(60f)]

@@ -6,12 +6,10 @@
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec3 fragNormal;
+in vec4 fragBaseColor;
+in vec4 fragEmission;
 
 uniform sampler2D texture0;
-uniform vec4 baseColor;
-uniform vec3 emission;
-uniform vec2 uvScale;
-uniform float smoothness;
 
 uniform vec3 viewPos;
 uniform vec3 ambientColor;
@@ -32,8 +30,11 @@ float highlight(float x, float n) { return x / (n - n * x + x); }
 
 void main()
 {
-    vec4 texel = texture(texture0, fragTexCoord * uvScale);
-    vec4 albedo = vec4(pow(texel.rgb * baseColor.rgb, vec3(2.2)), texel.a * baseColor.a);
+    vec4 texel = texture(texture0, fragTexCoord);
+    // sRGB to linear by a cubic close to the 2.2 power, far cheaper than pow on a software GL.
+    vec3 c = texel.rgb * fragBaseColor.rgb;
+    vec4 albedo = vec4(c * (c * (c * 0.305306 + 0.682171) + 0.012523), texel.a * fragBaseColor.a);
+    float smoothness = fragEmission.a;
     vec3 n = normalize(fragNormal);
     if (!gl_FrontFacing) n = -n;
     vec3 toView = viewPos - fragPosition;
@@ -58,12 +59,12 @@ void main()
         float fade = 1.0 - d2 / r2;
         float att = fade * fade / (1.0 + d2);
         float ndl = max(dot(n, l), 0.0);
-        vec3 c = lightColor[i] * att;
-        diffuse += c * ndl;
-        specular += c * highlight(max(dot(r, l), 0.0), shininess) * ndl;
+        vec3 lc = lightColor[i] * att;
+        diffuse += lc * ndl;
+        specular += lc * highlight(max(dot(r, l), 0.0), shininess) * ndl;
     }
 
-    vec3 color = albedo.rgb * diffuse + specular * smoothness + emission;
+    vec3 color = albedo.rgb * diffuse + specular * smoothness + fragEmission.rgb;
     if (fogDensity > 0.0)
     {
         float fog = 1.0 - exp(-fogDensity * viewDistance);

@@ -1,21 +1,44 @@
 #version 330
-// Forward-lit surfaces: positions and normals in (mirrored) world space for the fragment stage.
+// Forward-lit surfaces: positions and normals in (mirrored) world space for the fragment stage, and the
+// surface's material: from the uniforms, or (a batch of small props) from each vertex, with the base colour in
+// the colour slot and emission and smoothness in the tangent slot.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
+in vec4 vertexColor;
+in vec4 vertexTangent;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 
+uniform int materialPerVertex;
+uniform vec4 baseColor;
+uniform vec3 emission;
+uniform vec2 uvScale;
+uniform float smoothness;
+
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec3 fragNormal;
+out vec4 fragBaseColor;
+out vec4 fragEmission;
 
 void main()
 {
     fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-    fragTexCoord = vertexTexCoord;
     fragNormal = normalize(mat3(matNormal) * vertexNormal);
+    if (materialPerVertex != 0)
+    {
+        fragTexCoord = vertexTexCoord;
+        fragBaseColor = vertexColor;
+        fragEmission = vertexTangent;
+    }
+    else
+    {
+        fragTexCoord = vertexTexCoord * uvScale;
+        fragBaseColor = baseColor;
+        fragEmission = vec4(emission, smoothness);
+    }
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

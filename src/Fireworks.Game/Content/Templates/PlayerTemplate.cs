@@ -21,13 +21,15 @@ public static class PlayerTemplate
     public const float EyeOffset = 0.75f;
 
     // Tuned for a brisk walk of about 5 m/s (twice that running), a jump of about a metre and a quick fall.
-    public const float Mass = 2f;
+    // The body is light enough that a roman candle fired from the hand straight down lifts it: the jump and the
+    // extra gravity are impulse and force, so they scale with the mass.
+    public const float Mass = 1f;
     public const float Drag = 5f;
     public const float Friction = 0.5f;
     public const float Speed = 22f;
     public const float LookSpeed = 120f;
-    public const float GravityPower = 4000f;
-    public const float JumpPower = 16.5f;
+    public const float GravityPower = 2000f;
+    public const float JumpPower = 8.25f;
 
     private static readonly int NotSolidGround = Bit(Layers.Player) | Bit(Layers.Fireworks) | Bit(Layers.Projectiles) | Bit(Layers.NewProjectiles) | Bit(Layers.MortarShell) | Bit(Layers.Burn) | Bit(Layers.Failure) | Bit(Layers.Goal);
     private static readonly int AimMask = ~(Bit(Layers.Player) | Bit(Layers.Burn) | Bit(Layers.Failure) | Bit(Layers.Goal));

@@ -44,33 +44,71 @@ internal sealed partial class SetBuilder
         return set;
     }
 
-    /// <summary>A channel of dark water across the way and the goal beyond it; with a wooden box to bring over (sets 4 and 5).</summary>
+    /// <summary>
+    /// A pool of dark water ahead with an island in it, each shore too far to jump; crates beside the start step up
+    /// onto the deck, where the table builds the jet candle to fly over with (sets 4 and 5). In set 4 the glow over
+    /// the island is the goal. In set 5 the goal is a low bay on the island that takes the box but not the player,
+    /// and the box is too heavy to lift: it crosses in a pocket.
+    /// </summary>
     public GameObject Gap(int setIndex, int gapSign, int goalSign, bool withBox)
     {
         var set = Set($"{setIndex} gap");
         var f = StartBalloons;
-        Hazard(set, f.At(6.5f), new Vector2(16f, 5f), f.Yaw);
-        Goal(set, f.At(11f, 0f, 0f), new Vector3(4f, 2f, 3f), f.Yaw);
-        if (withBox) Prop(set, PropTemplates.WoodBox, f.At(2f, 0.8f), f.Yaw);
-        Sign(set, gapSign, f.At(6.5f, 0f, 2.6f));
-        Sign(set, goalSign, f.At(11f, 0f, 2.6f));
+        const float near = 3f, island = 11f, side = 4f, across = 6f;
+        float far = island + side * 0.5f + across, left = -(side * 0.5f + across) + IslandRight, right = side * 0.5f + across + IslandRight;
+        Hazard(set, f.At((near + far) * 0.5f, (left + right) * 0.5f) with { Y = 0f }, new Vector2(right - left, far - near), f.Yaw);
+        var top = f.At(island, IslandRight) with { Y = IslandTop };
+        Pad(set, "Island", new Vector2(side, side), top, f.Yaw);
+        Block(set, "Crate step", new Vector3(1.8f, 0.55f, 1.2f), new Vector3(-3f, 0.275f, 1.6f), PropLooks.Crate, "Wood");
+        if (withBox)
+        {
+            // Too heavy to lift or throw, but the aim finds it, so it can be put in a pocket.
+            var box = Prop(set, PropTemplates.WoodBox, f.At(2f, 0.8f), f.Yaw);
+            box.canBePickedUp = false;
+            box.canInteract = true;
+            BoxBay(set, f, island + 1.2f, IslandRight);
+        }
+        else Goal(set, top, new Vector3(side, 4f, side), f.Yaw);
+        Sign(set, gapSign, f.At(6f, IslandRight, 2.6f));
+        Sign(set, goalSign, top + new Vector3(0f, 2.2f, 0f));
         return set;
     }
 
-    /// <summary>A raised walkway between roman-candle turrets to the goal at its end; off the walkway is failure (set 6).</summary>
+    // A bay of boards open towards the start, its roof too low for the player to get under: the goal glows on its floor.
+    private void BoxBay(GameObject set, Frame f, float ahead, float right)
+    {
+        const float width = 1.7f, depth = 1.3f, height = 0.85f, board = 0.1f;
+        Vector3 At(float a, float r, float up) => f.At(ahead + a, right + r) with { Y = IslandTop + up };
+        Block(set, "Bay roof", new Vector3(width + board * 2f, board, depth + board), At(0.05f, 0f, height + board * 0.5f), PropLooks.Wood, "Wood", f.Yaw);
+        Block(set, "Bay back", new Vector3(width, height, board), At(depth * 0.5f + board * 0.5f, 0f, height * 0.5f), PropLooks.Wood, "Wood", f.Yaw);
+        foreach (float s in new[] { -1f, 1f })
+            Block(set, "Bay side", new Vector3(board, height, depth + board), At(0.05f, s * (width + board) * 0.5f, height * 0.5f), PropLooks.Wood, "Wood", f.Yaw);
+        Goal(set, At(0.15f, 0f, 0f), new Vector3(width - 0.1f, height - 0.1f, depth - 0.3f), f.Yaw);
+    }
+
+    // The gap sets' island: a little right of straight ahead, so the pool keeps clear of the deck, and as high as the deck, well clear of the water however hard one lands.
+    private const float IslandRight = 1f;
+    private const float IslandTop = 1f;
+
+    /// <summary>
+    /// A raised walkway to the goal at its end, swept by a row of roman-candle turrets on its right; off the walkway
+    /// is failure. A blast screen on its left shelters a narrow lane behind it, reached by a step aside at the start (set 6).
+    /// </summary>
     public GameObject RomanCandleRun()
     {
         var set = Set("6 roman candle run");
         var f = StartWalkway;
-        const float length = 17f;
-        Block(set, "Walkway", new Vector3(2.6f, f.Feet.Y - 0.1f, length), f.At(length * 0.5f - 1.5f) with { Y = (f.Feet.Y - 0.1f) * 0.5f }, Platform, "Rock", f.Yaw);
-        Hazard(set, f.At(7f) with { Y = 0f }, new Vector2(16f, 22f), f.Yaw, HazardLook);
-        Goal(set, f.At(14f, 0f, -0.1f), new Vector3(2.6f, 2f, 2f), f.Yaw);
-        for (int i = 0; i < 4; i++)
-        {
-            float side = i % 2 == 0 ? 1f : -1f;
-            Turret(set, f.At(3f + i * 3f, side * 3f) with { Y = 0f }, -f.Right * side);
-        }
+        const float length = 17f, lane = 2.6f, shelter = 1.6f, screen = 0.2f;
+        const float width = lane + screen + shelter, middle = (lane - width) * 0.5f;
+        float deck = f.Feet.Y - 0.1f;
+        Block(set, "Walkway", new Vector3(width, deck, length), f.At(length * 0.5f - 1.5f, middle) with { Y = deck * 0.5f }, Platform, "Rock", f.Yaw);
+        Hazard(set, f.At(7f, middle) with { Y = 0f }, new Vector2(18f, 22f), f.Yaw, HazardLook);
+        Goal(set, f.At(14f, middle, -0.1f), new Vector3(width, 2f, 2f), f.Yaw);
+        const float screenFrom = 0.6f, screenTo = 12.5f;
+        Block(set, "Blast screen", new Vector3(screen, 2f, screenTo - screenFrom), f.At((screenFrom + screenTo) * 0.5f, -(lane + screen) * 0.5f, 1f) with { Y = deck + 1f }, PropLooks.Yellow, "Metal", f.Yaw);
+        // They fire across the walkway and a little back towards the start, so each shot sweeps a stretch of it.
+        var aim = Vector3.Normalize(-f.Right - f.Forward * 0.45f);
+        for (int i = 0; i < 9; i++) Turret(set, f.At(5f + i * 1f, 3f) with { Y = 0f }, aim);
         Sign(set, 8, f.At(2f, 0f, 2.8f));
         Sign(set, 9, f.At(14f, 0f, 2.8f));
         return set;
@@ -83,11 +121,12 @@ internal sealed partial class SetBuilder
         var f = StartArena;
         var centre = f.At(4f, -1.2f) with { Y = 0f };
         const float size = 10f;
-        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
+        // The arena overlaps the deck's corner: its floor stands a little proud of the boards, never level with them.
+        var top = MissionBaseScene.Deck + 0.05f;
+        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, top, 0f));
         Hazard(set, centre, new Vector2(size + 8f, size + 8f), 0f, HazardLook);
-        var top = centre.Y + f.Feet.Y - 0.1f;
         foreach (var (wallSize, offset) in new[] { (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, size * 0.5f)), (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, -size * 0.5f)), (new Vector3(0.2f, 0.6f, size), new Vector3(size * 0.5f, 0f, 0f)), (new Vector3(0.2f, 0.6f, size), new Vector3(-size * 0.5f, 0f, 0f)) })
-            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, f.Feet.Y - 0.1f + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
+            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, top + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
         Block(set, "Crate step", new Vector3(1.2f, 0.6f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.3f, size * 0.5f - 2.4f), PropLooks.Crate, "Wood");
         Block(set, "Crate stack", new Vector3(1.2f, 1.2f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.6f, size * 0.5f - 1.1f), PropLooks.Crate, "Wood");
 
@@ -128,10 +167,12 @@ internal sealed partial class SetBuilder
         var f = StartJetting;
         Pad(set, "Start pad", new Vector2(2.4f, 2.4f), f.At(0f) with { Y = f.Feet.Y - 0.1f });
         Hazard(set, new Vector3(-4f, 0f, 5f), new Vector2(20f, 8f));
-        // The goal stands high on the deck's edge: out of reach of a jump.
+        // The goal stands high on the deck's edge, out of reach of a jump; a pillar in the water on the way is a
+        // place to set down. The glow over the tower reaches high, so flying in over its edge counts.
+        Pad(set, "Stepping pillar", new Vector2(1.6f, 1.6f), new Vector3(-6.8f, 2.2f, 2.8f));
         var goalTop = new Vector3(-4f, MissionBaseScene.Deck + 2.5f, -1f);
         Pad(set, "Goal tower", new Vector2(3f, 3f), goalTop);
-        Goal(set, goalTop, new Vector3(3f, 2f, 3f));
+        Goal(set, goalTop, new Vector3(3f, 4f, 3f));
         Custom(set, FireworkTemplates.RomanCandle, f.At(0.6f, 0.4f), "Vazud Are", PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet);
         Sign(set, 11, goalTop + new Vector3(0f, 2.4f, 0f));
         return set;
