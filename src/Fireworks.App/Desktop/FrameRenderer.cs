@@ -6,8 +6,8 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// Makes one frame's picture: <see cref="Render"/> draws sky, lit surfaces and particles into the HDR target
-/// (smaller at low quality) and makes the bloom; <see cref="Present"/> composes the picture straight into
-/// the window with the interface drawers over it. A screenshot composes the same frame into a texture
+/// (smaller at low quality) and makes the bloom (and, for a smaller scene, its anti-aliased picture);
+/// <see cref="Present"/> composes the picture straight into the window with the interface drawers over it. A screenshot composes the same frame into a texture
 /// instead. At low quality the sparks are drawn at half size (over a depth-only copy of the scene) and
 /// added on top.
 /// </summary>
@@ -83,7 +83,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
-        post.Prepare(hdr, display);
+        post.Prepare(hdr, display, lighting, width, height);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>

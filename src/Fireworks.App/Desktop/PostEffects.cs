@@ -7,7 +7,9 @@ namespace Fireworks.App.Desktop;
 /// Turns the HDR scene into the picture. <see cref="Prepare"/> makes the bloom: a chain of levels from
 /// quarter size down, blurred down and added back up (more levels for higher quality). <see cref="Compose"/>
 /// then draws the finished picture into whatever target is bound (the window, or a texture for a
-/// screenshot) in one pass: bloom, exposure and tone mapping, brightness, and FXAA when on.
+/// screenshot) in one pass: bloom, exposure and tone mapping, brightness, and FXAA when on. A scene drawn
+/// smaller than the picture is smoothed at its own size instead (FXAA's taps cost by the pixel), in
+/// <see cref="Prepare"/>, and <see cref="Compose"/> only scales it up.
 /// </summary>
 internal sealed class PostEffects : IDisposable
 {
@@ -20,8 +22,11 @@ internal sealed class PostEffects : IDisposable
     private readonly ShaderUniforms down = new(ShaderLibrary.Load(null, "bloom_down.fs"));
     private readonly ShaderUniforms up = new(ShaderLibrary.Load(null, "bloom_up.fs"));
     private readonly ShaderUniforms composite = new(ShaderLibrary.Load(null, "composite.fs"));
+    private readonly ShaderUniforms compositeFxaa = new(ShaderLibrary.Load(null, "composite.fs", "FXAA"));
     private readonly List<RenderTexture2D> levels = [];
     private RenderTexture2D black;
+    private RenderTexture2D smoothed;
+    private bool smoothedFirst;
     private Texture2D bloom;
     private int bloomLevels = 1;
     private int width;
@@ -35,24 +40,39 @@ internal sealed class PostEffects : IDisposable
         _ => 6,
     };
 
-    /// <summary>Makes this frame's bloom of <paramref name="scene"/>.</summary>
-    public void Prepare(RenderTexture2D scene, DisplaySettings display)
+    /// <summary>Makes this frame's bloom of <paramref name="scene"/>, and its smoothed picture when the scene is smaller than the <paramref name="pictureWidth"/> x <paramref name="pictureHeight"/> picture.</summary>
+    public void Prepare(RenderTexture2D scene, DisplaySettings display, SceneLighting lighting, int pictureWidth, int pictureHeight)
     {
         Resize(scene.Texture.Width, scene.Texture.Height);
         bloomLevels = Math.Max(1, Math.Min(LevelsFor(display.Bloom), levels.Count));
         bloom = display.BloomEnabled && levels.Count > 0 ? Bloom(scene, bloomLevels) : black.Texture;
+        smoothedFirst = display.AntiAliasing && (width < pictureWidth || height < pictureHeight);
+        if (!smoothedFirst) return;
+        if (smoothed.Texture.Width != width || smoothed.Texture.Height != height)
+        {
+            RenderTargets.Unload(smoothed);
+            smoothed = RenderTargets.Ldr(width, height);
+        }
+        Raylib.BeginTextureMode(smoothed);
+        Pass(Composite(compositeFxaa, display, lighting), scene.Texture, width, height, bloom);
+        Raylib.EndTextureMode();
     }
 
     /// <summary>Draws the picture of <paramref name="scene"/> over the whole of the bound target, <paramref name="w"/> x <paramref name="h"/>.</summary>
     public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting)
     {
-        composite.Set("bloomStrength", BloomStrength / bloomLevels);
-        composite.Set("exposure", lighting.Exposure);
-        composite.Set("toneMap", display.ExposureEnabled ? 1 : 0);
-        composite.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
-        composite.Set("antiAlias", display.AntiAliasing ? 1 : 0);
-        composite.Set("texel", new Vector2(1f / width, 1f / height));
-        Pass(composite, scene.Texture, w, h, bloom);
+        if (smoothedFirst) RenderTargets.Blit(smoothed.Texture, w, h);
+        else Pass(Composite(display.AntiAliasing ? compositeFxaa : composite, display, lighting), scene.Texture, w, h, bloom);
+    }
+
+    private ShaderUniforms Composite(ShaderUniforms shader, DisplaySettings display, SceneLighting lighting)
+    {
+        shader.Set("bloomStrength", BloomStrength / bloomLevels);
+        shader.Set("exposure", lighting.Exposure);
+        shader.Set("toneMap", display.ExposureEnabled ? 1 : 0);
+        shader.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
+        shader.Set("texel", new Vector2(1f / width, 1f / height));
+        return shader;
     }
 
     private Texture2D Bloom(RenderTexture2D scene, int count)
@@ -118,6 +138,8 @@ internal sealed class PostEffects : IDisposable
         foreach (var level in levels) RenderTargets.Unload(level);
         levels.Clear();
         RenderTargets.Unload(black);
+        RenderTargets.Unload(smoothed);
+        smoothed = default;
     }
 
     public void Dispose()
@@ -127,5 +149,6 @@ internal sealed class PostEffects : IDisposable
         down.Unload();
         up.Unload();
         composite.Unload();
+        compositeFxaa.Unload();
     }
 }

@@ -6,10 +6,19 @@ namespace Fireworks.App.Desktop;
 /// <summary>The host's GLSL programs, compiled from the texts embedded in the assembly.</summary>
 internal static class ShaderLibrary
 {
-    /// <summary>Compiles a program; a null vertex stage takes raylib's default one (full-screen passes).</summary>
-    public static Shader Load(string? vertexName, string fragmentName)
+    /// <summary>
+    /// Compiles a program; a null vertex stage takes raylib's default one (full-screen passes). Each of
+    /// <paramref name="defines"/> is defined for the fragment stage, under its version line.
+    /// </summary>
+    public static Shader Load(string? vertexName, string fragmentName, params string[] defines)
     {
-        var shader = Raylib.LoadShaderFromMemory(vertexName is null ? null! : Read(vertexName), Read(fragmentName));
+        var fragment = Read(fragmentName);
+        if (defines.Length > 0)
+        {
+            int line = fragment.IndexOf('\n') + 1;
+            fragment = fragment.Insert(line, string.Concat(defines.Select(d => $"#define {d}\n")));
+        }
+        var shader = Raylib.LoadShaderFromMemory(vertexName is null ? null! : Read(vertexName), fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"shader '{fragmentName}' did not compile (see the log above)");
         return shader;

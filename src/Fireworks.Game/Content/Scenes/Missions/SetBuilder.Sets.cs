@@ -90,20 +90,25 @@ internal sealed partial class SetBuilder
     private const float IslandRight = 1f;
     private const float IslandTop = 1f;
 
-    /// <summary>A raised walkway between roman-candle turrets to the goal at its end; off the walkway is failure (set 6).</summary>
+    /// <summary>
+    /// A raised walkway to the goal at its end, swept by a row of roman-candle turrets on its right; off the walkway
+    /// is failure. A blast screen on its left shelters a narrow lane behind it, reached by a step aside at the start (set 6).
+    /// </summary>
     public GameObject RomanCandleRun()
     {
         var set = Set("6 roman candle run");
         var f = StartWalkway;
-        const float length = 17f;
-        Block(set, "Walkway", new Vector3(2.6f, f.Feet.Y - 0.1f, length), f.At(length * 0.5f - 1.5f) with { Y = (f.Feet.Y - 0.1f) * 0.5f }, Platform, "Rock", f.Yaw);
-        Hazard(set, f.At(7f) with { Y = 0f }, new Vector2(16f, 22f), f.Yaw, HazardLook);
-        Goal(set, f.At(14f, 0f, -0.1f), new Vector3(2.6f, 2f, 2f), f.Yaw);
-        for (int i = 0; i < 4; i++)
-        {
-            float side = i % 2 == 0 ? 1f : -1f;
-            Turret(set, f.At(3f + i * 3f, side * 3f) with { Y = 0f }, -f.Right * side);
-        }
+        const float length = 17f, lane = 2.6f, shelter = 1.6f, screen = 0.2f;
+        const float width = lane + screen + shelter, middle = (lane - width) * 0.5f;
+        float deck = f.Feet.Y - 0.1f;
+        Block(set, "Walkway", new Vector3(width, deck, length), f.At(length * 0.5f - 1.5f, middle) with { Y = deck * 0.5f }, Platform, "Rock", f.Yaw);
+        Hazard(set, f.At(7f, middle) with { Y = 0f }, new Vector2(18f, 22f), f.Yaw, HazardLook);
+        Goal(set, f.At(14f, middle, -0.1f), new Vector3(width, 2f, 2f), f.Yaw);
+        const float screenFrom = 0.6f, screenTo = 12.5f;
+        Block(set, "Blast screen", new Vector3(screen, 2f, screenTo - screenFrom), f.At((screenFrom + screenTo) * 0.5f, -(lane + screen) * 0.5f, 1f) with { Y = deck + 1f }, PropLooks.Yellow, "Metal", f.Yaw);
+        // They fire across the walkway and a little back towards the start, so each shot sweeps a stretch of it.
+        var aim = Vector3.Normalize(-f.Right - f.Forward * 0.45f);
+        for (int i = 0; i < 9; i++) Turret(set, f.At(5f + i * 1f, 3f) with { Y = 0f }, aim);
         Sign(set, 8, f.At(2f, 0f, 2.8f));
         Sign(set, 9, f.At(14f, 0f, 2.8f));
         return set;
@@ -116,11 +121,12 @@ internal sealed partial class SetBuilder
         var f = StartArena;
         var centre = f.At(4f, -1.2f) with { Y = 0f };
         const float size = 10f;
-        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
+        // The arena overlaps the deck's corner: its floor stands a little proud of the boards, never level with them.
+        var top = MissionBaseScene.Deck + 0.05f;
+        Pad(set, "Arena", new Vector2(size, size), centre + new Vector3(0f, top, 0f));
         Hazard(set, centre, new Vector2(size + 8f, size + 8f), 0f, HazardLook);
-        var top = centre.Y + f.Feet.Y - 0.1f;
         foreach (var (wallSize, offset) in new[] { (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, size * 0.5f)), (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, -size * 0.5f)), (new Vector3(0.2f, 0.6f, size), new Vector3(size * 0.5f, 0f, 0f)), (new Vector3(0.2f, 0.6f, size), new Vector3(-size * 0.5f, 0f, 0f)) })
-            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, f.Feet.Y - 0.1f + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
+            Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, top + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
         Block(set, "Crate step", new Vector3(1.2f, 0.6f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.3f, size * 0.5f - 2.4f), PropLooks.Crate, "Wood");
         Block(set, "Crate stack", new Vector3(1.2f, 1.2f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.6f, size * 0.5f - 1.1f), PropLooks.Crate, "Wood");
 
