@@ -189,8 +189,14 @@ internal sealed partial class SetBuilder
         Pad(set, "Blast platform", new Vector2(5.5f, 5.5f), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
         Hazard(set, centre, new Vector2(13f, 13f), 0f, HazardLook);
         Block(set, "Blast screen", new Vector3(7f, 1.3f, 0.12f), new Vector3(centre.X, MissionBaseScene.Deck + 0.65f, 1.1f), PropLooks.Yellow, "Metal");
+        // Drops reach every spot of the platform. One front corner is walled: braced in it, a blast only presses the
+        // player into the walls instead of throwing them into the water.
+        float top = f.Feet.Y - 0.1f, edge = 2.75f;
+        const float wall = 2.2f, high = 2.5f, thick = 0.15f;
+        Block(set, "Blast wall", new Vector3(wall, high, thick), centre + new Vector3(-edge + wall * 0.5f, top + high * 0.5f, -edge - thick * 0.5f), PropLooks.Yellow, "Metal");
+        Block(set, "Blast wall", new Vector3(thick, high, wall + thick), centre + new Vector3(-edge - thick * 0.5f, top + high * 0.5f, -edge + wall * 0.5f - thick * 0.5f), PropLooks.Yellow, "Metal");
         var points = new List<Transform>();
-        foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (0f, 2f) })
+        foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (-2f, 2f), (0f, 2f), (2f, 2f) })
             points.Add(In(set, scene.Create("Drop point", centre + new Vector3(x, 3f, z))).Transform);
         points.Add(In(set, scene.Create("Drop point (never used)", centre + new Vector3(0f, 30f, 0f))).Transform);
         area.Control.spawnPoints = [.. points];
