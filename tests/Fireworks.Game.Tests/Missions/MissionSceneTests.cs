@@ -1,3 +1,7 @@
+using Fireworks.Engine.Input;
+using Fireworks.Engine.Input.Scripting;
+using Fireworks.Engine.Physics;
+using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
@@ -27,5 +31,21 @@ public class MissionSceneTests
         stage.Advance(1f);
         Assert.False(scene.missionOver);
         Assert.True(Vector3.Distance(row.Start, ThePlayerControl.script.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void The_box_bay_takes_no_player_so_walking_into_it_does_not_win_the_box_challenge()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.boxOverGap);
+        stage.Advance(1f);
+        var zone = TheSceneControl.script.levelStuff[5].GetComponentsInChildren<BoxCollider>().Single(c => c.GameObject.Layer == Layers.Goal);
+        var bay = zone.Transform;
+        var floor = bay.Position with { Y = bay.Position.Y - zone.Size.Y * 0.5f };
+        ThePlayerControl.script.SetPosition(PlayerTemplate.BodyCentre(floor - bay.Forward * 2f), new Vector3(0f, bay.EulerAngles.Y, 0f));
+        stage.World.System<InputSystem>().Play(InputScript.Parse("0f axis Vertical 1"));
+        stage.Advance(2f);
+
+        Assert.False(TheSceneControl.script.missionOver);
+        Assert.True(Vector3.Distance(bay.Position with { Y = 0f }, ThePlayerControl.script.Transform.Position with { Y = 0f }) < 1.5f, "the player never reached the bay");
     }
 }

@@ -6,8 +6,8 @@
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec3 fragNormal;
-in vec4 fragBaseColor;
-in vec4 fragEmission;
+flat in vec4 fragBaseColor;
+flat in vec4 fragEmission;
 
 uniform sampler2D texture0;
 

@@ -1,7 +1,7 @@
 #version 330
 // Forward-lit surfaces: positions and normals in (mirrored) world space for the fragment stage, and the
 // surface's material: from the uniforms, or (a batch of small props) from each vertex, with the base colour in
-// the colour slot and emission and smoothness in the tangent slot.
+// the colour slot and emission and smoothness in the tangent slot; flat, as it is the same all over a triangle.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -21,8 +21,8 @@ uniform float smoothness;
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec3 fragNormal;
-out vec4 fragBaseColor;
-out vec4 fragEmission;
+flat out vec4 fragBaseColor;
+flat out vec4 fragEmission;
 
 void main()
 {

@@ -67,6 +67,7 @@ internal sealed partial class SetBuilder
             box.canBePickedUp = false;
             box.canInteract = true;
             BoxBay(set, f, island + 1.2f, IslandRight);
+            top = f.At(island + 1.2f, IslandRight) with { Y = IslandTop };
         }
         else Goal(set, top, new Vector3(side, 4f, side), f.Yaw);
         Sign(set, gapSign, f.At(6f, IslandRight, 2.6f));
