@@ -49,10 +49,10 @@ internal sealed partial class SceneRenderer : IDisposable
     public void ResetCounters() => DrawCalls = 0;
 
     /// <summary>
-    /// Draws inside the caller's 3D mode, into a target <paramref name="width"/> x <paramref name="height"/>.
+    /// Draws inside the caller's 3D mode.
     /// Only one world batches its props (<paramref name="batch"/>): a thumbnail's little world draws them one by one.
     /// </summary>
-    public void DrawSurfaces(RenderWorld world, in ViewCamera view, int width, int height, bool batch = true)
+    public void DrawSurfaces(RenderWorld world, in ViewCamera view, bool batch = true)
     {
         SetFrameUniforms(world, view);
         materialPerVertex = -1;
@@ -79,7 +79,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (solid.Renderer is { } r) Draw(r, solid.Bounds, SurfaceBlend.Opaque);
             else DrawBatch(solid.Batch!);
         }
-        DrawSky(world, view, width, height);
+        DrawSky(world, view);
         Rlgl.EnableColorBlend();
         if (transparent.Count == 0) return;
         var eye = view.State.Position;
@@ -92,10 +92,9 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawSky(RenderWorld world, in ViewCamera view, int width, int height)
+    private void DrawSky(RenderWorld world, in ViewCamera view)
     {
         sky.Set("invViewProj", Space.ForShader(Matrix4x4.Invert(view.ViewProjection, out var inverse) ? inverse : Matrix4x4.Identity));
-        sky.Set("screenSize", new Vector2(width, height));
         sky.Set("skyColor", Space.Rgb(world.Lighting.SkyColor));
         sky.Set("horizonColor", Space.Rgb(world.Lighting.HorizonColor));
         Rlgl.DisableDepthMask();
