@@ -69,7 +69,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
-        scene.DrawSurfaces(render, view, w, h, batch: !snapshotting);
+        scene.DrawSurfaces(render, view, batch: !snapshotting);
         if (!halfSize) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();

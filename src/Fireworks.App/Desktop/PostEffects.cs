@@ -21,8 +21,7 @@ internal sealed class PostEffects : IDisposable
     private readonly ShaderUniforms prefilter = new(ShaderLibrary.Load(null, "bloom_prefilter.fs"));
     private readonly ShaderUniforms down = new(ShaderLibrary.Load(null, "bloom_down.fs"));
     private readonly ShaderUniforms up = new(ShaderLibrary.Load(null, "bloom_up.fs"));
-    private readonly ShaderUniforms composite = new(ShaderLibrary.Load(null, "composite.fs"));
-    private readonly ShaderUniforms compositeFxaa = new(ShaderLibrary.Load(null, "composite.fs", "FXAA"));
+    private readonly Dictionary<(bool Fxaa, bool ToneMap), ShaderUniforms> composites = [];
     private readonly List<RenderTexture2D> levels = [];
     private RenderTexture2D black;
     private RenderTexture2D smoothed;
@@ -54,7 +53,7 @@ internal sealed class PostEffects : IDisposable
             smoothed = RenderTargets.Ldr(width, height);
         }
         Raylib.BeginTextureMode(smoothed);
-        Pass(Composite(compositeFxaa, display, lighting), scene.Texture, width, height, bloom);
+        Pass(Composite(true, display, lighting), scene.Texture, width, height, bloom);
         Raylib.EndTextureMode();
     }
 
@@ -62,14 +61,22 @@ internal sealed class PostEffects : IDisposable
     public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting)
     {
         if (smoothedFirst) RenderTargets.Blit(smoothed.Texture, w, h);
-        else Pass(Composite(display.AntiAliasing ? compositeFxaa : composite, display, lighting), scene.Texture, w, h, bloom);
+        else Pass(Composite(display.AntiAliasing, display, lighting), scene.Texture, w, h, bloom);
     }
 
-    private ShaderUniforms Composite(ShaderUniforms shader, DisplaySettings display, SceneLighting lighting)
+    /// <summary>The composite program with or without FXAA and tone mapping, compiled on first use, its uniforms set.</summary>
+    private ShaderUniforms Composite(bool fxaa, DisplaySettings display, SceneLighting lighting)
     {
+        var key = (fxaa, display.ExposureEnabled);
+        if (!composites.TryGetValue(key, out var shader))
+        {
+            var defines = new List<string>();
+            if (fxaa) defines.Add("FXAA");
+            if (key.ExposureEnabled) defines.Add("TONE_MAP");
+            composites[key] = shader = new ShaderUniforms(ShaderLibrary.Load(null, "composite.fs", [.. defines]));
+        }
         shader.Set("bloomStrength", BloomStrength / bloomLevels);
         shader.Set("exposure", lighting.Exposure);
-        shader.Set("toneMap", display.ExposureEnabled ? 1 : 0);
         shader.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
         shader.Set("texel", new Vector2(1f / width, 1f / height));
         return shader;
@@ -148,7 +155,6 @@ internal sealed class PostEffects : IDisposable
         prefilter.Unload();
         down.Unload();
         up.Unload();
-        composite.Unload();
-        compositeFxaa.Unload();
+        foreach (var shader in composites.Values) shader.Unload();
     }
 }

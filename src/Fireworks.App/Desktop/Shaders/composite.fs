@@ -3,13 +3,12 @@
 // brightness, gamma. Compiled with FXAA, FXAA in the same pass: the bloom is smooth, so it is read once
 // and added to every tap, and the taps work on a cheap stand-in for the gamma curve, so a pixel raises
 // to a power twice rather than nine times. A software GL runs both sides of every branch (and shades on
-// the CPU), so FXAA is a program of its own rather than a switch.
+// the CPU), so FXAA and the tone mapping (TONE_MAP) make programs of their own rather than switches.
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
 uniform sampler2D bloomTexture;
 uniform float bloomStrength;
 uniform float exposure;
-uniform int toneMap;
 uniform float brightness;
 uniform vec2 texel;
 out vec4 finalColor;
@@ -26,7 +25,11 @@ vec3 scene(vec2 uv) { return texture(texture0, uv).rgb; }
 vec3 toneMapped(vec3 c)
 {
     c += bloom;
-    return toneMap == 1 ? aces(c * exposure) : clamp(c, 0.0, 1.0);
+#ifdef TONE_MAP
+    return aces(c * exposure);
+#else
+    return clamp(c, 0.0, 1.0);
+#endif
 }
 
 vec3 shade(vec3 c) { return clamp(pow(toneMapped(c), vec3(1.0 / 2.2)) * brightness, 0.0, 1.0); }

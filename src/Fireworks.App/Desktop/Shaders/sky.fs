@@ -1,7 +1,7 @@
 #version 330
 // Night sky behind everything: a gradient from horizon to zenith and a sparse field of round stars.
-uniform mat4 invViewProj;
-uniform vec2 screenSize;
+in vec3 farPoint;
+
 uniform vec3 skyColor;
 uniform vec3 horizonColor;
 out vec4 finalColor;
@@ -15,8 +15,7 @@ float hash(vec3 p)
 
 void main()
 {
-    vec4 far = invViewProj * vec4(gl_FragCoord.xy / screenSize * 2.0 - 1.0, 1.0, 1.0);
-    vec3 dir = normalize(far.xyz / far.w);
+    vec3 dir = normalize(farPoint);
     float up = clamp(dir.y, 0.0, 1.0);
     vec3 c = mix(horizonColor, skyColor, pow(up, 0.6));
     // A few cells of a grid over directions hold a star: a soft round dot about a pixel wide at the cell's centre.
