@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
     private readonly Dictionary<ulong, ColliderShape> shapesById = [];
     private readonly uint[] layerMasks = new uint[32];
     private readonly Action<Arbiter> onBeginCollide;
+    private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> onBroadPhasePair;
 
     public static PhysicsWorld Create(World world) => new(world);
 
@@ -39,6 +40,7 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.BroadPhaseFilter = new PairFilter(this);
         onBeginCollide = OnBeginCollide;
+        onBroadPhasePair = OnBroadPhasePair;
         CreateQueryFilters();
     }
 
