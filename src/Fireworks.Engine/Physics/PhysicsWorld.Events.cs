@@ -149,20 +149,19 @@ public sealed partial class PhysicsWorld
 
     private void OnBroadPhasePair(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        if (a is ColliderShape x && b is ColliderShape y && (x.Collider.IsTrigger || y.Collider.IsTrigger)) Consider(x, y);
+        if (a is ColliderShape x && b is ColliderShape y && !(x.Solid && y.Solid)) Consider(x, y);
     }
 
     /// <summary>Adds the pair to this step's overlaps when one side is a trigger, the rules let them meet and they overlap.</summary>
     private void Consider(ColliderShape x, ColliderShape y)
     {
         // The trigger's shape goes first into the narrow phase (of two triggers, the older one).
-        if (!x.Collider.IsTrigger || (y.Collider.IsTrigger && y.Collider.Serial < x.Collider.Serial)) (x, y) = (y, x);
+        if (x.Solid || (!y.Solid && y.Collider.Serial < x.Collider.Serial)) (x, y) = (y, x);
+        if (x.Solid || (x.Meets & y.LayerBit) == 0) return;
         var trigger = x.Collider;
         var c = y.Collider;
-        if (!trigger.IsTrigger) return;
         if (c.Owner is null && trigger.Owner is null) return;
         if (c.Owner is not null && c.Owner == trigger.Owner) return;
-        if (!LayersMeet(trigger.GameObject.Layer, c.GameObject.Layer)) return;
         var pair = trigger.Serial < c.Serial ? new TriggerPair(trigger, c) : new TriggerPair(c, trigger);
         if (overlapSet.Contains(pair)) return;
         var carrier = x.RigidBody;
