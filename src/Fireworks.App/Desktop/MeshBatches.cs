@@ -55,10 +55,11 @@ internal sealed class MeshBatches : IDisposable
         public bool Stale = true;
         public Vector3 Centre;
         public float Radius;
+        public Box Bounds;
         public EngineTexture? Texture;
     }
 
-    /// <summary>The groups to draw this frame (each with its bounding sphere in raylib space).</summary>
+    /// <summary>The groups to draw this frame (each with its bounding sphere and box in raylib space).</summary>
     public IEnumerable<Group> Groups => groups.Values;
 
     /// <summary>
@@ -161,6 +162,7 @@ internal sealed class MeshBatches : IDisposable
         }
         group.Centre = Space.ToRaylib((min + max) * 0.5f);
         group.Radius = (max - min).Length() * 0.5f;
+        group.Bounds = Box.Around(group.Centre, (max - min) * 0.5f);
         group.Stale = false;
     }
 

@@ -4,21 +4,25 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.
-/// Each object is drawn with only those of the 32 whose range reaches its bounding sphere.
+/// Each surface is drawn with at most <see cref="MaxLightsPerDraw"/> of the 32, the strongest of those whose
+/// range reaches its bounding box: on a software GL every pixel pays for every light its surface gets.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
     public const int MaxLights = 32;
+    public const int MaxLightsPerDraw = 16;
 
     private readonly List<(float Distance, Light Light)> candidates = [];
     private readonly Vector3[] lightPositions = new Vector3[MaxLights];
     private readonly Vector3[] lightColors = new Vector3[MaxLights];
     private readonly float[] lightRanges = new float[MaxLights];
-    private readonly Vector3[] objectPositions = new Vector3[MaxLights];
-    private readonly Vector3[] objectColors = new Vector3[MaxLights];
-    private readonly float[] objectRanges = new float[MaxLights];
-    private readonly int[] objectLights = new int[MaxLights];
-    private readonly int[] uploadedLights = new int[MaxLights];
+    private readonly float[] lightStrengths = new float[MaxLights];
+    private readonly Vector3[] objectPositions = new Vector3[MaxLightsPerDraw];
+    private readonly Vector3[] objectColors = new Vector3[MaxLightsPerDraw];
+    private readonly float[] objectRanges = new float[MaxLightsPerDraw];
+    private readonly int[] objectLights = new int[MaxLightsPerDraw];
+    private readonly float[] objectScores = new float[MaxLightsPerDraw];
+    private readonly int[] uploadedLights = new int[MaxLightsPerDraw];
     private int uploadedCount = -1;
     private Vector3 moonRadiance;
 
@@ -50,6 +54,7 @@ internal sealed partial class SceneRenderer
             lightPositions[i] = Space.ToRaylib(light.Transform.Position);
             lightColors[i] = Space.Rgb(light.Radiance);
             lightRanges[i] = light.Range;
+            lightStrengths[i] = lightColors[i].X + lightColors[i].Y + lightColors[i].Z;
         }
 
         uploadedCount = -1;
@@ -80,15 +85,33 @@ internal sealed partial class SceneRenderer
         return total;
     }
 
-    /// <summary>Uploads the lights that reach a sphere (raylib space), unless the last draw had the same ones.</summary>
-    private void SetObjectLights(Vector3 centre, float radius)
+    /// <summary>Uploads the strongest lights that reach a box (raylib space), unless the last draw had the same ones.</summary>
+    private void SetObjectLights(Box bounds)
     {
         int count = 0;
         for (int i = 0; i < LightsUsed; i++)
         {
-            float reach = radius + lightRanges[i];
-            if (Vector3.DistanceSquared(centre, lightPositions[i]) < reach * reach) objectLights[count++] = i;
+            // How strongly it lights the box's nearest point, to keep the strongest when too many reach: on long
+            // scenery the fountain beside it counts for more than the floodlight far along it.
+            float gap2 = bounds.DistanceSquared(lightPositions[i]);
+            float r2 = lightRanges[i] * lightRanges[i];
+            if (gap2 >= r2) continue;
+            float fade = 1f - gap2 / r2;
+            float score = lightStrengths[i] * fade * fade / (1f + gap2);
+            int at = count < MaxLightsPerDraw ? count++ : MaxLightsPerDraw;
+            if (at == MaxLightsPerDraw && score <= objectScores[MaxLightsPerDraw - 1]) continue;
+            if (at == MaxLightsPerDraw) at--;
+            while (at > 0 && objectScores[at - 1] < score)
+            {
+                objectScores[at] = objectScores[at - 1];
+                objectLights[at] = objectLights[at - 1];
+                at--;
+            }
+            objectScores[at] = score;
+            objectLights[at] = i;
         }
+        // In the frame's order, so the same lights in another ranking upload nothing new.
+        Array.Sort(objectLights, 0, count);
         if (count == uploadedCount && objectLights.AsSpan(0, count).SequenceEqual(uploadedLights.AsSpan(0, count))) return;
         for (int k = 0; k < count; k++)
         {

@@ -26,8 +26,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly MeshBatches batches = new();
     private int materialPerVertex = -1;
 
-    /// <summary>A solid thing to draw this frame, a renderer or a batch, with its bounding sphere (raylib space).</summary>
-    private readonly record struct Solid(float Distance, MeshRenderer? Renderer, MeshBatches.Group? Batch, Vector3 Centre, float Radius);
+    /// <summary>A solid thing to draw this frame, a renderer or a batch, with its bounding box (raylib space).</summary>
+    private readonly record struct Solid(float Distance, MeshRenderer? Renderer, MeshBatches.Group? Batch, Box Bounds);
 
     public SceneRenderer(GpuAssets assets)
     {
@@ -62,13 +62,13 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             if (r.Mesh is null || r.Materials.Length == 0) continue;
             if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(r);
-            else if (!(batch && batches.Takes(r)) && InView(r, view, out var centre, out float radius)) opaque.Add(Nearest(r, null, centre, radius, view));
+            else if (!(batch && batches.Takes(r)) && InView(r, view, out var centre, out float radius)) opaque.Add(Nearest(r, null, Box.Of(r), centre, radius, view));
         }
         if (batch)
         {
             batches.EndFrame();
             foreach (var group in batches.Groups)
-                if (view.Sees(group.Centre, group.Radius)) opaque.Add(Nearest(null, group, group.Centre, group.Radius, view));
+                if (view.Sees(group.Centre, group.Radius)) opaque.Add(Nearest(null, group, group.Bounds, group.Centre, group.Radius, view));
         }
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
@@ -76,7 +76,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         foreach (var solid in opaque)
         {
-            if (solid.Renderer is { } r) Draw(r, solid.Centre, solid.Radius, SurfaceBlend.Opaque);
+            if (solid.Renderer is { } r) Draw(r, solid.Bounds, SurfaceBlend.Opaque);
             else DrawBatch(solid.Batch!);
         }
         DrawSky(world, view);
@@ -87,7 +87,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         foreach (var r in transparent)
-            if (InView(r, view, out var centre, out float radius)) Draw(r, centre, radius, SurfaceBlend.Transparent);
+            if (InView(r, view, out _, out _)) Draw(r, Box.Of(r), SurfaceBlend.Transparent);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
@@ -148,12 +148,12 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>How near the camera a sphere's near side is: the order solid things are drawn in.</summary>
-    private static Solid Nearest(MeshRenderer? renderer, MeshBatches.Group? batch, Vector3 centre, float radius, in ViewCamera view) =>
-        new(MathF.Max(0f, Vector3.Distance(centre, view.Position) - radius), renderer, batch, centre, radius);
+    private static Solid Nearest(MeshRenderer? renderer, MeshBatches.Group? batch, Box bounds, Vector3 centre, float radius, in ViewCamera view) =>
+        new(MathF.Max(0f, Vector3.Distance(centre, view.Position) - radius), renderer, batch, bounds);
 
-    private void Draw(MeshRenderer renderer, Vector3 centre, float radius, SurfaceBlend pass)
+    private void Draw(MeshRenderer renderer, Box bounds, SurfaceBlend pass)
     {
-        SetObjectLights(centre, radius);
+        SetObjectLights(bounds);
         SetMaterialPerVertex(false);
         var gpuMesh = assets.MeshFor(renderer.Mesh!);
         var model = Space.ModelMatrix(renderer.Transform.LocalToWorld);
@@ -170,7 +170,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>A batch: its meshes in world space, each vertex with its own material, all under one texture.</summary>
     private void DrawBatch(MeshBatches.Group group)
     {
-        SetObjectLights(group.Centre, group.Radius);
+        SetObjectLights(group.Bounds);
         SetMaterialPerVertex(true);
         UseTexture(group.Texture);
         var model = Space.ModelMatrix(Matrix4x4.Identity);

@@ -1,7 +1,7 @@
 #version 330
-// Night lighting: hemisphere ambient, one moonlight, up to 32 point lights with a smooth range fade,
-// HDR emission on top and optional distance fog. Output is linear HDR.
-#define MAX_LIGHTS 32
+// Night lighting: hemisphere ambient, one moonlight, up to 16 point lights (the strongest on the surface, chosen
+// by the host) with a smooth range fade, HDR emission on top and optional distance fog. Output is linear HDR.
+#define MAX_LIGHTS 16
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
