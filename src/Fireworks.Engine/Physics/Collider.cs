@@ -28,7 +28,7 @@ public abstract class Collider : Component
     internal Vector3 BuiltOffset;
     internal Quaternion BuiltRotation = Quaternion.Identity;
     internal int Index = -1;
-    internal int TriggerIndex = -1;
+    internal bool CountedAsTrigger;
     internal int Serial = -1;
     internal bool Queued;
 

@@ -26,8 +26,8 @@ public sealed partial class PhysicsWorld
     private List<PhysicsEvent>? spareEvents = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
 
-    /// <summary>The live trigger colliders: only these look for overlaps each step.</summary>
-    private readonly List<Collider> triggers = [];
+    /// <summary>Live trigger colliders: without any, a step looks for no overlaps.</summary>
+    private int triggerCount;
 
     /// <summary>Colliders placed, moved while static or given new pair rules since the last step's overlaps.</summary>
     private readonly HashSet<Collider> changedColliders = [];
@@ -104,15 +104,33 @@ public sealed partial class PhysicsWorld
         begunSet.Clear();
     }
 
-    /// <summary>Finds this step's trigger overlaps and turns the difference to the last step's into events.</summary>
+    /// <summary>
+    /// Finds this step's trigger overlaps and turns the difference to the last step's into events. The candidates
+    /// are the pairs the broad phase keeps (every pair of boxes that meet with one side awake), the pairs around
+    /// colliders changed since the last step, and last step's pairs whose sides both rest unchanged; the broad
+    /// phase may have let go of a pair of two resting proxies, and those keep last step's answer anyway. The
+    /// overlaps go out in the order of their colliders' registration, however the broad phase stores them.
+    /// </summary>
     private void CollectTriggers()
     {
         (overlaps, lastOverlaps) = (lastOverlaps, overlaps);
         (overlapSet, lastOverlapSet) = (lastOverlapSet, overlapSet);
         overlaps.Clear();
         overlapSet.Clear();
-        foreach (var trigger in triggers)
-            if (trigger.Shape is not null) FindOverlaps(trigger);
+        if (triggerCount > 0)
+        {
+            world.DynamicTree.EnumerateOverlaps(onBroadPhasePair);
+            foreach (var c in changedColliders)
+            {
+                if (c.Shape is not { } shape) continue;
+                QueryCandidates(shape.WorldBoundingBox);
+                foreach (var proxy in candidates)
+                    if (proxy is ColliderShape other && other != shape) Consider(shape, other);
+            }
+            foreach (var pair in lastOverlaps)
+                if (pair.A.Shape is { } a && pair.B.Shape is { } b) Consider(a, b);
+            overlaps.Sort(ByColliders);
+        }
         changedColliders.Clear();
 
         foreach (var pair in overlaps)
@@ -129,38 +147,42 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void FindOverlaps(Collider trigger)
+    private void OnBroadPhasePair(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        var shape = trigger.Shape!;
-        QueryCandidates(shape.WorldBoundingBox);
-        var carrier = trigger.Carrier!;
-        JVector position = carrier.Position;
-        JQuaternion orientation = carrier.Orientation;
-        foreach (var proxy in candidates)
-        {
-            if (proxy is not ColliderShape other || other == shape) continue;
-            var c = other.Collider;
-            if (c.Owner is null && trigger.Owner is null) continue;
-            if (c.Owner is not null && c.Owner == trigger.Owner) continue;
-            if (!LayersMeet(trigger.GameObject.Layer, c.GameObject.Layer)) continue;
-            var pair = trigger.Serial < c.Serial ? new TriggerPair(trigger, c) : new TriggerPair(c, trigger);
-            if (overlapSet.Contains(pair)) continue;
-            var otherBody = other.RigidBody;
-            if (Settled(trigger, carrier) && Settled(c, otherBody))
-            {
-                // Neither side has moved since the last step: the pair overlaps as it did then.
-                if (!lastOverlapSet.Contains(pair)) continue;
-            }
-            else
-            {
-                JVector otherPosition = otherBody.Position;
-                JQuaternion otherOrientation = otherBody.Orientation;
-                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition)) continue;
-            }
-            overlapSet.Add(pair);
-            overlaps.Add(pair);
-        }
+        if (a is ColliderShape x && b is ColliderShape y && !(x.Solid && y.Solid)) Consider(x, y);
     }
+
+    /// <summary>Adds the pair to this step's overlaps when one side is a trigger, the rules let them meet and they overlap.</summary>
+    private void Consider(ColliderShape x, ColliderShape y)
+    {
+        // The trigger's shape goes first into the narrow phase (of two triggers, the older one).
+        if (x.Solid || (!y.Solid && y.Collider.Serial < x.Collider.Serial)) (x, y) = (y, x);
+        if (x.Solid || (x.Meets & y.LayerBit) == 0) return;
+        var trigger = x.Collider;
+        var c = y.Collider;
+        if (c.Owner is null && trigger.Owner is null) return;
+        if (c.Owner is not null && c.Owner == trigger.Owner) return;
+        var pair = trigger.Serial < c.Serial ? new TriggerPair(trigger, c) : new TriggerPair(c, trigger);
+        if (overlapSet.Contains(pair)) return;
+        var carrier = x.RigidBody;
+        var otherBody = y.RigidBody;
+        if (Settled(trigger, carrier) && Settled(c, otherBody))
+        {
+            // Neither side has moved since the last step: the pair overlaps as it did then.
+            if (!lastOverlapSet.Contains(pair)) return;
+        }
+        else
+        {
+            JVector position = carrier.Position, otherPosition = otherBody.Position;
+            JQuaternion orientation = carrier.Orientation, otherOrientation = otherBody.Orientation;
+            if (!NarrowPhase.Overlap(x, y, orientation, otherOrientation, position, otherPosition)) return;
+        }
+        overlapSet.Add(pair);
+        overlaps.Add(pair);
+    }
+
+    private static readonly Comparison<TriggerPair> ByColliders = (p, q) =>
+        p.A.Serial != q.A.Serial ? p.A.Serial.CompareTo(q.A.Serial) : p.B.Serial.CompareTo(q.B.Serial);
 
     /// <summary>Asleep or static, and not placed, moved or changed since the last step.</summary>
     private bool Settled(Collider c, Jitter2.Dynamics.RigidBody carrier) => !carrier.IsActive && !changedColliders.Contains(c);
@@ -169,16 +191,16 @@ public sealed partial class PhysicsWorld
 
     private void AddTrigger(Collider c)
     {
-        if (c.TriggerIndex >= 0) return;
-        c.TriggerIndex = triggers.Count;
-        triggers.Add(c);
+        if (c.CountedAsTrigger) return;
+        c.CountedAsTrigger = true;
+        triggerCount++;
     }
 
     private void RemoveTrigger(Collider c)
     {
-        if (c.TriggerIndex < 0) return;
-        RemoveAt(triggers, c.TriggerIndex, static (x, i) => x.TriggerIndex = i);
-        c.TriggerIndex = -1;
+        if (!c.CountedAsTrigger) return;
+        c.CountedAsTrigger = false;
+        triggerCount--;
     }
 
     /// <summary>Tells the components on the collider's object and on its body's object.</summary>

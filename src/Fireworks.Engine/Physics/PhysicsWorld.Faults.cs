@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private const float MaxShapeSize = 1e6f;
 
     private string? lastStepError;
+    private readonly List<Rigidbody> broken = [];
 
     /// <summary>Jitter steps; a failure is logged (once while it repeats) and the bodies it left broken are dropped.</summary>
     private void StepJitter(float dt)
@@ -35,6 +36,7 @@ public sealed partial class PhysicsWorld
         try
         {
             var shape = new ColliderShape(c, c.CreateShape(scale), offset, rotation);
+            TakeRules(shape);
             JQuaternion orientation = turned;
             JVector position = at;
             shape.CalculateBoundingBox(orientation, position, out var box);
@@ -50,16 +52,26 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
-    /// <summary>Bodies whose pose or motion is no longer finite leave the simulation, with their colliders.</summary>
+    /// <summary>
+    /// Awake bodies whose pose or motion is no longer finite leave the simulation, with their colliders (a sleeping
+    /// one has not moved, and a transform moved to NaN wakes its body first), latest registered first.
+    /// </summary>
     private void DropBrokenBodies()
     {
-        for (int i = bodies.Count - 1; i >= 0; i--)
+        broken.Clear();
+        var all = world.RigidBodies;
+        for (int i = 0; i < all.ActiveCount; i++)
         {
-            var rb = bodies[i];
-            var body = rb.Body!;
+            var body = all[i];
             Vector3 position = body.Position, velocity = body.Velocity, spin = body.AngularVelocity;
             Quaternion orientation = body.Orientation;
             if (Finite(position) && Finite(velocity) && Finite(spin) && float.IsFinite(orientation.W + orientation.X + orientation.Y + orientation.Z)) continue;
+            if (body.Tag is Rigidbody rb) broken.Add(rb);
+        }
+        if (broken.Count == 0) return;
+        broken.Sort(static (a, b) => b.Index.CompareTo(a.Index));
+        foreach (var rb in broken)
+        {
             game.Log.Error($"physics: {rb} is left out of the simulation: its pose or motion is no longer finite.");
             foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
                 if (c.Owner == rb) Unregister(c);

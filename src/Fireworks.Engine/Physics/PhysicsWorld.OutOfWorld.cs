@@ -45,15 +45,18 @@ public sealed partial class PhysicsWorld
     /// <summary>A static collider came or went: floors are measured again when next needed.</summary>
     private void StaticsChanged() => measuredFloors.Clear();
 
+    /// <summary>Notes the awake bodies that dropped below the floor (one at rest has not moved since it was last looked at).</summary>
     private void FindFallenBodies()
     {
-        foreach (var rb in bodies)
+        foreach (var rb in awake)
         {
             if (rb.IsKinematic || rb.GameObject.Scene is not { } scene || OutOfWorldHeight(scene) is not { } limit) continue;
             bool below = rb.Transform.Position.Y < limit;
             if (below && !rb.FellOut) fallen.Add(rb);
             rb.FellOut = below;
         }
+        // Handed over in the order the bodies were registered, whatever order Jitter keeps its awake ones in.
+        if (fallen.Count > 1) fallen.Sort(static (a, b) => a.Index.CompareTo(b.Index));
     }
 
     private void RemoveFallenBodies()

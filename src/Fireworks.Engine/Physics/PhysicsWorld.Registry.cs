@@ -136,13 +136,14 @@ public sealed partial class PhysicsWorld
         MarkChanged(c);
         var carrier = c.Carrier;
         if (c.Shape is null || carrier is null) return;
+        TakeRules(c.Shape);
         var id = c.Shape.ShapeId;
         var stale = new List<Arbiter>();
         foreach (var arbiter in carrier.Contacts)
         {
             var key = arbiter.Handle.Data.Key;
             if (key.Key1 != id && key.Key2 != id) continue;
-            if (shapesById.TryGetValue(key.Key1, out var a) && shapesById.TryGetValue(key.Key2, out var b) && Touch(a.Collider, b.Collider)) continue;
+            if (shapesById.TryGetValue(key.Key1, out var a) && shapesById.TryGetValue(key.Key2, out var b) && a.Touches(b)) continue;
             stale.Add(arbiter);
         }
         foreach (var arbiter in stale)

@@ -7,9 +7,12 @@ public sealed partial class PhysicsWorld
 {
     private const float PoseEpsilon = 1e-5f;
 
+    /// <summary>The bodies awake after the last Jitter step: only they moved, so only they need looking at after it.</summary>
+    private readonly List<Rigidbody> awake = [];
+
     /// <summary>
     /// One physics step: colliders and bodies catch up with their transforms, queued forces become
-    /// velocity, Jitter steps (single-threaded), dynamic poses go back to the transforms, then the step's
+    /// velocity, Jitter steps, the poses of the bodies it moved go back to the transforms, then the step's
     /// collision and trigger events are delivered; last, bodies that fell out of the world are handed over.
     /// </summary>
     public void FixedStep(float dt)
@@ -20,11 +23,24 @@ public sealed partial class PhysicsWorld
         Flush();
         foreach (var rb in bodies) BeforeStep(rb, dt);
         StepJitter(dt);
-        foreach (var rb in bodies) AfterStep(rb);
+        TakeAwakeBodies();
+        foreach (var rb in awake) AfterStep(rb);
         FindFallenBodies();
         RaiseEvents();
         RemoveFallenBodies();
         AssertRegistry();
+    }
+
+    /// <summary>
+    /// Jitter's awake bodies, which are the ones a step can move: a sleeping body keeps its pose (game code that
+    /// moves one wakes it in <see cref="BeforeStep"/>) and a kinematic one at rest has nothing to hand back.
+    /// </summary>
+    private void TakeAwakeBodies()
+    {
+        awake.Clear();
+        var all = world.RigidBodies;
+        for (int i = 0; i < all.ActiveCount; i++)
+            if (all[i].Tag is Rigidbody rb) awake.Add(rb);
     }
 
     /// <summary>
@@ -133,7 +149,6 @@ public sealed partial class PhysicsWorld
             body.Orientation = rb.WrittenRotation;
             return;
         }
-        if (!body.IsActive) return;
         rb.LimitAngularVelocity();
         var t = rb.Transform;
         t.Position = body.Position;

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
     private readonly Dictionary<ulong, ColliderShape> shapesById = [];
     private readonly uint[] layerMasks = new uint[32];
     private readonly Action<Arbiter> onBeginCollide;
+    private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> onBroadPhasePair;
 
     public static PhysicsWorld Create(World world) => new(world);
 
@@ -37,8 +38,9 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
         this.game = game;
         Array.Fill(layerMasks, uint.MaxValue);
         world.Gravity = new JVector(0f, -9.81f, 0f);
-        world.BroadPhaseFilter = new PairFilter(this);
+        world.BroadPhaseFilter = new PairFilter();
         onBeginCollide = OnBeginCollide;
+        onBroadPhasePair = OnBroadPhasePair;
         CreateQueryFilters();
     }
 
@@ -98,8 +100,15 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
 
     internal bool LayersMeet(int a, int b) => (layerMasks[a] & (1u << b)) != 0;
 
-    /// <summary>Whether two colliders make contacts: neither is a trigger and the matrix lets their layers meet.</summary>
-    internal bool Touch(Collider a, Collider b) => !a.IsTrigger && !b.IsTrigger && LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
+    /// <summary>Copies the collider's pair rules onto its shape, for the broad-phase filter.</summary>
+    private void TakeRules(ColliderShape shape)
+    {
+        var c = shape.Collider;
+        int layer = c.GameObject.Layer;
+        shape.Solid = !c.IsTrigger;
+        shape.LayerBit = 1u << layer;
+        shape.Meets = layerMasks[layer];
+    }
 
     private static void CheckLayer(int layer)
     {
@@ -109,11 +118,11 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
     public void Dispose() => world.Dispose();
 
     /// <summary>Rejects pairs before contact generation: triggers, layers the matrix keeps apart, parts of one body.</summary>
-    private sealed class PairFilter(PhysicsWorld physics) : IBroadPhaseFilter
+    private sealed class PairFilter : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            return proxyA is ColliderShape a && proxyB is ColliderShape b && physics.Touch(a.Collider, b.Collider);
+            return proxyA is ColliderShape a && proxyB is ColliderShape b && a.Touches(b);
         }
     }
 

@@ -66,6 +66,50 @@ public class EventTests
     }
 
     [Fact]
+    public void Bodies_resting_in_a_zone_for_long_stay_in_it_and_one_whose_layer_comes_to_meet_it_enters()
+    {
+        var s = new PhysicsScene();
+        s.Physics.IgnoreLayerCollision(9, 16);
+        s.Floor();
+        s.StaticBox(new Vector3(0f, 0.5f, 0f), size: 4f, trigger: true, layer: 16, name: "Zone");
+        var resting = s.Box(new Vector3(-1f, 0.25f, 0f), size: 0.5f).AddComponent<EventProbe>();
+        var apart = s.Box(new Vector3(1f, 0.25f, 0f), size: 0.5f, layer: 9).AddComponent<EventProbe>();
+        s.Seconds(4f);
+        Assert.True(resting.GetComponent<Rigidbody>()!.IsSleeping);
+        Assert.True(apart.GetComponent<Rigidbody>()!.IsSleeping);
+
+        // Long enough for the broad phase to let go of pairs whose sides both rest.
+        int before = resting.stays;
+        s.Steps(600);
+        Assert.Equal(before + 600, resting.stays);
+        Assert.Equal(["collide Floor", "enter Zone"], resting.Journal);
+        Assert.Equal(["collide Floor"], apart.Journal);
+
+        apart.GameObject.Layer = 0;
+        s.Steps(2);
+        Assert.Equal(["collide Floor", "enter Zone"], apart.Journal);
+        Assert.Equal(1, apart.stays);
+    }
+
+    [Fact]
+    public void A_zone_without_a_body_whose_layer_comes_to_meet_a_body_resting_in_it_is_entered()
+    {
+        var s = new PhysicsScene();
+        s.Physics.IgnoreLayerCollision(0, 9);
+        s.Floor(layer: 16);
+        var zone = s.StaticBox(new Vector3(0f, 0.5f, 0f), size: 4f, trigger: true, layer: 9, name: "Zone");
+        var resting = s.Box(new Vector3(0f, 0.25f, 0f), size: 0.5f).AddComponent<EventProbe>();
+        s.Steps(800);
+        Assert.True(resting.GetComponent<Rigidbody>()!.IsSleeping);
+        Assert.Equal(["collide Floor"], resting.Journal);
+
+        zone.Layer = 3;
+        s.Steps(1);
+        Assert.True(resting.GetComponent<Rigidbody>()!.IsSleeping);
+        Assert.Equal(["collide Floor", "enter Zone"], resting.Journal);
+    }
+
+    [Fact]
     public void KinematicTriggerMovedOverStaticColliderEntersAndExits()
     {
         var s = new PhysicsScene();

@@ -1,11 +1,14 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.Physics;
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Fireworks;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
+using Fireworks.Game.Tests.Player;
 using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Missions;
@@ -47,5 +50,30 @@ public class MissionSceneTests
 
         Assert.False(TheSceneControl.script.missionOver);
         Assert.True(Vector3.Distance(bay.Position with { Y = 0f }, ThePlayerControl.script.Transform.Position with { Y = 0f }) < 1.5f, "the player never reached the bay");
+    }
+
+    [Fact]
+    public void A_lit_candle_without_jets_carries_a_jump_from_the_deck_short_of_the_island()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.jumpTheGap);
+        stage.Advance(1f);
+        var player = ThePlayerControl.script;
+        var edge = new Vector3(-8.77f, MissionBaseScene.Deck, 0.5f);
+        player.SetPosition(PlayerTemplate.BodyCentre(edge), Vector3.Zero);
+        var candle = stage.World.Scenes.ActiveScene.Instantiate(FireworkTemplates.Roman, edge + new Vector3(0f, 0.01f, 0.3f), Quaternion.Identity).GetComponent<Firework>()!;
+        stage.Advance(0.3f);
+        PlayerStage.Face(candle.Transform.Position + new Vector3(0f, 0.1f, 0f));
+        var input = stage.World.System<InputSystem>();
+        input.Play(InputScript.Parse("1f tap <Keyboard>/e\n4f tap <Keyboard>/r"));
+        stage.Advance(0.2f);
+        player.SetPitch(0f);
+        stage.StepUntil(() => candle.activated, 8f);
+        Assert.Same(candle.GameObject, player.heldObject);
+
+        // Held, it stops the extra gravity: the jump glides far out over the water, but not onto the island.
+        input.Play(InputScript.Parse("0f axis Vertical 1\n6f tap Player/Jump"));
+        stage.Advance(4f);
+        Assert.True(player.Transform.Position.Z > edge.Z + 5f, "the glide fell short of where it should reach");
+        Assert.False(ThePlayerStats.script.allChallenges.Single(c => c.theMission == TheMissions.jumpTheGap).challengeComplete);
     }
 }

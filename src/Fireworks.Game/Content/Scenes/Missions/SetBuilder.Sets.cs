@@ -45,10 +45,11 @@ internal sealed partial class SetBuilder
     }
 
     /// <summary>
-    /// A pool of dark water ahead with an island in it, each shore too far to jump; crates beside the start step up
-    /// onto the deck, where the table builds the jet candle to fly over with (sets 4 and 5). In set 4 the glow over
-    /// the island is the goal. In set 5 the goal is a low bay on the island that takes the box but not the player,
-    /// and the box is too heavy to lift: it crosses in a pocket.
+    /// A pool of dark water ahead with a high island in it, each shore too far to jump; crates beside the start step
+    /// up onto the deck, where the table builds the jet candle to fly over with (sets 4 and 5). In set 4 the glow over
+    /// the island is the goal, short of its edges, so one clinging to its side does not reach it. In set 5 the goal
+    /// is a low bay on the island that takes the box but not the player, and the box is too heavy to lift: it
+    /// crosses in a pocket.
     /// </summary>
     public GameObject Gap(int setIndex, int gapSign, int goalSign, bool withBox)
     {
@@ -69,9 +70,12 @@ internal sealed partial class SetBuilder
             BoxBay(set, f, island + 1.2f, IslandRight);
             top = f.At(island + 1.2f, IslandRight) with { Y = IslandTop };
         }
-        else Goal(set, top, new Vector3(side, 4f, side), f.Yaw);
+        else Goal(set, top, new Vector3(side - 1f, 4f, side - 1f), f.Yaw);
+        // The goal is above the eye from the shore: a glowing mast over it shows where it is.
+        float mastFoot = withBox ? 0.95f : 0f;
+        Block(set, "Goal mast", new Vector3(0.1f, 1.4f, 0.1f), top + new Vector3(0f, mastFoot + 0.7f, 0f), GoalGlow, solid: false);
         Sign(set, gapSign, f.At(6f, IslandRight, 2.6f));
-        Sign(set, goalSign, top + new Vector3(0f, 2.2f, 0f));
+        Sign(set, goalSign, top + new Vector3(0f, mastFoot + 1.8f, 0f));
         return set;
     }
 
@@ -87,9 +91,11 @@ internal sealed partial class SetBuilder
         Goal(set, At(0.15f, 0f, 0f), new Vector3(width - 0.1f, height - 0.1f, depth - 0.3f), f.Yaw);
     }
 
-    // The gap sets' island: a little right of straight ahead, so the pool keeps clear of the deck, and as high as the deck, well clear of the water however hard one lands.
+    // The gap sets' island: a little right of straight ahead, so the pool keeps clear of the deck. It stands well
+    // above the deck: a lit candle without jets still holds the player's fall and carries a jump from the deck's
+    // edge nearly to the island, but only a jet climbs onto it.
     private const float IslandRight = 1f;
-    private const float IslandTop = 1f;
+    private const float IslandTop = 2.2f;
 
     /// <summary>
     /// A raised walkway to the goal at its end, swept by a row of roman-candle turrets on its right; off the walkway
@@ -189,8 +195,14 @@ internal sealed partial class SetBuilder
         Pad(set, "Blast platform", new Vector2(5.5f, 5.5f), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
         Hazard(set, centre, new Vector2(13f, 13f), 0f, HazardLook);
         Block(set, "Blast screen", new Vector3(7f, 1.3f, 0.12f), new Vector3(centre.X, MissionBaseScene.Deck + 0.65f, 1.1f), PropLooks.Yellow, "Metal");
+        // Drops reach every spot of the platform. One front corner is walled: braced in it, a blast only presses the
+        // player into the walls instead of throwing them into the water.
+        float top = f.Feet.Y - 0.1f, edge = 2.75f;
+        const float wall = 2.2f, high = 2.5f, thick = 0.15f;
+        Block(set, "Blast wall", new Vector3(wall, high, thick), centre + new Vector3(-edge + wall * 0.5f, top + high * 0.5f, -edge - thick * 0.5f), PropLooks.Yellow, "Metal");
+        Block(set, "Blast wall", new Vector3(thick, high, wall + thick), centre + new Vector3(-edge - thick * 0.5f, top + high * 0.5f, -edge + wall * 0.5f - thick * 0.5f), PropLooks.Yellow, "Metal");
         var points = new List<Transform>();
-        foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (0f, 2f) })
+        foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (-2f, 2f), (0f, 2f), (2f, 2f) })
             points.Add(In(set, scene.Create("Drop point", centre + new Vector3(x, 3f, z))).Transform);
         points.Add(In(set, scene.Create("Drop point (never used)", centre + new Vector3(0f, 30f, 0f))).Transform);
         area.Control.spawnPoints = [.. points];
