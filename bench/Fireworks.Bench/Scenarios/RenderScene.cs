@@ -9,20 +9,28 @@ namespace Fireworks.Bench;
 /// <summary>
 /// Frames per second in the desktop window (1280 x 720, bloom high, v-sync off, the quality level the game
 /// starts at on this GL) for a lit yard with L point lights and N live particles, beside the same run's empty
-/// scene and the same N particles drawn by a bare raylib loop. Needs a display.
+/// scene and the same N particles drawn by a bare raylib loop. The three take turns over a few rounds, so a
+/// machine that gets busier or quieter during the run weighs on all three alike. Needs a display.
 /// </summary>
 internal static class RenderScene
 {
+    private const int Rounds = 3;
     private const int WarmupFrames = 90;
-    private const int MeasuredFrames = 300;
+    private const int MeasuredFrames = 100;
 
     public static Figures Run(string[] args)
     {
         int n = Stats.PositiveInt(args, 0, "N");
         int lights = Stats.PositiveInt(args, 1, "L");
-        var raw = BareParticleLoop.Run(Bench(s => BenchParticles.AddFountains(s, n, 2.5f)), WarmupFrames + MeasuredFrames)[WarmupFrames..];
-        var baseline = Measure(_ => { });
-        var scene = Measure(s => Yard(s, n, lights));
+        var raw = new List<double>();
+        var baseline = new Sample([], 0, 0, 0);
+        var scene = new Sample([], 0, 0, 0);
+        for (int round = 0; round < Rounds; round++)
+        {
+            raw.AddRange(BareParticleLoop.Run(Bench(s => BenchParticles.AddFountains(s, n, 2.5f)), WarmupFrames + MeasuredFrames)[WarmupFrames..]);
+            baseline = Measure(_ => { }, baseline.FrameMs);
+            scene = Measure(s => Yard(s, n, lights), scene.FrameMs);
+        }
         return new Figures()
             .Add("fps_median", 1000.0 / Stats.Median(scene.FrameMs), "fps")
             .Add("frame_ms_p99", Stats.Percentile(scene.FrameMs, 0.99), "ms")
@@ -31,7 +39,7 @@ internal static class RenderScene
             .Add("particles_drawn", scene.Particles, "particles")
             .Add("lights_used", scene.Lights, "lights")
             .Add("draw_calls", scene.DrawCalls, "calls")
-            .Add("frames", MeasuredFrames, "frames");
+            .Add("frames", Rounds * MeasuredFrames, "frames");
     }
 
     private sealed record Sample(List<double> FrameMs, int Particles, int Lights, int DrawCalls);
@@ -51,14 +59,14 @@ internal static class RenderScene
         return world;
     }
 
-    private static Sample Measure(Action<Scene> build)
+    /// <summary>One round of <paramref name="build"/>'s scene; its frame times go on after those already in <paramref name="frames"/>.</summary>
+    private static Sample Measure(Action<Scene> build, List<double> frames)
     {
         var world = Bench(build);
         var display = world.System<RenderWorld>().Display;
         display.VSyncCount = 0;
         display.Bloom = BloomLevel.High;
 
-        var frames = new List<double>(MeasuredFrames);
         var watch = new Stopwatch();
         int count = 0;
         var run = new Sample(frames, 0, 0, 0);

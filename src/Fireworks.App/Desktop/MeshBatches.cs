@@ -25,10 +25,17 @@ internal sealed class MeshBatches : IDisposable
     private const float Cell = 5f;
     private const int GroupVertexLimit = 60000;
 
+    /// <summary>
+    /// Frames a replaced mesh is kept before it is freed: a software GL still draws the last frame or two while the
+    /// next is made, and freeing a buffer it reads would make it finish them first.
+    /// </summary>
+    private const int RetireFrames = 3;
+
     private readonly Dictionary<MeshRenderer, Member> members = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GroupKey, Group> groups = [];
     private readonly List<MeshRenderer> gone = [];
     private readonly List<GroupKey> emptied = [];
+    private readonly Queue<(int Frame, Mesh Mesh)> retired = [];
     private int frame;
 
     private readonly record struct GroupKey(EngineTexture? Texture, int X, int Y, int Z, bool Moving);
@@ -117,9 +124,10 @@ internal sealed class MeshBatches : IDisposable
         }
         foreach (var key in emptied)
         {
-            Unload(groups[key]);
+            Retire(groups[key]);
             groups.Remove(key);
         }
+        while (retired.Count > 0 && frame - retired.Peek().Frame >= RetireFrames) Raylib.UnloadMesh(retired.Dequeue().Mesh);
         frame++;
     }
 
@@ -139,7 +147,7 @@ internal sealed class MeshBatches : IDisposable
 
     private void Build(Group group)
     {
-        Unload(group);
+        Retire(group);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         int start = 0;
@@ -206,15 +214,17 @@ internal sealed class MeshBatches : IDisposable
         return gpu;
     }
 
-    private static void Unload(Group group)
+    private void Retire(Group group)
     {
-        foreach (var mesh in group.Meshes) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in group.Meshes) retired.Enqueue((frame, mesh));
         group.Meshes.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var group in groups.Values) Unload(group);
+        foreach (var group in groups.Values) Retire(group);
+        foreach (var (_, mesh) in retired) Raylib.UnloadMesh(mesh);
+        retired.Clear();
         groups.Clear();
         members.Clear();
     }

@@ -19,6 +19,12 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Sparks are never drawn narrower than this many pixels; smaller ones grow and dim by the same area.</summary>
     private const float MinSparkPixels = 1.5f;
 
+    /// <summary>
+    /// A widened spark left with less than this share of its quad's light is drawn only now and then, at this
+    /// share, as often as keeps its light the same: a far shower of specks costs a fraction of its quads.
+    /// </summary>
+    internal const float SpeckShare = 0.5f;
+
     /// <summary>Smoke is matter, not light: however close a lamp, it never shines brighter than this.</summary>
     private const float MaxSmokeLight = 0.9f;
 
@@ -119,7 +125,8 @@ internal sealed class ParticleRenderer : IDisposable
 
     /// <summary>
     /// Adds a system's quads; <paramref name="lightAt"/>, when given, tints each particle by the light where it is.
-    /// A particle narrower than <paramref name="minHalfPerMetre"/> (half width per metre of distance) is widened to it and dimmed.
+    /// A particle narrower than <paramref name="minHalfPerMetre"/> (half width per metre of distance) is widened to it and dimmed;
+    /// dimmed below <see cref="SpeckShare"/>, it is drawn at that share by a draw of its own lot that keeps its light on average.
     /// </summary>
     private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt, float minHalfPerMetre)
     {
@@ -132,6 +139,8 @@ internal sealed class ParticleRenderer : IDisposable
         var up = view.Up;
         var eye = view.Position;
         float trail = ps.TrailLength;
+        // A particle's lot comes from its own random start; a system whose starts are all alike draws by place in the pool.
+        bool alike = ps.StartSize.Min == ps.StartSize.Max && ps.StartLifetime.Min == ps.StartLifetime.Max;
         var vertices = batch.VerticesAs<Vector3>();
         var colors = batch.TangentsAs<Vector4>();
         int count = ps.ParticleCount;
@@ -146,20 +155,26 @@ internal sealed class ParticleRenderer : IDisposable
             var stored = ps.PositionOf(i);
             var p = Vector3.Transform(stored, toWorld);
             float half = ps.SizeOf(i) * 0.5f;
-            var c = ps.ColorOf(i);
-            var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(stored, fromWorld)));
-            var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A);
-            int v = quads * 4;
             var axis = trail > 0f ? Vector3.TransformNormal(ps.VelocityOf(i), toWorld) * trail : Vector3.Zero;
             float length = axis.Length();
             float minHalf = minHalfPerMetre * Vector3.Distance(p, eye);
+            float share = 1f;
             if (half < minHalf)
             {
                 // The same light over a larger quad: a streak only widens, a round sprite grows both ways.
                 float k = half / minHalf;
-                head.W *= length > minHalf ? k : k * k;
+                share = length > minHalf ? k : k * k;
                 half = minHalf;
+                if (share < SpeckShare)
+                {
+                    share = SpeckLight(share, Lot(ps, i, alike));
+                    if (share == 0f) continue;
+                }
             }
+            var c = ps.ColorOf(i);
+            var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(stored, fromWorld)));
+            var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A * share);
+            int v = quads * 4;
             var tail = head;
             if (length > half)
             {
@@ -190,6 +205,25 @@ internal sealed class ParticleRenderer : IDisposable
             colors[v + 3] = tail;
             quads++;
         }
+    }
+
+    /// <summary>
+    /// The share of its light a widened spark is drawn with, given its <paramref name="lot"/> in [0, 1): its own
+    /// <paramref name="share"/> from <see cref="SpeckShare"/> up, else <see cref="SpeckShare"/> for the lots below
+    /// share / <see cref="SpeckShare"/> and nothing (0) for the rest, the same light on average over the lots.
+    /// </summary>
+    internal static float SpeckLight(float share, float lot) =>
+        share >= SpeckShare ? share : lot * SpeckShare < share ? SpeckShare : 0f;
+
+    /// <summary>A number in [0, 1) that stays with particle <paramref name="i"/> from frame to frame: a hash of its random start size and lifetime.</summary>
+    private static float Lot(ParticleSystem ps, int i, bool alike)
+    {
+        uint h = (uint)BitConverter.SingleToInt32Bits(ps.StartSizes[i]) * 0x9E3779B1u ^ (uint)BitConverter.SingleToInt32Bits(ps.Lifetimes[i]) * 0x85EBCA77u;
+        if (alike) h ^= (uint)i * 0xC2B2AE3Du;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 13;
+        return (h >> 8) * (1f / (1 << 24));
     }
 
     /// <summary>The light on a smoke particle, dimmed as a whole (keeping its hue) where it would glow.</summary>

@@ -135,6 +135,7 @@ internal sealed partial class UiDrawer
         var r = field.GetComponent<UiRect>()?.ScreenRect ?? default;
         float size = field.FontSize * scale;
         float width = renderer.Measure(field.Text, size).X;
+        if (field.ShrinkToFit) width = MathF.Min(width, r.Width * scale);
         float x = r.X * scale + width + 3f * scale;
         float cy = (r.Y + r.Height / 2f) * scale;
         Raylib.DrawRectangleRec(new Rectangle(x, cy - size * 0.55f, MathF.Max(2f, 3f * scale), size * 1.1f), Space.ToBytes(field.Color));

@@ -125,7 +125,8 @@ public sealed partial class TheUIManager
         if (SpawnFirework(template, SceneControl?.constructPos) is not { } firework) return;
         foreach (var slot in constructPowderButtons)
             if (slot.GameObject.ActiveSelf) firework.addedPowders.Add(slot.ToPowder());
-        firework.customName = constructTextHolder.Length > 0 ? constructTextHolder : theText?.GenericFirework() ?? "";
+        var name = constructTextHolder.Trim();
+        firework.customName = name.Length > 0 ? name : theText?.GenericFirework() ?? "";
     }
 
     private bool IsLocked(ContainerEntry entry) => entry.Lock switch

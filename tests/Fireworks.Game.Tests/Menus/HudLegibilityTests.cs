@@ -68,6 +68,27 @@ public class HudLegibilityTests
         Assert.Empty(faults.Distinct());
     }
 
+    [Fact]
+    public void A_custom_name_as_long_as_the_name_field_takes_stays_inside_the_field_and_the_examine_and_held_panels()
+    {
+        using var f = new DispatcherFixture();
+        const float scale = 720f / UiSystem.ReferenceHeight;
+        var field = Ui.costructInput!;
+        string name = new('烟', field.CharacterLimit);
+        (string Where, UiText Label)[] labels = [("name field", field.TextComponent!), ("examine panel", Ui.examineText!), ("held panel", Ui.heldTexts[0])];
+
+        var faults = new List<string>();
+        foreach (var (where, label) in labels)
+        {
+            float natural = Ems(name) * label.FontSize;
+            float width = RectOf(label).Width;
+            if (natural > width && !label.ShrinkToFit) faults.Add($"{where}: {natural:F0} wide in {width:F0}");
+            float drawn = Math.Min(label.FontSize, width / Ems(name)) * scale;
+            if (drawn < 11f) faults.Add($"{where}: {drawn:F1} px");
+        }
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

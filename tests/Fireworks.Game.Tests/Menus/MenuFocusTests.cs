@@ -40,6 +40,31 @@ public class MenuFocusTests
         Assert.Equal(["Button_Restart", "Button_Settings", "Button_Menu", "Context0", "Button_Menu", "Button_Settings", "Button_Restart"], path);
     }
 
+    [Theory]
+    [InlineData(0, nameof(TheUIManager.projectilesDisappearToggle), NavDirection.Right, nameof(TheUIManager.earringToggle))]
+    [InlineData(0, nameof(TheUIManager.footstepsToggle), NavDirection.Right, nameof(TheUIManager.fovSlider))]
+    [InlineData(0, nameof(TheUIManager.earringToggle), NavDirection.Left, nameof(TheUIManager.projectilesDisappearToggle))]
+    [InlineData(1, nameof(TheUIManager.graphicDropdown), NavDirection.Right, nameof(TheUIManager.vsyncToggle))]
+    [InlineData(1, nameof(TheUIManager.windowedToggle), NavDirection.Right, nameof(TheUIManager.exposureToggle))]
+    [InlineData(1, nameof(TheUIManager.extraSceneLights), NavDirection.Left, nameof(TheUIManager.windowedToggle))]
+    [InlineData(2, nameof(TheUIManager.menuMusicToggle), NavDirection.Left, nameof(TheUIManager.masterVolSlider))]
+    public void Left_and_right_in_the_settings_step_to_the_control_beside_not_up_to_a_tab(int tab, string from, NavDirection direction, string to)
+    {
+        using var f = new DispatcherFixture();
+        var (system, keys) = Keyboard(f);
+        Ui.OpenSettings();
+        Action[] tabs = [Ui.ButtonSettingsGeneral, Ui.ButtonSettingsVideo, Ui.ButtonSettingsSound];
+        tabs[tab]();
+        f.Step();
+        Selectable Field(string name) => (Selectable)typeof(TheUIManager).GetField(name)!.GetValue(Ui)!;
+        system.SetSelected(Field(from));
+
+        keys.Press(direction);
+        f.Step();
+
+        Assert.Same(Field(to), system.Selected);
+    }
+
     // Relative luminance of a colour drawn over the night view, as contrast formulas take it.
     private static float Luminance(Engine.Rendering.Color c)
     {

@@ -173,16 +173,19 @@ public class MenuManagerTests
         Assert.Equal(1, Acts());
     }
 
-    [Fact]
-    public void Crafts_as_fast_as_the_cooldown_allows_show_their_popups_without_covering_each_other()
+    [Theory]
+    [InlineData(16)] // as fast as the cooldown allows
+    [InlineData(42)] // a press every 0.7 s: the older pop-up has risen far, the newer one above it not yet
+    [InlineData(60)]
+    public void Crafts_in_a_row_show_their_popups_without_covering_each_other(int framesApart)
     {
         using var f = new DispatcherFixture();
         Ui.OpenConstruction();
         var pops = Ui.craftPopups.Select(p => (Group: p.GetComponent<Engine.UI.CanvasGroup>()!, Rect: p.GetComponent<Engine.UI.UiRect>()!)).ToArray();
         float closest = float.MaxValue;
-        for (int frame = 0; frame < 180; frame++)
+        for (int frame = 0; frame < 300; frame++)
         {
-            if (frame % 16 == 0) Ui.XButton();
+            if (frame % framesApart == 0) Ui.XButton();
             f.Host.StepFrame();
             var shown = pops.Where(p => p.Group.Alpha > 0f).Select(p => p.Rect.ScreenRect).ToArray();
             foreach (var a in shown)

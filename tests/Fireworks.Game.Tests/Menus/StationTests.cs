@@ -174,6 +174,22 @@ public class StationTests
         for (int i = 1; i < popups.Count; i++) Assert.Equal((popups[i - 1] + 1) % Ui.craftPopups.Length, popups[i]);
     }
 
+    [Theory]
+    [InlineData("", "定制烟花")]
+    [InlineData("   ", "定制烟花")]
+    [InlineData("  大家伙 ", "大家伙")]
+    public void A_blank_name_crafts_the_generic_firework_and_a_name_loses_its_outer_spaces(string typed, string named)
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        Ui.OpenConstruction();
+        Ui.costructInput!.Text = typed;
+
+        Craft(f);
+
+        Assert.Equal(named, Assert.Single(Fireworks(f)).customName);
+    }
+
     // A stand of three points in a row, the middle one selected first.
     private static (Interactable Stand, FireworkStandPoint[] Points) Stand(DispatcherFixture f, FireworkNames middle = FireworkNames.roman)
     {

@@ -67,6 +67,7 @@ internal static class ConstructionScreen
         var field = Node(panel, "NameInput", TopLeft, new Vector2(80f, 670f), new Vector2(480f, 76f));
         var plate = Image(field, Color.White, 12f, outline: 2f, outlineColor: Edge);
         var text = Label(field, "Text", Left, new Vector2(24f, 0f), new Vector2(432f, 60f), 36f);
+        text.ShrinkToFit = true;
         var placeholder = Label(field, "Placeholder", Left, new Vector2(24f, 0f), new Vector2(432f, 60f), 36f, color: TextDim);
         ui.costructInput = field.AddComponent<InputField>(f =>
         {

@@ -43,6 +43,7 @@ internal static class Hud
         var panel = Panel(root, "Examine", Centre, new Vector2(330f, 120f), new Vector2(480f, 272f));
         ui.examineThing = panel;
         ui.examineText = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(430f, 52f), 40f, color: Accent);
+        ui.examineText.ShrinkToFit = true;
         ui.examineType = Label(panel, "Type", TopLeft, new Vector2(28f, 70f), new Vector2(430f, 36f), 26f, color: TextDim);
         var (use, useVerb) = PromptRow(panel, "Use", TopLeft, new Vector2(28f, 116f), WhichButtons.use, 42f);
         ui.examineUseType = useVerb;
@@ -68,6 +69,7 @@ internal static class Hud
         panel.AddComponent<TouchPlace>(p => p.touchPosition = new Vector2(48f, -400f));
         ui.heldObjectThing = panel;
         var name = Label(panel, "Name", TopLeft, new Vector2(28f, 18f), new Vector2(450f, 52f), 38f, color: Accent);
+        name.ShrinkToFit = true;
         var (light, lightVerb) = PromptRow(panel, "LightInHand", TopLeft, new Vector2(28f, 80f), WhichButtons.lightInHand, 42f);
         var (drop, dropVerb) = PromptRow(panel, "Drop", TopLeft, new Vector2(28f, 130f), WhichButtons.use, 42f);
         var (throwRow, throwVerb) = PromptRow(panel, "Throw", TopLeft, new Vector2(28f, 180f), WhichButtons.throW, 42f);

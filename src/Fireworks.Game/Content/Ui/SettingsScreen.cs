@@ -71,6 +71,8 @@ internal static class SettingsScreen
         ui.earringToggle = ToggleRow(page, ui, 1, 1, 7, ui.ToggleEarRing);
         ui.lookSensSlider = SliderRow(page, ui, 1, 2, 17, 5, 0.2f, 2.2f, ui.SliderLookSens);
         ui.fovSlider = SliderRow(page, ui, 1, 3, 14, 4, 50f, 110f, ui.SliderFOV, wholeNumbers: true);
+        SideBySide([ui.fireworksDisappearToggle, ui.projectilesDisappearToggle, ui.extraLightFlashesToggle, ui.footstepsToggle],
+            [ui.lighterToggle, ui.earringToggle, ui.lookSensSlider, ui.fovSlider]);
         return page;
     }
 
@@ -87,6 +89,8 @@ internal static class SettingsScreen
         ui.fogToggle = ToggleRow(page, ui, 1, 3, 38, ui.ToggleFog);
         ui.exposureToggle = ToggleRow(page, ui, 1, 4, 39, ui.ToggleExposure);
         ui.extraSceneLights = ToggleRow(page, ui, 1, 5, 33, ui.ToggledSceneLights);
+        SideBySide([ui.graphicDropdown, ui.resolutionDropdown, ui.bloomDropdown, ui.brightnessSlider, ui.windowedToggle],
+            [ui.vsyncToggle, ui.fpsCapToggle, ui.antiAliasToggle, ui.fogToggle, ui.exposureToggle, ui.extraSceneLights]);
         ui.settingsTexts[40] = Label(page, "Notice", TopLeft, new Vector2(60f, PageTop + 6f * RowHeight + 10f), new Vector2(PanelSize.X - 120f, 50f), 30f, TextAlign.Center, TextDim);
         return page;
     }
@@ -98,6 +102,7 @@ internal static class SettingsScreen
         ui.uiVolSlider = SliderRow(page, ui, 0, 2, 12, 2, 0f, 1f, ui.SliderUIVol);
         ui.bgVolSlider = SliderRow(page, ui, 0, 3, 11, 3, 0f, 1f, ui.SliderBGVol);
         ui.menuMusicToggle = ToggleRow(page, ui, 1, 0, 18, ui.ToggleMenuMusic);
+        SideBySide([ui.masterVolSlider, ui.effectVolSlider, ui.uiVolSlider, ui.bgVolSlider], [ui.menuMusicToggle]);
         return page;
     }
 
@@ -117,6 +122,16 @@ internal static class SettingsScreen
             Prompt(row, "Key", Right, new Vector2(-10f, 0f), rows[i].Button, 50f);
         }
         return page;
+    }
+
+    // Left and right step across to the row beside (or the column's last row): nearest-first would reach a tab
+    // above sooner than a control a column's width away.
+    private static void SideBySide(Selectable?[] leftColumn, Selectable?[] rightColumn)
+    {
+        var left = leftColumn.OfType<Selectable>().ToArray();
+        var right = rightColumn.OfType<Selectable>().ToArray();
+        for (int i = 0; i < left.Length; i++) left[i].NavRight = right[Math.Min(i, right.Length - 1)];
+        for (int i = 0; i < right.Length; i++) right[i].NavLeft = left[Math.Min(i, left.Length - 1)];
     }
 
     private static GameObject Page(GameObject panel, string name)

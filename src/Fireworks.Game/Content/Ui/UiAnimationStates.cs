@@ -25,7 +25,7 @@ internal static class UiAnimationStates
     public static readonly AnimatorController CraftThing = new(
         new AnimationState(UiAnimations.CraftThing, 1.8f)
             .Track("", Alpha, (0f, 0f), (0.12f, 1f), (1.3f, 1f), (1.8f, 0f))
-            .Track("", PositionY, (0f, 0f), (1.8f, -90f))
+            .Track("", PositionY, (0f, 0f), (1.8f, -20f))
             .Track("", Scale, (0f, 0.7f), (0.12f, 1.08f), (0.22f, 1f)));
 
     /// <summary>The area's name slides in from the left.</summary>
