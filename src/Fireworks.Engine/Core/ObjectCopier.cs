@@ -15,6 +15,7 @@ internal static class ObjectCopier
     private static readonly Dictionary<Type, FieldInfo[]> ComponentPlans = [];
     private static readonly Dictionary<Type, FieldInfo[]> DataPlans = [];
     private static readonly Dictionary<Assembly, bool> OurAssemblies = [];
+    private static readonly Dictionary<Type, bool> PlainValues = [];
     private static readonly object Skip = new();
 
     // The map and pair list of the last copy on this thread, kept for the next (a burst of projectiles copies many).
@@ -86,7 +87,10 @@ internal static class ObjectCopier
 
         if (value is Array array)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            var element = type.GetElementType()!;
+            // Plain values (curve keys, colour tables) copy as one block, without boxing each element.
+            if (HoldsNoReferences(element)) return map[value] = array.Clone();
+            var copy = Array.CreateInstance(element, array.Length);
             map[value] = copy;
             for (int i = 0; i < array.Length; i++) copy.SetValue(CloneElement(array.GetValue(i), map), i);
             return copy;
@@ -115,6 +119,20 @@ internal static class ObjectCopier
     }
 
     private static bool IsGameData(Type type) => type.IsClass && IsOurs(type.Assembly);
+
+    /// <summary>A value type with no reference anywhere inside: its copies can share nothing with the original.</summary>
+    private static bool HoldsNoReferences(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum) return true;
+        if (!type.IsValueType) return false;
+        lock (PlainValues)
+        {
+            if (PlainValues.TryGetValue(type, out bool plain)) return plain;
+        }
+        bool result = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => HoldsNoReferences(f.FieldType));
+        lock (PlainValues) PlainValues[type] = result;
+        return result;
+    }
 
     private static bool IsOurs(Assembly assembly)
     {

@@ -20,7 +20,7 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     /// Live particles from which the pass first steps what every system holds on all cores (the emitting, dying
     /// and feeding of children stay in order on this thread). Below it the hand-off costs more than it saves.
     /// </summary>
-    public int ParallelFromParticles { get; set; } = 20_000;
+    public int ParallelFromParticles { get; set; } = 100_000;
 
     private readonly Action<int> stepAhead;
     private float stepAheadDt;

@@ -17,6 +17,7 @@ public class TemplateCopyTests
         public GameObject? outside;
         public Charge[] charges = [];
         public List<Charge> shared = [];
+        public Vector3[] path = [];
         public Vector3 offset;
         public string label = "";
         [Authored] private float hidden;
@@ -45,6 +46,7 @@ public class TemplateCopyTests
             h.outside = elsewhere;
             h.charges = [charge];
             h.shared = [charge];
+            h.path = [new Vector3(1, 0, 0), new Vector3(0, 2, 0)];
             h.offset = new Vector3(1, 2, 3);
             h.label = "R";
             h.Hidden = 7f;
@@ -65,6 +67,8 @@ public class TemplateCopyTests
         Assert.Same(h.charges[0], h.shared[0]);
         Assert.Equal([1, 2], h.charges[0].colours);
         Assert.NotSame(charge.colours, h.charges[0].colours);
+        Assert.Equal(original.path, h.path);
+        Assert.NotSame(original.path, h.path);
         Assert.Equal((new Vector3(1, 2, 3), "R", 7f, 5f), (h.offset, h.label, h.Hidden, h.Runtime));
         Assert.Null(h.callback);
         Assert.Equal(("Firework", 8), (copy.Tag, copy.Layer));
