@@ -42,6 +42,19 @@ public sealed partial class TheUIManager
         touchControlsPanel?.SetActive(true);
     }
 
+    /// <summary>
+    /// Hides the won and lost banners for a new attempt: they hold until the scene changes, and a restart after
+    /// a loss reloads the challenge under the same lasting HUD.
+    /// </summary>
+    public void HideMissionBanners()
+    {
+        foreach (var banner in missionAnims)
+        {
+            banner.Stop();
+            if (banner.GetComponent<CanvasGroup>() is { } group) group.Alpha = 0f;
+        }
+    }
+
     /// <summary>Confirms a crafted or bought firework on the next of the craft pop-ups in turn.</summary>
     public void PopCraftPopup(string text)
     {

@@ -50,6 +50,7 @@ public sealed partial class TheSceneControl
         if (ui is not null)
         {
             if (ui.missionTimerText is { } timer) timer.Text = "";
+            ui.HideMissionBanners();
             if (ui.restartMissionContextText is { } restart && theText is not null) restart.Text = theText.GetButtonType(ButtonName.restart);
             ShowMissionHud();
         }

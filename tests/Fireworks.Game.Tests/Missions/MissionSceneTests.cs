@@ -37,6 +37,24 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void A_lost_challenge_restarts_without_the_lost_banner_over_the_new_attempt()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.dodgeGroundBlooms);
+        stage.Advance(1f);
+        var first = TheSceneControl.script;
+        var banner = TheUIManager.script.missionAnims[1].GetComponent<Engine.UI.CanvasGroup>()!;
+
+        first.MissionFailure();
+        stage.Advance(1f);
+        Assert.Equal(1f, banner.Alpha);
+        stage.StepUntil(() => TheSceneControl.script is { } now && now != first && !now.missionOver, 10f);
+        stage.Advance(1f);
+
+        Assert.Equal(0f, banner.Alpha);
+        Assert.Equal(0f, TheUIManager.script.missionAnims[0].GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void The_box_bay_takes_no_player_so_walking_into_it_does_not_win_the_box_challenge()
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.boxOverGap);
