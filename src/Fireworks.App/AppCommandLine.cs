@@ -51,6 +51,8 @@ internal static class AppCommandLine
     private static readonly Option<TheMissions?> MissionOption = new("--mission")
     {
         Description = "With --scene Scene_MissionBase: the challenge to play, by name (pop1Balloon) or number (1 to 22).",
+        // Named, or help would list every challenge as the option's column and push all descriptions far right.
+        HelpName = "name|number",
         CustomParser = result =>
         {
             var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";

@@ -22,6 +22,7 @@ internal sealed class PostEffects : IDisposable
     private readonly ShaderUniforms down = new(ShaderLibrary.Load(null, "bloom_down.fs"));
     private readonly ShaderUniforms up = new(ShaderLibrary.Load(null, "bloom_up.fs"));
     private readonly Dictionary<(bool Fxaa, bool ToneMap), ShaderUniforms> composites = [];
+    private readonly ShaderUniforms copy = new(ShaderLibrary.Load(null, "copy.fs"));
     private readonly List<RenderTexture2D> levels = [];
     private RenderTexture2D black;
     private RenderTexture2D smoothed;
@@ -60,7 +61,14 @@ internal sealed class PostEffects : IDisposable
     /// <summary>Draws the picture of <paramref name="scene"/> over the whole of the bound target, <paramref name="w"/> x <paramref name="h"/>.</summary>
     public void Compose(RenderTexture2D scene, int w, int h, DisplaySettings display, SceneLighting lighting)
     {
-        if (smoothedFirst) RenderTargets.Blit(smoothed.Texture, w, h);
+        if (smoothedFirst)
+        {
+            // No blending: the picture covers the target, and a software GL blends every pixel it is asked to.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Pass(copy, smoothed.Texture, w, h);
+            Rlgl.EnableColorBlend();
+        }
         else Pass(Composite(display.AntiAliasing, display, lighting), scene.Texture, w, h, bloom);
     }
 
@@ -156,5 +164,6 @@ internal sealed class PostEffects : IDisposable
         down.Unload();
         up.Unload();
         foreach (var shader in composites.Values) shader.Unload();
+        copy.Unload();
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class TheUIManager
             SetText(constructTexts, 2, theText.NameFirework());
             SetText(constructTexts, 3, theText.MakeYourOwnFireowrk());
             SetText(constructTexts, 4, theText.Container());
+            if (whichContainer == AllFireworks.none) SetText(constructTexts, 0, GetFireworkType(ContainerCycle[0].Kind));
         }
     }
 

@@ -91,6 +91,7 @@ public sealed class UIPowder : Component
         theText = AllText.script;
         sound = TheSound.script;
         SetupMiscTexts();
+        if (powderText is { Text.Length: 0 } && theText is not null) powderText.Text = theText.GetPowderTypeName(whichPowder);
     }
 
     protected override void OnEnable() => sound = TheSound.script;

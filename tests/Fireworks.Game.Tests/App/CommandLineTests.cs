@@ -41,6 +41,26 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Help_keeps_the_option_column_narrow_so_every_description_starts_near_the_left()
+    {
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, GameApp.Main(["--help"]));
+        }
+        finally
+        {
+            Console.SetOut(old);
+        }
+
+        var options = output.ToString().Split('\n').Where(l => l.StartsWith("  --", StringComparison.Ordinal)).ToArray();
+        Assert.Contains(options, l => l.Contains("--mission", StringComparison.Ordinal));
+        Assert.All(options, l => Assert.InRange(Regex.Match(l, @"^  \S.*?\s{2,}\S").Length, 1, 40));
+    }
+
+    [Fact]
     public void Frame_stats_print_the_frame_times_and_the_peak_counts_on_quit()
     {
         var dir = Directory.CreateTempSubdirectory("fw-cli-");

@@ -69,6 +69,32 @@ public class HudLegibilityTests
     }
 
     [Fact]
+    public void Holding_a_lit_firework_hides_the_light_row_and_the_rows_below_close_up_under_the_name()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenHud();
+        Ui.heldObjectThing!.SetActive(true);
+        f.Step();
+        var panel = Ui.heldObjectThing.GetComponent<UiRect>()!;
+        float Below(GameObject row) => RectOf(row.GetComponent<UiRect>()!).Y - RectOf(Ui.heldTexts[0]).Y;
+        float[] offsets = [.. Ui.heldContexts.Select(Below)];
+        var before = panel.ScreenRect;
+
+        Ui.heldContexts[0].SetActive(false);
+        f.Step();
+
+        Assert.Equal(offsets[0], Below(Ui.heldContexts[1]), 0.01f);
+        Assert.Equal(offsets[1], Below(Ui.heldContexts[2]), 0.01f);
+        Assert.Equal(before.Bottom, panel.ScreenRect.Bottom, 0.01f);
+        Assert.True(panel.ScreenRect.Height < before.Height);
+
+        Ui.heldContexts[0].SetActive(true);
+        f.Step();
+        Assert.Equal(offsets, Ui.heldContexts.Select(Below));
+        Assert.Equal(before, panel.ScreenRect);
+    }
+
+    [Fact]
     public void A_custom_name_as_long_as_the_name_field_takes_stays_inside_the_field_and_the_examine_and_held_panels()
     {
         using var f = new DispatcherFixture();

@@ -111,6 +111,26 @@ public class StationTests
     }
 
     [Fact]
+    public void The_table_opened_before_any_container_press_shows_the_small_tube_it_crafts_with_its_three_sparkles_slots()
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        Ui.OpenConstruction();
+        f.Step();
+
+        Assert.Equal(AllText.script.ContainerCyl(), Ui.constructTexts[0].Text);
+        var shown = Ui.constructPowderButtons.Where(s => s.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(3, shown.Length);
+        Assert.All(shown, s => Assert.Equal(AllText.script.GetPowderTypeName(PowderType.sparkles), s.powderText!.Text));
+
+        Craft(f);
+
+        var firework = Assert.Single(Fireworks(f));
+        Assert.Equal(AllFireworks.smallTube, firework.whichFirework);
+        Assert.Equal([PowderType.sparkles, PowderType.sparkles, PowderType.sparkles], firework.addedPowders.Select(p => p.thePowder));
+    }
+
+    [Fact]
     public void Explode_forces_white_and_the_colour_button_keeps_it_white()
     {
         using var f = new DispatcherFixture();

@@ -45,6 +45,8 @@ internal static class ConstructionScreen
         texts[2] = NameField(panel, ui);
         ui.constructTexts = texts;
         ui.constructPowderButtons = [.. Enumerable.Range(0, SlotCount).Select(i => Slot(panel, ui, i))];
+        // Until the container button is first pressed the table crafts the small tube: show its slots only.
+        foreach (var slot in ui.constructPowderButtons.Skip(TheUIManager.ContainerCycle[0].Slots)) slot.GameObject.SetActive(false);
         return canvas;
     }
 

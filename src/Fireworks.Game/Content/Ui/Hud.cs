@@ -76,6 +76,12 @@ internal static class Hud
         throwVerb.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.GetUseType(UseType.throwThing));
         ui.heldTexts = [name, dropVerb, throwVerb, lightVerb];
         ui.heldContexts = [light, drop, throwRow];
+        // A lit firework hides the light-in-hand row: the rows below move up into its place.
+        panel.AddComponent<ShownRows>(r =>
+        {
+            r.rows = [light, drop, throwRow];
+            r.step = 50f;
+        });
         panel.SetActive(false);
     }
 
