@@ -5,7 +5,9 @@ namespace Fireworks.Bench;
 
 /// <summary>
 /// A walled pit with N boxes and spheres in two loose layers above it, shared by the physics scenarios.
-/// The pit's floor grows with N, so every size of the scenario makes a pile of the same depth.
+/// The pit's floor grows with N, so every size of the scenario makes a pile of the same depth. Its carpet of
+/// touching bodies is not the same, though: at 4,000 it joins into one island of most of the bodies, which Jitter's
+/// deterministic solve steps on one thread and which never sleeps, where at 2,000 the islands stay in the hundreds.
 /// </summary>
 internal static class PhysicsPit
 {
