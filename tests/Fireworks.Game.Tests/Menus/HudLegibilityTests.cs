@@ -95,6 +95,28 @@ public class HudLegibilityTests
     }
 
     [Fact]
+    public void An_examined_interactable_shows_its_use_row_in_a_panel_closed_up_round_it()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenHud();
+        Ui.examineThing!.SetActive(true);
+        Ui.examineLightPopup!.SetActive(true);
+        Ui.examineStorePopup!.SetActive(true);
+        f.Step();
+        var panel = RectOf(Ui.examineThing.GetComponent<UiRect>()!);
+        var lastRow = RectOf(Ui.examineStorePopup.GetComponent<UiRect>()!);
+        float margin = panel.Bottom - lastRow.Bottom;
+
+        Ui.examineLightPopup.SetActive(false);
+        Ui.examineStorePopup.SetActive(false);
+        f.Step();
+
+        var closed = RectOf(Ui.examineThing.GetComponent<UiRect>()!);
+        Assert.Equal(margin, closed.Bottom - RectOf(Ui.examineContexts[0].GetComponent<UiRect>()!).Bottom, 0.01f);
+        Assert.True(closed.Height < panel.Height);
+    }
+
+    [Fact]
     public void A_custom_name_as_long_as_the_name_field_takes_stays_inside_the_field_and_the_examine_and_held_panels()
     {
         using var f = new DispatcherFixture();

@@ -51,6 +51,12 @@ internal static class Hud
         ui.examineLightPopup = Verb(PromptRow(panel, "Light", TopLeft, new Vector2(28f, 166f), WhichButtons.light, 42f), t => t.GetUseType(UseType.light));
         ui.examineStorePopup = Verb(PromptRow(panel, "Store", TopLeft, new Vector2(28f, 216f), WhichButtons.store, 42f), t => t.GetControlsName(ControlType.store));
         ui.examineStorePopup.SetActive(false);
+        // An interactable shows its use row alone: the panel closes up round it.
+        panel.AddComponent<ShownRows>(r =>
+        {
+            r.rows = [use, ui.examineLightPopup, ui.examineStorePopup];
+            r.step = 50f;
+        });
         panel.SetActive(false);
 
         // In the gap of the touch overlay's upper row of hand keys, clear of this panel.
