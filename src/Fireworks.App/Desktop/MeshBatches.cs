@@ -91,9 +91,7 @@ internal sealed class MeshBatches : IDisposable
             member.StillSince = frame;
         }
         member.SeenFrame = frame;
-        member.Centre = Vector3.Transform(mesh.BoundsCenter, place);
-        var scale = renderer.Transform.LossyScale;
-        member.Radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        (member.Centre, member.Radius) = Box.SphereOf(renderer);
         GroupKey? key = member.Radius > MaxRadius ? null : new GroupKey(material.MainTexture, (int)MathF.Floor(member.Centre.X / Cell),
             (int)MathF.Floor(member.Centre.Y / Cell), (int)MathF.Floor(member.Centre.Z / Cell), Moving: frame - member.StillSince < RestFrames);
         if (key != member.Group)

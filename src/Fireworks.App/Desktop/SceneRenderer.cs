@@ -140,10 +140,8 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>The renderer's bounding sphere in raylib space, and whether any of it is in view.</summary>
     private static bool InView(MeshRenderer renderer, in ViewCamera view, out Vector3 centre, out float radius)
     {
-        var mesh = renderer.Mesh!;
-        centre = Space.ToRaylib(Vector3.Transform(mesh.BoundsCenter, renderer.Transform.LocalToWorld));
-        var scale = renderer.Transform.LossyScale;
-        radius = mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        (centre, radius) = Box.SphereOf(renderer);
+        centre = Space.ToRaylib(centre);
         return view.Sees(centre, radius);
     }
 
