@@ -30,9 +30,6 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Func<Vector3, Vector3> smokeLight;
     private RenderWorld? rendering;
 
-    /// <summary>True while a thumbnail's own little world is drawn: the game's world keeps the prop batches.</summary>
-    private bool snapshotting;
-
     public FrameRenderer(Log log)
     {
         scene = new SceneRenderer(assets);
@@ -49,7 +46,10 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
     public bool SoftwareRenderer { get; init; }
 
-    public void Render(World world, int width, int height)
+    public void Render(World world, int width, int height) => Render(world, width, height, batchProps: true);
+
+    /// <summary>A thumbnail's own little world draws its props one by one: the game's world keeps the prop batches.</summary>
+    private void Render(World world, int width, int height, bool batchProps)
     {
         var render = world.System<RenderWorld>();
         rendering = render;
@@ -69,7 +69,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
-        scene.DrawSurfaces(render, view, batch: !snapshotting);
+        scene.DrawSurfaces(render, view, batchProps);
         if (!halfSize) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
@@ -146,15 +146,7 @@ internal sealed class FrameRenderer : IDisposable
     public unsafe byte[] Snapshot(World world, int size)
     {
         var keptDisplay = display;
-        snapshotting = true;
-        try
-        {
-            Render(world, size, size);
-        }
-        finally
-        {
-            snapshotting = false;
-        }
+        Render(world, size, size, batchProps: false);
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
             RenderTargets.Unload(picture);
