@@ -98,9 +98,11 @@ internal sealed partial class SceneRenderer
             if (gap2 >= r2) continue;
             float fade = 1f - gap2 / r2;
             float score = lightStrengths[i] * fade * fade / (1f + gap2);
-            int at = count < MaxLightsPerDraw ? count++ : MaxLightsPerDraw;
-            if (at == MaxLightsPerDraw && score <= objectScores[MaxLightsPerDraw - 1]) continue;
-            if (at == MaxLightsPerDraw) at--;
+            // Room left takes it at the end; a full list gives up its weakest, unless this one is weaker still.
+            int at;
+            if (count < MaxLightsPerDraw) at = count++;
+            else if (score > objectScores[MaxLightsPerDraw - 1]) at = MaxLightsPerDraw - 1;
+            else continue;
             while (at > 0 && objectScores[at - 1] < score)
             {
                 objectScores[at] = objectScores[at - 1];
