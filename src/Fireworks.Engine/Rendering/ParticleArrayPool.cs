@@ -15,10 +15,13 @@ internal sealed class ParticleArrayPool
     /// <summary>Arrays of at least <paramref name="length"/> particles (rounded up to a power of two).</summary>
     public ParticleArrays Rent(int length)
     {
-        int size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(SmallestLength, length));
+        int size = SizeFor(length);
         var free = byPower[BitOperations.Log2((uint)size)];
         return free is { Count: > 0 } ? free.Pop() : new ParticleArrays(size);
     }
+
+    /// <summary>The length arrays for <paramref name="length"/> particles are made with, pooled or not.</summary>
+    public static int SizeFor(int length) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(SmallestLength, length));
 
     public void Return(ParticleArrays arrays)
     {

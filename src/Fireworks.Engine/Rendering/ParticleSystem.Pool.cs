@@ -71,7 +71,7 @@ public sealed partial class ParticleSystem
     {
         int size = Math.Min(MaxParticles, Math.Max(needed, a.Length * 2));
         if (size <= a.Length) return;
-        var grown = renderWorld?.ParticleArrays.Rent(size) ?? new ParticleArrays((int)BitOperations.RoundUpToPowerOf2((uint)size));
+        var grown = renderWorld?.ParticleArrays.Rent(size) ?? new ParticleArrays(ParticleArrayPool.SizeFor(size));
         a.CopyTo(grown, count);
         ReleaseArrays();
         a = grown;
