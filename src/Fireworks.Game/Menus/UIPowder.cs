@@ -91,10 +91,15 @@ public sealed class UIPowder : Component
         theText = AllText.script;
         sound = TheSound.script;
         SetupMiscTexts();
-        if (powderText is { Text.Length: 0 } && theText is not null) powderText.Text = theText.GetPowderTypeName(whichPowder);
+        if (powderText is { Text.Length: 0 }) ShowPowderName();
     }
 
     protected override void OnEnable() => sound = TheSound.script;
+
+    private void ShowPowderName()
+    {
+        if (powderText is not null && Texts is not null) powderText.Text = Texts.GetPowderTypeName(whichPowder);
+    }
 
     public void SetupMiscTexts()
     {
@@ -112,7 +117,7 @@ public sealed class UIPowder : Component
         BallPowder1();
         BallPowder2();
         whichPowder = PowderType.sparkles;
-        if (powderText is not null && Texts is not null) powderText.Text = Texts.GetPowderTypeName(whichPowder);
+        ShowPowderName();
         whichColor = PowderColors.white;
         Paint(colorImage, whichColor);
         if (powderTextForRoman is not null && Texts is not null) powderTextForRoman.Text = Texts.GetPowderTypeName(PowderType.paperBall);
@@ -129,7 +134,7 @@ public sealed class UIPowder : Component
         whichPowder = cycle[powder];
         if (whichPowder is PowderType.crackles or PowderType.explode) whichColor = PowderColors.white;
         Paint(colorImage, whichColor);
-        if (powderText is not null && Texts is not null) powderText.Text = Texts.GetPowderTypeName(whichPowder);
+        ShowPowderName();
         if (!playSound && sound is not null) sound.PlayASound(sound.changePowder);
         bool ball = whichPowder == PowderType.paperBall;
         if (setupStuff.Length > 1)
