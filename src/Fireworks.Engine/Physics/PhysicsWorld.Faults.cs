@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private string? lastStepError;
     private readonly List<Rigidbody> broken = [];
 
-    /// <summary>Jitter steps; a failure is logged (once while it repeats) and the bodies it left broken are dropped.</summary>
+    /// <summary>Jitter steps; a failure is logged (once while it repeats).</summary>
     private void StepJitter(float dt)
     {
         try
@@ -27,7 +27,6 @@ public sealed partial class PhysicsWorld
             if (e.Message != lastStepError) game.Log.Error($"physics: a step failed and goes on without what broke it: {e.Message}");
             lastStepError = e.Message;
         }
-        DropBrokenBodies();
     }
 
     /// <summary>The shape of collider <paramref name="c"/> at the given pose, or null (logged) when the simulation cannot hold it.</summary>
@@ -53,21 +52,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Awake bodies whose pose or motion is no longer finite leave the simulation, with their colliders (a sleeping
-    /// one has not moved, and a transform moved to NaN wakes its body first), latest registered first.
+    /// Awake bodies whose pose or motion is no longer finite (<see cref="TakeStepResults"/> finds them; a sleeping one
+    /// has not moved, and a transform moved to NaN wakes its body first) leave the simulation with their colliders,
+    /// latest registered first.
     /// </summary>
     private void DropBrokenBodies()
     {
-        broken.Clear();
-        var all = world.RigidBodies;
-        for (int i = 0; i < all.ActiveCount; i++)
-        {
-            var body = all[i];
-            Vector3 position = body.Position, velocity = body.Velocity, spin = body.AngularVelocity;
-            Quaternion orientation = body.Orientation;
-            if (Finite(position) && Finite(velocity) && Finite(spin) && float.IsFinite(orientation.W + orientation.X + orientation.Y + orientation.Z)) continue;
-            if (body.Tag is Rigidbody rb) broken.Add(rb);
-        }
         if (broken.Count == 0) return;
         broken.Sort(static (a, b) => b.Index.CompareTo(a.Index));
         foreach (var rb in broken)
@@ -77,6 +67,13 @@ public sealed partial class PhysicsWorld
                 if (c.Owner == rb) Unregister(c);
             Unregister(rb);
         }
+    }
+
+    private static bool MotionFinite(Jitter2.Dynamics.RigidBody body)
+    {
+        Vector3 position = body.Position, velocity = body.Velocity, spin = body.AngularVelocity;
+        Quaternion orientation = body.Orientation;
+        return Finite(position) && Finite(velocity) && Finite(spin) && float.IsFinite(orientation.W + orientation.X + orientation.Y + orientation.Z);
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

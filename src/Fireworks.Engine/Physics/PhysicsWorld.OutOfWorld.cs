@@ -20,6 +20,8 @@ public sealed partial class PhysicsWorld
 
     private readonly Dictionary<Scene, float?> measuredFloors = [];
     private readonly List<Rigidbody> fallen = [];
+    private Scene? fallScene;
+    private float? fallLimit;
 
     /// <summary>The height below which a body of <paramref name="scene"/> is out of the world, or null when the scene has no floor.</summary>
     public float? OutOfWorldHeight(Scene scene)
@@ -45,17 +47,25 @@ public sealed partial class PhysicsWorld
     /// <summary>A static collider came or went: floors are measured again when next needed.</summary>
     private void StaticsChanged() => measuredFloors.Clear();
 
-    /// <summary>Notes the awake bodies that dropped below the floor (one at rest has not moved since it was last looked at).</summary>
-    private void FindFallenBodies()
+    /// <summary>Notes an awake body that dropped below the floor (one at rest has not moved since it was last looked at).</summary>
+    private void NoteFall(Rigidbody rb)
     {
-        foreach (var rb in awake)
+        if (rb.IsKinematic || rb.GameObject.Scene is not { } scene) return;
+        if (scene != fallScene)
         {
-            if (rb.IsKinematic || rb.GameObject.Scene is not { } scene || OutOfWorldHeight(scene) is not { } limit) continue;
-            bool below = rb.Transform.Position.Y < limit;
-            if (below && !rb.FellOut) fallen.Add(rb);
-            rb.FellOut = below;
+            // Bodies come mostly scene by scene: the height is looked up again only when the scene changes.
+            fallScene = scene;
+            fallLimit = OutOfWorldHeight(scene);
         }
-        // Handed over in the order the bodies were registered, whatever order Jitter keeps its awake ones in.
+        if (fallLimit is not { } limit) return;
+        bool below = rb.Transform.Position.Y < limit;
+        if (below && !rb.FellOut) fallen.Add(rb);
+        rb.FellOut = below;
+    }
+
+    /// <summary>The step's falls go out in the order the bodies were registered, whatever order Jitter keeps its awake ones in.</summary>
+    private void OrderFallen()
+    {
         if (fallen.Count > 1) fallen.Sort(static (a, b) => a.Index.CompareTo(b.Index));
     }
 

@@ -7,9 +7,6 @@ public sealed partial class PhysicsWorld
 {
     private const float PoseEpsilon = 1e-5f;
 
-    /// <summary>The bodies awake after the last Jitter step: only they moved, so only they need looking at after it.</summary>
-    private readonly List<Rigidbody> awake = [];
-
     /// <summary>
     /// One physics step: colliders and bodies catch up with their transforms, queued forces become
     /// velocity, Jitter steps, the poses of the bodies it moved go back to the transforms, then the step's
@@ -18,29 +15,56 @@ public sealed partial class PhysicsWorld
     public void FixedStep(float dt)
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
-        Flush();
-        SyncColliders();
-        Flush();
-        foreach (var rb in bodies) BeforeStep(rb, dt);
+        WakeWorkers();
+        try
+        {
+            CatchUp(dt);
+        }
+        catch
+        {
+            SendWorkersToSleep();
+            throw;
+        }
         StepJitter(dt);
-        TakeAwakeBodies();
-        foreach (var rb in awake) AfterStep(rb);
-        FindFallenBodies();
+        TakeStepResults();
+        DropBrokenBodies();
         RaiseEvents();
         RemoveFallenBodies();
         AssertRegistry();
     }
 
-    /// <summary>
-    /// Jitter's awake bodies, which are the ones a step can move: a sleeping body keeps its pose (game code that
-    /// moves one wakes it in <see cref="BeforeStep"/>) and a kinematic one at rest has nothing to hand back.
-    /// </summary>
-    private void TakeAwakeBodies()
+    private void CatchUp(float dt)
     {
-        awake.Clear();
+        Flush();
+        SyncColliders();
+        Flush();
+        foreach (var rb in bodies) BeforeStep(rb, dt);
+    }
+
+    /// <summary>
+    /// One walk over Jitter's awake bodies, the only ones a step can move: a sleeping body keeps its pose (game code
+    /// that moves one wakes it in <see cref="BeforeStep"/>) and a kinematic one at rest has nothing to hand back.
+    /// A body whose pose or motion is no longer finite is set aside for <see cref="DropBrokenBodies"/>; the others'
+    /// poses go back to their transforms, and those that fell out of the world are noted.
+    /// </summary>
+    private void TakeStepResults()
+    {
+        broken.Clear();
+        fallScene = null;
         var all = world.RigidBodies;
         for (int i = 0; i < all.ActiveCount; i++)
-            if (all[i].Tag is Rigidbody rb) awake.Add(rb);
+        {
+            var body = all[i];
+            if (body.Tag is not Rigidbody rb) continue;
+            if (!MotionFinite(body))
+            {
+                broken.Add(rb);
+                continue;
+            }
+            AfterStep(rb);
+            NoteFall(rb);
+        }
+        OrderFallen();
     }
 
     /// <summary>

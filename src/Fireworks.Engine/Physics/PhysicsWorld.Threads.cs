@@ -1,4 +1,5 @@
 using Jitter2;
+using WorkerPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Fireworks.Engine.Physics;
 
@@ -14,6 +15,21 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Whether the last step ran on several threads.</summary>
     public bool LastStepThreaded { get; private set; }
+
+    /// <summary>
+    /// Wakes Jitter's workers ahead of a step that will likely run threaded, so they are up by the time it hands them
+    /// work; meanwhile the engine readies the step (measured: a few per cent of a step with 2,000 bodies).
+    /// </summary>
+    private void WakeWorkers()
+    {
+        if (world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies) WorkerPool.Instance.ResumeWorkers();
+    }
+
+    /// <summary>For a step that does not come after all: Jitter itself sends its workers back to sleep after each step.</summary>
+    private static void SendWorkersToSleep()
+    {
+        if (WorkerPool.InstanceInitialized) WorkerPool.Instance.PauseWorkers();
+    }
 
     private bool StepThreaded()
     {
