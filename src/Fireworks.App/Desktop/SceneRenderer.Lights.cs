@@ -20,7 +20,7 @@ internal sealed partial class SceneRenderer
     private readonly float[] lightStrengths = new float[MaxLights];
     private readonly Vector3[] objectPositions = new Vector3[MaxLightsPerDraw];
     private readonly Vector3[] objectColors = new Vector3[MaxLightsPerDraw];
-    private readonly float[] objectRanges = new float[MaxLightsPerDraw];
+    private readonly float[] objectReaches = new float[MaxLightsPerDraw];
     private readonly int[] objectLights = new int[MaxLightsPerDraw];
     private readonly float[] objectScores = new float[MaxLightsPerDraw];
     private readonly int[] uploadedLights = new int[MaxLightsPerDraw];
@@ -33,7 +33,7 @@ internal sealed partial class SceneRenderer
     public int LightsPerDraw
     {
         get => lightsPerDraw;
-        set => lightsPerDraw = Math.Clamp(value, 0, MaxLightsPerDraw);
+        set => lightsPerDraw = Math.Clamp(value, 1, MaxLightsPerDraw);
     }
 
     private int lightsPerDraw = MaxLightsPerDraw;
@@ -125,22 +125,19 @@ internal sealed partial class SceneRenderer
         // In the frame's order, so the same lights in another ranking upload nothing new.
         Array.Sort(objectLights, 0, count);
         if (count == uploadedCount && objectLights.AsSpan(0, count).SequenceEqual(uploadedLights.AsSpan(0, count))) return;
-        for (int k = 0; k < count; k++)
+        // The program has a slot for every light a surface may get; the slots left over are black.
+        for (int k = 0; k < lightsPerDraw; k++)
         {
-            int i = objectLights[k];
-            objectPositions[k] = lightPositions[i];
-            objectColors[k] = lightColors[i];
-            objectRanges[k] = lightRanges[i];
-            uploadedLights[k] = i;
+            int i = k < count ? objectLights[k] : -1;
+            objectPositions[k] = i < 0 ? Vector3.Zero : lightPositions[i];
+            objectColors[k] = i < 0 ? Vector3.Zero : lightColors[i];
+            objectReaches[k] = i < 0 ? 0f : 1f / (lightRanges[i] * lightRanges[i]);
+            if (k < count) uploadedLights[k] = i;
         }
         uploadedCount = count;
         var shader = lit.Shader;
-        if (count > 0)
-        {
-            Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightPosition"], objectPositions, Raylib_cs.ShaderUniformDataType.Vec3, count);
-            Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightColor"], objectColors, Raylib_cs.ShaderUniformDataType.Vec3, count);
-            Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightRange"], objectRanges, Raylib_cs.ShaderUniformDataType.Float, count);
-        }
-        lit.Set("lightCount", count);
+        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightPosition"], objectPositions, Raylib_cs.ShaderUniformDataType.Vec3, lightsPerDraw);
+        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightColor"], objectColors, Raylib_cs.ShaderUniformDataType.Vec3, lightsPerDraw);
+        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightReach"], objectReaches, Raylib_cs.ShaderUniformDataType.Float, lightsPerDraw);
     }
 }

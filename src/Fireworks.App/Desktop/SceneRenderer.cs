@@ -14,10 +14,12 @@ namespace Fireworks.App.Desktop;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuAssets assets;
-    private readonly ShaderUniforms lit;
+    private readonly Dictionary<int, ShaderUniforms> litPrograms = [];
+    /// <summary>The lit program of this frame's light count, chosen as <see cref="DrawSurfaces"/> begins.</summary>
+    private ShaderUniforms lit = null!;
     private readonly ShaderUniforms sky;
     private readonly ShaderUniforms depth;
-    private readonly Material material;
+    private Material material;
     private readonly Material depthMaterial;
     private readonly Material skyMaterial;
     private readonly Mesh skyQuad;
@@ -38,15 +40,12 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         this.assets = assets;
         batches = new MeshBatches(surfaces);
-        lit = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs"));
-        lit.Set("surfaces", SurfaceUnit);
         sky = new ShaderUniforms(ShaderLibrary.Load("sky.vs", "sky.fs"));
         skyMaterial = Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky.Shader;
         skyQuad = FullScreenQuad();
         depth = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "depth.fs"));
         material = Raylib.LoadMaterialDefault();
-        material.Shader = lit.Shader;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depth.Shader;
     }
@@ -61,6 +60,8 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public void DrawSurfaces(RenderWorld world, in ViewCamera view, bool batch = true)
     {
+        lit = LitProgram(LightsPerDraw);
+        material.Shader = lit.Shader;
         SetFrameUniforms(world, view);
         materialPerVertex = -1;
         textureLayer = -1;
@@ -113,6 +114,16 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         DrawCalls++;
+    }
+
+    /// <summary>The lit program with room for <paramref name="slots"/> lights a surface, compiled on first use.</summary>
+    private ShaderUniforms LitProgram(int slots)
+    {
+        if (litPrograms.TryGetValue(slots, out var program)) return program;
+        program = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs", $"LIGHT_SLOTS {slots}"));
+        program.Set("surfaces", SurfaceUnit);
+        litPrograms[slots] = program;
+        return program;
     }
 
     private static Mesh FullScreenQuad()
@@ -224,7 +235,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         batches.Dispose();
         surfaces.Dispose();
-        lit.Unload();
+        foreach (var program in litPrograms.Values) program.Unload();
         depth.Unload();
         sky.Unload();
         Raylib.UnloadMesh(skyQuad);

@@ -1,7 +1,11 @@
 #version 330
-// Night lighting: hemisphere ambient, one moonlight, up to 16 point lights (the strongest on the surface, chosen
-// by the host) with a smooth range fade, HDR emission on top and optional distance fog. Output is linear HDR.
-#define MAX_LIGHTS 16
+// Night lighting: hemisphere ambient, one moonlight, LIGHT_SLOTS point lights (the strongest on the surface,
+// chosen by the host; an empty slot is black) with a smooth range fade, HDR emission on top and optional distance
+// fog. Output is linear HDR. The light loop has a fixed count and no branches, so it unrolls into straight code:
+// a software GL pays dearly for a loop whose count or exits vary by pixel or by draw.
+#ifndef LIGHT_SLOTS
+#define LIGHT_SLOTS 16
+#endif
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
@@ -17,10 +21,10 @@ uniform vec3 viewPos;
 uniform vec3 ambientColor;
 uniform vec3 moonDirection;
 uniform vec3 moonColor;
-uniform int lightCount;
-uniform vec3 lightPosition[MAX_LIGHTS];
-uniform vec3 lightColor[MAX_LIGHTS];
-uniform float lightRange[MAX_LIGHTS];
+uniform vec3 lightPosition[LIGHT_SLOTS];
+uniform vec3 lightColor[LIGHT_SLOTS];
+// 1 / range squared.
+uniform float lightReach[LIGHT_SLOTS];
 
 uniform float fogDensity;
 uniform vec3 fogColor;
@@ -51,19 +55,16 @@ void main()
     vec3 r = reflect(-v, n);
     specular += moonColor * highlight(max(dot(r, -moonDirection), 0.0), shininess) * moon;
 
-    for (int i = 0; i < lightCount; i++)
+    for (int i = 0; i < LIGHT_SLOTS; i++)
     {
         vec3 d = lightPosition[i] - fragPosition;
         float d2 = dot(d, d);
-        float r2 = lightRange[i] * lightRange[i];
-        if (d2 >= r2) continue;
+        float fade = max(1.0 - d2 * lightReach[i], 0.0);
         vec3 l = d * inversesqrt(max(d2, 1e-6));
-        float fade = 1.0 - d2 / r2;
-        float att = fade * fade / (1.0 + d2);
         float ndl = max(dot(n, l), 0.0);
-        vec3 lc = lightColor[i] * att;
-        diffuse += lc * ndl;
-        specular += lc * highlight(max(dot(r, l), 0.0), shininess) * ndl;
+        vec3 lc = lightColor[i] * (fade * fade / (1.0 + d2) * ndl);
+        diffuse += lc;
+        specular += lc * highlight(max(dot(r, l), 0.0), shininess);
     }
 
     vec3 color = albedo.rgb * diffuse + specular * smoothness + fragEmission.rgb;
