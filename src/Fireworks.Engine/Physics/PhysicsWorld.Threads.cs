@@ -7,7 +7,7 @@ namespace Fireworks.Engine.Physics;
 // is the same for any number of threads and a run still repeats exactly; fewer awake bodies step on the
 // calling thread in the regular mode, which is quicker there. Contact callbacks and the broad-phase filter
 // then run on worker threads: the filter only reads, and begun contacts are collected under a lock and
-// sorted before their events go out.
+// sorted before their events go out. The engine, not Jitter, says when the workers sleep.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Awake bodies from which a step runs on several threads (measured: below it the thread hand-off costs more than it saves).</summary>
@@ -16,19 +16,26 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether the last step ran on several threads.</summary>
     public bool LastStepThreaded { get; private set; }
 
+    private bool workersUp;
+
     /// <summary>
     /// Wakes Jitter's workers ahead of a step that will likely run threaded, so they are up by the time it hands them
-    /// work; meanwhile the engine readies the step (measured: a few per cent of a step with 2,000 bodies).
+    /// work; meanwhile the engine readies the step. They stay up until the engine has taken the step's results and go
+    /// to sleep before game code runs, so a step that follows at once (a frame catching up, or the bench) finds them
+    /// only just gone and quick to wake. Measured with 2,000 bodies: each of the two saves a few per cent of a step.
     /// </summary>
     private void WakeWorkers()
     {
-        if (world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies) WorkerPool.Instance.ResumeWorkers();
+        if (world.RigidBodies.ActiveCount < ThreadedFromAwakeBodies) return;
+        WorkerPool.Instance.ResumeWorkers();
+        workersUp = true;
     }
 
-    /// <summary>For a step that does not come after all: Jitter itself sends its workers back to sleep after each step.</summary>
-    private static void SendWorkersToSleep()
+    private void SendWorkersToSleep()
     {
-        if (WorkerPool.InstanceInitialized) WorkerPool.Instance.PauseWorkers();
+        if (!workersUp) return;
+        WorkerPool.Instance.PauseWorkers();
+        workersUp = false;
     }
 
     private bool StepThreaded()
@@ -36,6 +43,7 @@ public sealed partial class PhysicsWorld
         bool threaded = world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies;
         world.SolveMode = threaded ? SolveMode.Deterministic : SolveMode.Regular;
         LastStepThreaded = threaded;
+        workersUp |= threaded;
         return threaded;
     }
 }
