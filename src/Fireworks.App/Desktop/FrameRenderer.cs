@@ -61,6 +61,7 @@ internal sealed class FrameRenderer : IDisposable
 
         var view = new ViewCamera(render.Brain.Output, (float)w / h);
         scene.FogEnabled = display.FogEnabled;
+        scene.LightsPerDraw = preset.LightsPerSurface;
         scene.ResetCounters();
         particles.ResetCounters();
         bool halfSize = preset.HalfSizeSparks;

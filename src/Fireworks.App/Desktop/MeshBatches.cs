@@ -9,13 +9,13 @@ namespace Fireworks.App.Desktop;
 /// <summary>
 /// Small props drawn together. A software GL pays dearly for every draw call, and a yard holds hundreds of small
 /// parts (tubes, caps, fuses, drums). A renderer with one opaque material and a small mesh joins the group of its
-/// texture and its cell of the world; each group is one mesh in world space whose vertices carry their part's
-/// material (base colour in the colour slot, emission and smoothness in the tangent slot, the texture scale applied
-/// to the uvs). Parts that have not moved nor changed their material for <see cref="RestFrames"/> frames go into
+/// cell of the world; each group is one mesh in world space whose vertices carry their part's material (base
+/// colour in the colour slot, emission and smoothness in the tangent slot, the texture scale applied to the uvs,
+/// the texture's layer of <see cref="SurfaceTextures"/> in the second uv slot). Parts that have not moved nor changed their material for <see cref="RestFrames"/> frames go into
 /// resting groups, built again only when a member comes, goes or stirs; the others (burning fireworks, the hands)
 /// go into moving groups, built afresh every frame.
 /// </summary>
-internal sealed class MeshBatches : IDisposable
+internal sealed class MeshBatches(SurfaceTextures textures) : IDisposable
 {
     /// <summary>Frames a renderer must hold still before it joins a group.</summary>
     public const int RestFrames = 20;
@@ -38,7 +38,7 @@ internal sealed class MeshBatches : IDisposable
     private readonly Queue<(int Frame, Mesh Mesh)> retired = [];
     private int frame;
 
-    private readonly record struct GroupKey(EngineTexture? Texture, int X, int Y, int Z, bool Moving);
+    private readonly record struct GroupKey(int X, int Y, int Z, bool Moving);
 
     /// <summary>What a renderer looked like last frame: a change sends it back to being drawn on its own.</summary>
     private readonly record struct Look(Matrix4x4 Place, Fireworks.Engine.Rendering.Mesh Mesh, EngineMaterial Material, Fireworks.Engine.Rendering.Color Color,
@@ -63,7 +63,6 @@ internal sealed class MeshBatches : IDisposable
         public Vector3 Centre;
         public float Radius;
         public Box Bounds;
-        public EngineTexture? Texture;
     }
 
     /// <summary>The groups to draw this frame (each with its bounding sphere and box in raylib space).</summary>
@@ -92,7 +91,7 @@ internal sealed class MeshBatches : IDisposable
         }
         member.SeenFrame = frame;
         (member.Centre, member.Radius) = Box.SphereOf(renderer);
-        GroupKey? key = member.Radius > MaxRadius ? null : new GroupKey(material.MainTexture, (int)MathF.Floor(member.Centre.X / Cell),
+        GroupKey? key = member.Radius > MaxRadius ? null : new GroupKey((int)MathF.Floor(member.Centre.X / Cell),
             (int)MathF.Floor(member.Centre.Y / Cell), (int)MathF.Floor(member.Centre.Z / Cell), Moving: frame - member.StillSince < RestFrames);
         if (key != member.Group)
         {
@@ -131,7 +130,7 @@ internal sealed class MeshBatches : IDisposable
 
     private void Join(MeshRenderer renderer, GroupKey key)
     {
-        if (!groups.TryGetValue(key, out var group)) groups[key] = group = new Group { Texture = key.Texture };
+        if (!groups.TryGetValue(key, out var group)) groups[key] = group = new Group();
         group.Members.Add(renderer);
         group.Stale = true;
     }
@@ -178,12 +177,14 @@ internal sealed class MeshBatches : IDisposable
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
+        gpu.AllocTexCoords2();
         gpu.AllocColors();
         gpu.AllocTangents();
         gpu.AllocIndices();
         var positions = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
         var uvs = gpu.TexCoordsAs<Vector2>();
+        var layers = gpu.TexCoords2As<Vector2>();
         var colors = gpu.ColorsAs<Raylib_cs.Color>();
         var looks = gpu.TangentsAs<Vector4>();
         var indices = gpu.IndicesAs<ushort>();
@@ -197,12 +198,14 @@ internal sealed class MeshBatches : IDisposable
             var normalPlace = Matrix4x4.Transpose(inverse);
             var color = Space.ToBytes(look.Color);
             var emission = new Vector4(Space.Rgb(look.Emission), look.Smoothness);
+            var layer = new Vector2(textures.LayerOf(look.Texture), 0f);
             int first = v;
             for (int i = 0; i < mesh.Vertices.Count; i++, v++)
             {
                 positions[v] = Vector3.Transform(mesh.Vertices[i], place);
                 normals[v] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalPlace));
                 uvs[v] = mesh.Uvs[i] * look.TextureScale;
+                layers[v] = layer;
                 colors[v] = color;
                 looks[v] = emission;
             }

@@ -4,8 +4,9 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.
-/// Each surface is drawn with at most <see cref="MaxLightsPerDraw"/> of the 32, the strongest of those whose
-/// range reaches its bounding box: on a software GL every pixel pays for every light its surface gets.
+/// Each surface is drawn with at most <see cref="LightsPerDraw"/> (up to <see cref="MaxLightsPerDraw"/>) of the 32,
+/// the strongest of those whose range reaches its bounding box: on a software GL every pixel pays for every
+/// light its surface gets.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
@@ -27,6 +28,15 @@ internal sealed partial class SceneRenderer
     private Vector3 moonRadiance;
 
     public int LightsUsed { get; private set; }
+
+    /// <summary>How many point lights one surface is drawn with, at most; the frame renderer sets it from the quality preset.</summary>
+    public int LightsPerDraw
+    {
+        get => lightsPerDraw;
+        set => lightsPerDraw = Math.Clamp(value, 0, MaxLightsPerDraw);
+    }
+
+    private int lightsPerDraw = MaxLightsPerDraw;
 
     /// <summary>Whether fog is drawn this frame; set by the frame renderer from the display settings.</summary>
     public bool FogEnabled { get; set; } = true;
@@ -100,8 +110,8 @@ internal sealed partial class SceneRenderer
             float score = lightStrengths[i] * fade * fade / (1f + gap2);
             // Room left takes it at the end; a full list gives up its weakest, unless this one is weaker still.
             int at;
-            if (count < MaxLightsPerDraw) at = count++;
-            else if (score > objectScores[MaxLightsPerDraw - 1]) at = MaxLightsPerDraw - 1;
+            if (count < lightsPerDraw) at = count++;
+            else if (count > 0 && score > objectScores[count - 1]) at = count - 1;
             else continue;
             while (at > 0 && objectScores[at - 1] < score)
             {

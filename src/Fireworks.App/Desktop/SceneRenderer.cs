@@ -23,8 +23,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Mesh skyQuad;
     private readonly List<MeshRenderer> transparent = [];
     private readonly List<Solid> opaque = [];
-    private readonly MeshBatches batches = new();
+    private readonly SurfaceTextures surfaces = new();
+    private readonly MeshBatches batches;
     private int materialPerVertex = -1;
+    private int textureLayer = -1;
+
+    /// <summary>The texture unit the surfaces' array texture is bound to.</summary>
+    private const int SurfaceUnit = 1;
 
     /// <summary>A solid thing to draw this frame, a renderer or a batch, with its bounding box (raylib space).</summary>
     private readonly record struct Solid(float Distance, MeshRenderer? Renderer, MeshBatches.Group? Batch, Box Bounds);
@@ -32,7 +37,9 @@ internal sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(GpuAssets assets)
     {
         this.assets = assets;
+        batches = new MeshBatches(surfaces);
         lit = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs"));
+        lit.Set("surfaces", SurfaceUnit);
         sky = new ShaderUniforms(ShaderLibrary.Load("sky.vs", "sky.fs"));
         skyMaterial = Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky.Shader;
@@ -56,13 +63,14 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         SetFrameUniforms(world, view);
         materialPerVertex = -1;
+        textureLayer = -1;
         transparent.Clear();
         opaque.Clear();
         foreach (var r in world.Renderers)
         {
             if (r.Mesh is null || r.Materials.Length == 0) continue;
-            if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(r);
-            else if (!(batch && batches.Takes(r)) && InView(r, view, out var centre, out float radius)) opaque.Add(Nearest(r, null, Box.Of(r), centre, radius, view));
+            if (r.Materials[0].Blend == SurfaceBlend.Transparent) transparent.Add(Layered(r));
+            else if (!(batch && batches.Takes(r)) && InView(r, view, out var centre, out float radius)) opaque.Add(Nearest(Layered(r), null, Box.Of(r), centre, radius, view));
         }
         if (batch)
         {
@@ -70,6 +78,8 @@ internal sealed partial class SceneRenderer : IDisposable
             foreach (var group in batches.Groups)
                 if (view.Sees(group.Centre, group.Radius)) opaque.Add(Nearest(null, group, group.Bounds, group.Centre, group.Radius, view));
         }
+        // Every texture of the frame has its layer by now, so the array's mip levels are made once, before any draw.
+        surfaces.Bind(SurfaceUnit);
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
         Rlgl.DrawRenderBatchActive();
@@ -149,6 +159,14 @@ internal sealed partial class SceneRenderer : IDisposable
     private static Solid Nearest(MeshRenderer? renderer, MeshBatches.Group? batch, Box bounds, Vector3 centre, float radius, in ViewCamera view) =>
         new(MathF.Max(0f, Vector3.Distance(centre, view.Position) - radius), renderer, batch, bounds);
 
+    /// <summary>The renderer, its textures given their layers (uploaded now, not in the middle of the frame's draws).</summary>
+    private MeshRenderer Layered(MeshRenderer renderer)
+    {
+        foreach (var m in renderer.Materials)
+            if (m is not null) surfaces.LayerOf(m.MainTexture);
+        return renderer;
+    }
+
     private void Draw(MeshRenderer renderer, Box bounds, SurfaceBlend pass)
     {
         SetObjectLights(bounds);
@@ -159,18 +177,17 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             if (m is null || m.IsDestroyed || (m.Blend == SurfaceBlend.Transparent) != (pass == SurfaceBlend.Transparent)) continue;
             SetMaterialUniforms(m);
-            UseTexture(m.MainTexture);
+            UseLayer(surfaces.LayerOf(m.MainTexture));
             Raylib.DrawMesh(gpuMesh, material, model);
             DrawCalls++;
         }
     }
 
-    /// <summary>A batch: its meshes in world space, each vertex with its own material, all under one texture.</summary>
+    /// <summary>A batch: its meshes in world space, each vertex with its own material and texture layer.</summary>
     private void DrawBatch(MeshBatches.Group group)
     {
         SetObjectLights(group.Bounds);
         SetMaterialPerVertex(true);
-        UseTexture(group.Texture);
         var model = Space.ModelMatrix(Matrix4x4.Identity);
         foreach (var mesh in group.Meshes)
         {
@@ -179,9 +196,13 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The texture the next draws sample: the surface's own, or raylib's plain white one.</summary>
-    private unsafe void UseTexture(Fireworks.Engine.Rendering.Texture? texture) =>
-        material.Maps[0].Texture = texture is { } t ? assets.TextureFor(t) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+    /// <summary>The layer of the surfaces' array the next draws sample.</summary>
+    private void UseLayer(int layer)
+    {
+        if (layer == textureLayer) return;
+        lit.Set("textureLayer", (float)layer);
+        textureLayer = layer;
+    }
 
     private void SetMaterialPerVertex(bool perVertex)
     {
@@ -202,6 +223,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         batches.Dispose();
+        surfaces.Dispose();
         lit.Unload();
         depth.Unload();
         sky.Unload();

@@ -8,8 +8,10 @@ in vec2 fragTexCoord;
 in vec3 fragNormal;
 flat in vec4 fragBaseColor;
 flat in vec4 fragEmission;
+flat in float fragLayer;
 
-uniform sampler2D texture0;
+// Every surface texture, one layer each.
+uniform sampler2DArray surfaces;
 
 uniform vec3 viewPos;
 uniform vec3 ambientColor;
@@ -30,7 +32,7 @@ float highlight(float x, float n) { return x / (n - n * x + x); }
 
 void main()
 {
-    vec4 texel = texture(texture0, fragTexCoord);
+    vec4 texel = texture(surfaces, vec3(fragTexCoord, fragLayer));
     // sRGB to linear by a cubic close to the 2.2 power, far cheaper than pow on a software GL.
     vec3 c = texel.rgb * fragBaseColor.rgb;
     vec4 albedo = vec4(c * (c * (c * 0.305306 + 0.682171) + 0.012523), texel.a * fragBaseColor.a);
