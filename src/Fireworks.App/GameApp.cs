@@ -5,6 +5,7 @@ using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
+using Fireworks.Engine.Physics;
 using Fireworks.Game.Content;
 using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Content.Scenes;
@@ -62,6 +63,8 @@ public static class GameApp
             {
                 // A script replays in the headless host's fixed frames, so its timed looks and walks land the same on any machine.
                 float? step = script is null ? null : HeadlessHost.FrameSeconds;
+                // Frames that run free never repeat a run, so physics may take its quicker threaded solve, which does not either.
+                if (step is null) world.System<PhysicsWorld>().RepeatableSteps = false;
                 DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

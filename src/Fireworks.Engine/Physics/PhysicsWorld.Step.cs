@@ -19,14 +19,13 @@ public sealed partial class PhysicsWorld
         try
         {
             CatchUp(dt);
+            StepJitter(dt);
+            TakeStepResults();
         }
-        catch
+        finally
         {
             SendWorkersToSleep();
-            throw;
         }
-        StepJitter(dt);
-        TakeStepResults();
         DropBrokenBodies();
         RaiseEvents();
         RemoveFallenBodies();

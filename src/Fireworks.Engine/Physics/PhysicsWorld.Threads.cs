@@ -4,38 +4,54 @@ using WorkerPool = Jitter2.Parallelization.ThreadPool;
 namespace Fireworks.Engine.Physics;
 
 // A step with many bodies awake runs on several threads, in Jitter's deterministic solve mode, so the result
-// is the same for any number of threads and a run still repeats exactly; fewer awake bodies step on the
-// calling thread in the regular mode, which is quicker there. Contact callbacks and the broad-phase filter
+// is the same for any number of threads and a run still repeats exactly (unless RepeatableSteps is off); fewer
+// awake bodies step on the calling thread in the regular mode, which is quicker there. Contact callbacks and the broad-phase filter
 // then run on worker threads: the filter only reads, and begun contacts are collected under a lock and
-// sorted before their events go out.
+// sorted before their events go out. The engine, not Jitter, says when the workers sleep.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Awake bodies from which a step runs on several threads (measured: below it the thread hand-off costs more than it saves).</summary>
     public int ThreadedFromAwakeBodies { get; set; } = 150;
 
+    /// <summary>
+    /// Whether threaded steps repeat exactly: Jitter's deterministic solve, which keeps each island of touching bodies
+    /// on one thread. A window whose frames run free never repeats a run anyway; it turns this off and gets Jitter's
+    /// regular threaded solve, which shares out one big island too (measured: a pile of 4,000 bodies steps in less
+    /// than half the time). Steps on the calling thread repeat either way.
+    /// </summary>
+    public bool RepeatableSteps { get; set; } = true;
+
     /// <summary>Whether the last step ran on several threads.</summary>
     public bool LastStepThreaded { get; private set; }
 
+    private bool workersUp;
+
     /// <summary>
     /// Wakes Jitter's workers ahead of a step that will likely run threaded, so they are up by the time it hands them
-    /// work; meanwhile the engine readies the step (measured: a few per cent of a step with 2,000 bodies).
+    /// work; meanwhile the engine readies the step. They stay up until the engine has taken the step's results and go
+    /// to sleep before game code runs, so a step that follows at once (a frame catching up, or the bench) finds them
+    /// only just gone and quick to wake. Measured with 2,000 bodies: each of the two saves a few per cent of a step.
     /// </summary>
     private void WakeWorkers()
     {
-        if (world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies) WorkerPool.Instance.ResumeWorkers();
+        if (world.RigidBodies.ActiveCount < ThreadedFromAwakeBodies) return;
+        WorkerPool.Instance.ResumeWorkers();
+        workersUp = true;
     }
 
-    /// <summary>For a step that does not come after all: Jitter itself sends its workers back to sleep after each step.</summary>
-    private static void SendWorkersToSleep()
+    private void SendWorkersToSleep()
     {
-        if (WorkerPool.InstanceInitialized) WorkerPool.Instance.PauseWorkers();
+        if (!workersUp) return;
+        WorkerPool.Instance.PauseWorkers();
+        workersUp = false;
     }
 
     private bool StepThreaded()
     {
         bool threaded = world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies;
-        world.SolveMode = threaded ? SolveMode.Deterministic : SolveMode.Regular;
+        world.SolveMode = threaded && RepeatableSteps ? SolveMode.Deterministic : SolveMode.Regular;
         LastStepThreaded = threaded;
+        workersUp |= threaded;
         return threaded;
     }
 }

@@ -39,6 +39,8 @@ public sealed partial class PhysicsWorld : IWorldSystem<PhysicsWorld>, IFixedSte
         Array.Fill(layerMasks, uint.MaxValue);
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.BroadPhaseFilter = new PairFilter();
+        // The workers' sleep is the engine's to decide (PhysicsWorld.Threads.cs).
+        world.ThreadModel = JWorld.ThreadModelType.Persistent;
         onBeginCollide = OnBeginCollide;
         onBroadPhasePair = OnBroadPhasePair;
         CreateQueryFilters();

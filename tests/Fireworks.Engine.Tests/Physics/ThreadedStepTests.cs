@@ -5,10 +5,11 @@ namespace Fireworks.Engine.Tests.Physics;
 public class ThreadedStepTests
 {
     /// <summary>A pile of boxes dropped through a trigger slab onto the floor: every pose and every event, in order.</summary>
-    private static (List<string> Events, List<Vector3> Poses, bool Threaded) Pile(int threadedFrom)
+    private static (List<string> Events, List<Vector3> Poses, bool Threaded) Pile(int threadedFrom, bool repeatable = true)
     {
         var s = new PhysicsScene();
         s.Physics.ThreadedFromAwakeBodies = threadedFrom;
+        s.Physics.RepeatableSteps = repeatable;
         s.Floor();
         var journal = s.StaticBox(new Vector3(0f, 1f, 0f), size: 6f, trigger: true, name: "Gate").AddComponent<EventProbe>();
         var boxes = new List<GameObject>();
@@ -36,6 +37,17 @@ public class ThreadedStepTests
         Assert.Equal(first.Events, second.Events);
         Assert.Equal(first.Poses, second.Poses);
         Assert.All(first.Poses, p => Assert.InRange(p.Y, 0f, 3f));
+    }
+
+    [Fact]
+    public void Threaded_steps_that_need_not_repeat_still_settle_the_pile_and_tell_its_events()
+    {
+        var pile = Pile(threadedFrom: 1, repeatable: false);
+
+        Assert.True(pile.Threaded);
+        Assert.Contains("enter Box 0", pile.Events);
+        Assert.Contains(pile.Events, e => e.StartsWith("collide"));
+        Assert.All(pile.Poses, p => Assert.InRange(p.Y, 0f, 3f));
     }
 
     [Fact]
