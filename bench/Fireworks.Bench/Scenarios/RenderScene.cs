@@ -3,12 +3,14 @@ using Fireworks.App;
 using Fireworks.App.Desktop;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Bench;
 
 /// <summary>
-/// Frames per second in the desktop window (1280 x 720, bloom high, v-sync off, the quality level the game
-/// starts at on this GL) for a lit yard with L point lights and N live particles, beside the same run's empty
+/// Frames per second in the desktop window (1280 x 720, v-sync off, the quality level the game starts at on this
+/// GL with the picture settings that level sets: on a software GL the low level, bloom low, no FXAA, no exposure)
+/// for a lit yard with L point lights and N live particles, beside the same run's empty
 /// scene and the same N particles drawn by a bare raylib loop. The three take turns over a few rounds, so a
 /// machine that gets busier or quieter during the run weighs on all three alike. Needs a display.
 /// </summary>
@@ -65,7 +67,6 @@ internal static class RenderScene
         var world = Bench(build);
         var display = world.System<RenderWorld>().Display;
         display.VSyncCount = 0;
-        display.Bloom = BloomLevel.High;
 
         var watch = new Stopwatch();
         int count = 0;
@@ -74,12 +75,21 @@ internal static class RenderScene
         {
             FramePresented = renderer =>
             {
+                // The window has chosen its level by now; a new player at that level sees these.
+                if (count == 0) ShowQualityPicture(display);
                 if (count++ >= WarmupFrames) frames.Add(watch.Elapsed.TotalMilliseconds);
                 watch.Restart();
                 run = run with { Particles = renderer.ParticlesDrawn, Lights = renderer.LightsUsed, DrawCalls = renderer.DrawCalls };
             },
         });
         return run;
+    }
+
+    private static void ShowQualityPicture(DisplaySettings display)
+    {
+        var settings = new ThePlayerStats();
+        settings.ApplyPicturePreset(display.QualityLevel);
+        SettingsEffects.ShowQualityPicture(settings, display);
     }
 
     private static void Yard(Scene scene, int particles, int lights)

@@ -44,8 +44,15 @@ public sealed class SettingsEffects : Component
         var display = World.System<RenderWorld>().Display;
         display.Brightness = stats.brightnessSetting;
         display.TargetFrameRate = stats.frameRateUncapped || display.VSyncCount > 0 ? 0 : cappedFrameRate;
-        display.AntiAliasing = stats.antiAliasing;
         display.FogEnabled = stats.fogOn;
+        ShowQualityPicture(stats, display);
+        KeepDisplayChoices(display);
+    }
+
+    /// <summary>Puts the settings a graphics quality level sets (<see cref="ThePlayerStats.ApplyPicturePreset"/>) on the display.</summary>
+    public static void ShowQualityPicture(ThePlayerStats stats, DisplaySettings display)
+    {
+        display.AntiAliasing = stats.antiAliasing;
         display.ExposureEnabled = stats.exposureOn;
         display.Bloom = stats.whatBloomQuality switch
         {
@@ -53,7 +60,6 @@ public sealed class SettingsEffects : Component
             BloomQuality.medium => BloomLevel.Medium,
             _ => BloomLevel.High,
         };
-        KeepDisplayChoices(display);
     }
 
     // The first frame only records what there is; later changes are written.
