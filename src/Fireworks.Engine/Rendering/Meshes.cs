@@ -59,7 +59,7 @@ public static class Meshes
         return b.Build($"Plane {width}x{depth}");
     }
 
-    public static Mesh Sphere(float radius, int segments = 24, int rings = 16)
+    public static Mesh Sphere(float radius, int segments = 16, int rings = 12)
     {
         var b = new MeshBuilder();
         AddSphereBand(b, radius, segments, rings, 0, rings, Vector3.Zero);
@@ -67,7 +67,7 @@ public static class Meshes
     }
 
     /// <summary>An upright cylinder with caps; <paramref name="topRadius"/> 0 makes a cone.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 24, float? topRadius = null)
+    public static Mesh Cylinder(float radius, float height, int segments = 16, float? topRadius = null)
     {
         var b = new MeshBuilder();
         float top = topRadius ?? radius, h = height * 0.5f;
@@ -87,10 +87,10 @@ public static class Meshes
         return b.Build(topRadius == 0f ? $"Cone {radius}x{height}" : $"Cylinder {radius}x{height}");
     }
 
-    public static Mesh Cone(float radius, float height, int segments = 24) => Cylinder(radius, height, segments, 0f);
+    public static Mesh Cone(float radius, float height, int segments = 16) => Cylinder(radius, height, segments, 0f);
 
     /// <summary>An upright capsule of total <paramref name="height"/> (at least two radii).</summary>
-    public static Mesh Capsule(float radius, float height, int segments = 24, int rings = 16)
+    public static Mesh Capsule(float radius, float height, int segments = 16, int rings = 12)
     {
         var b = new MeshBuilder();
         float half = MathF.Max(0f, height * 0.5f - radius);
