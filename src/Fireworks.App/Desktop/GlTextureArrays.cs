@@ -1,11 +1,7 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// The few GL calls raylib has no wrapper for (array textures), called through the function pointers raylib's
-/// own GL loader filled in when the window opened.
+/// The few GL calls raylib has no wrapper for (array textures), called through <see cref="GlFunctions"/>.
 /// </summary>
 internal static unsafe class GlTextureArrays
 {
@@ -22,17 +18,16 @@ internal static unsafe class GlTextureArrays
     private const int Linear = 0x2601;
     private const int LinearMipmapLinear = 0x2703;
 
-    private static readonly nint Library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-    private static readonly delegate* unmanaged<int, uint*, void> genTextures = (delegate* unmanaged<int, uint*, void>)Loaded("glad_glGenTextures");
-    private static readonly delegate* unmanaged<int, uint*, void> deleteTextures = (delegate* unmanaged<int, uint*, void>)Loaded("glad_glDeleteTextures");
-    private static readonly delegate* unmanaged<int, uint, void> bindTexture = (delegate* unmanaged<int, uint, void>)Loaded("glad_glBindTexture");
-    private static readonly delegate* unmanaged<int, void> activeTexture = (delegate* unmanaged<int, void>)Loaded("glad_glActiveTexture");
-    private static readonly delegate* unmanaged<int, int, int, void> texParameteri = (delegate* unmanaged<int, int, int, void>)Loaded("glad_glTexParameteri");
-    private static readonly delegate* unmanaged<int, void> generateMipmap = (delegate* unmanaged<int, void>)Loaded("glad_glGenerateMipmap");
+    private static readonly delegate* unmanaged<int, uint*, void> genTextures = (delegate* unmanaged<int, uint*, void>)GlFunctions.Address("glGenTextures");
+    private static readonly delegate* unmanaged<int, uint*, void> deleteTextures = (delegate* unmanaged<int, uint*, void>)GlFunctions.Address("glDeleteTextures");
+    private static readonly delegate* unmanaged<int, uint, void> bindTexture = (delegate* unmanaged<int, uint, void>)GlFunctions.Address("glBindTexture");
+    private static readonly delegate* unmanaged<int, void> activeTexture = (delegate* unmanaged<int, void>)GlFunctions.Address("glActiveTexture");
+    private static readonly delegate* unmanaged<int, int, int, void> texParameteri = (delegate* unmanaged<int, int, int, void>)GlFunctions.Address("glTexParameteri");
+    private static readonly delegate* unmanaged<int, void> generateMipmap = (delegate* unmanaged<int, void>)GlFunctions.Address("glGenerateMipmap");
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void> texImage3D =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void>)Loaded("glad_glTexImage3D");
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void>)GlFunctions.Address("glTexImage3D");
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void*, void> texSubImage3D =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void*, void>)Loaded("glad_glTexSubImage3D");
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void*, void>)GlFunctions.Address("glTexSubImage3D");
 
     /// <summary>A new RGBA8 array of <paramref name="layers"/> square images, repeating, filtered across its mip levels.</summary>
     public static uint Create(int size, int layers)
@@ -76,11 +71,5 @@ internal static unsafe class GlTextureArrays
     public static void Delete(uint id)
     {
         if (id != 0) deleteTextures(1, &id);
-    }
-
-    private static nint Loaded(string name)
-    {
-        nint pointer = *(nint*)NativeLibrary.GetExport(Library, name);
-        return pointer != 0 ? pointer : throw new InvalidOperationException($"this GL lacks {name["glad_".Length..]}, which the surface textures need");
     }
 }
