@@ -9,12 +9,12 @@ namespace Fireworks.App.Desktop;
 /// </summary>
 internal static unsafe class GlFunctions
 {
-    private static readonly nint Raylib = NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null);
+    private static readonly nint RaylibLibrary = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
 
     public static nint Address(string name)
     {
         nint address = 0;
-        if (NativeLibrary.TryGetExport(Raylib, "glad_" + name, out nint slot)) address = *(nint*)slot;
+        if (NativeLibrary.TryGetExport(RaylibLibrary, "glad_" + name, out nint slot)) address = *(nint*)slot;
         if (address == 0) address = FromPlatform(name);
         return address != 0 ? address : throw new InvalidOperationException($"this GL lacks {name}, which the surface textures need");
     }

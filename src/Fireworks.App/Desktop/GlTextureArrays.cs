@@ -5,7 +5,7 @@ namespace Fireworks.App.Desktop;
 /// </summary>
 internal static unsafe class GlTextureArrays
 {
-    public const int Target = 0x8C1A; // GL_TEXTURE_2D_ARRAY
+    private const int Target = 0x8C1A; // GL_TEXTURE_2D_ARRAY
     private const int Texture0 = 0x84C0;
     private const int Rgba = 0x1908;
     private const int Rgba8 = 0x8058;
