@@ -47,8 +47,33 @@ public sealed partial class Rigidbody
     /// towards the centre of mass, with strength falling linearly from <paramref name="power"/> at the centre
     /// to nothing at <paramref name="radius"/> (a radius of 0 or less reaches everywhere at full strength).
     /// </summary>
-    public void AddExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force) =>
-        AddForce(ExplosionForce(power, centre, radius, upwardsModifier, WorldCenterOfMass), mode);
+    /// <remarks>As an impulse it is a blast push (<see cref="AddBlastImpulse"/>).</remarks>
+    public void AddExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    {
+        var force = ExplosionForce(power, centre, radius, upwardsModifier, WorldCenterOfMass);
+        if (mode == ForceMode.Impulse) AddBlastImpulse(force);
+        else AddForce(force, mode);
+    }
+
+    /// <summary>
+    /// A blast's kick. A blast pushes on what a body shows it, not on its mass, so a body lighter than
+    /// <see cref="BlastMassFloor"/> takes the speed a body of that mass would; and every blast kick the body gets
+    /// between two steps adds up to at most <see cref="MaxBlastSpeedChange"/>, however many blasts reach it.
+    /// </summary>
+    public void AddBlastImpulse(Vector3 impulse)
+    {
+        if (!float.IsFinite(impulse.X + impulse.Y + impulse.Z) || Body is null || isKinematic) return;
+        var change = impulse / MathF.Max(mass, BlastMassFloor);
+        float room = MathF.Max(MaxBlastSpeedChange - blastSpeedThisStep, 0f);
+        float size = change.Length();
+        if (size > room)
+        {
+            change *= room / size;
+            size = room;
+        }
+        blastSpeedThisStep += size;
+        AddForce(change, ForceMode.VelocityChange);
+    }
 
     internal static Vector3 ExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier, Vector3 target)
     {
@@ -78,6 +103,7 @@ public sealed partial class Rigidbody
     {
         var body = Body!;
         StepStartVelocity = body.Velocity;
+        blastSpeedThisStep = 0f;
         if (pendingVelocity == Vector3.Zero && pendingAngularVelocity == Vector3.Zero) return;
         body.Velocity = (Vector3)body.Velocity + pendingVelocity;
         body.AngularVelocity = ClampAngular((Vector3)body.AngularVelocity + pendingAngularVelocity);

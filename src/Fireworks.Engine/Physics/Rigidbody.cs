@@ -19,6 +19,12 @@ namespace Fireworks.Engine.Physics;
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
+    /// <summary>Below this mass a blast kick moves a body no faster than it moves a body of this mass (the player's).</summary>
+    public const float BlastMassFloor = 1f;
+
+    /// <summary>The most speed all blast kicks together give a body between two steps.</summary>
+    public const float MaxBlastSpeedChange = 12f;
+
     [Authored] private float mass = 1f;
     [Authored] private float drag;
     [Authored] private float angularDrag = 0.05f;
@@ -26,6 +32,7 @@ public sealed partial class Rigidbody : Component
     [Authored] private bool isKinematic;
     [Authored] private float maxAngularVelocity = 7f;
     [Authored] private bool freezeRotation;
+    [Authored] private bool continuousCollision;
 
     internal JBody? Body;
     internal PhysicsWorld? Physics;
@@ -38,6 +45,7 @@ public sealed partial class Rigidbody : Component
     internal bool FollowsFromRest;
     internal bool FellOut;
     private Vector3 pendingVelocity;
+    private float blastSpeedThisStep;
     private Vector3 pendingAngularVelocity;
     private Vector3 velocity;
     private Vector3 angularVelocity;
@@ -112,6 +120,20 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Contacts are looked for along the step's motion too, so a small fast body (a casing, debris) does not pass
+    /// through a floor or wall between two steps. It costs collision work: only for bodies that need it.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (Body is not null) Body.EnableCcd = value;
+        }
+    }
+
     /// <summary>Top angular speed in radians per second.</summary>
     public float MaxAngularVelocity
     {
@@ -169,6 +191,7 @@ public sealed partial class Rigidbody : Component
         body.Position = Transform.Position;
         body.Orientation = Transform.Rotation;
         body.AffectedByGravity = useGravity;
+        body.EnableCcd = continuousCollision;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (!isKinematic)
         {

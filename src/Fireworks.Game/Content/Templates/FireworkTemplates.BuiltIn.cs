@@ -53,7 +53,11 @@ public static partial class FireworkTemplates
     private static GameObject Debris(GameObject parent, string name, Vector3 at)
     {
         var piece = FireworkRig.Piece(parent, name, Meshes.Box(new Vector3(0.035f, 0.07f, 0.16f)), FireworkLooks.Plastic, at);
-        piece.AddComponent<Rigidbody>(rb => rb.Mass = 0.02f);
+        piece.AddComponent<Rigidbody>(rb =>
+        {
+            rb.Mass = 0.02f;
+            rb.ContinuousCollision = true;
+        });
         piece.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.035f, 0.07f, 0.16f));
         piece.SetActive(false);
         return piece;
@@ -80,6 +84,7 @@ public static partial class FireworkTemplates
             {
                 rb.Mass = 0.05f;
                 rb.IsKinematic = true;
+                rb.ContinuousCollision = true;
             });
             half.AddComponent<ConvexMeshCollider>(c => c.Points = BoxPoints(new Vector3(0.09f, 0.045f, 0.09f))).Enabled = false;
             return half;

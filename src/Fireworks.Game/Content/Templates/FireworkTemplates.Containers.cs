@@ -167,8 +167,13 @@ public static partial class FireworkTemplates
         burnt.SetActive(false);
         var rotor = FireworkRig.Piece(rig.Root, "Rotor", Meshes.Box(new Vector3(0.3f, 0.025f, 0.004f)), FireworkLooks.Plastic, new Vector3(0f, 0f, 0.05f));
         var looseRotor = FireworkRig.Piece(rig.Root, "LooseRotor", Meshes.Box(new Vector3(0.3f, 0.025f, 0.004f)), FireworkLooks.Plastic, new Vector3(0f, 0f, 0.05f));
-        looseRotor.AddComponent<Rigidbody>(rb => rb.Mass = 0.02f);
-        looseRotor.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.025f, 0.004f));
+        looseRotor.AddComponent<Rigidbody>(rb =>
+        {
+            rb.Mass = 0.02f;
+            rb.ContinuousCollision = true;
+        });
+        // Thicker than the blade it shows: a sliver of a box slips through the floor when it lands spinning.
+        looseRotor.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.025f, 0.02f));
         looseRotor.SetActive(false);
         rig.Firework.randomGOs = [rotor, looseRotor, rig.Model, burnt];
         Finish(rig, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, -90f), FireworkRig.Upright, FireworkRig.Upright, new Vector3(0f, 0.04f, -0.04f), new Vector3(-60f, 0f, 0f));

@@ -30,6 +30,7 @@ public static class ProjectileTemplates
         {
             rb.Mass = 0.3f;
             rb.Drag = 0.2f;
+            rb.ContinuousCollision = true;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = 0.05f);
         var shell = FireworkRig.Piece(root, "Shell", Meshes.Sphere(0.05f, 12, 8), FireworkLooks.Cardboard);
@@ -71,6 +72,7 @@ public static class ProjectileTemplates
         {
             rb.Mass = 0.12f;
             rb.Drag = 0.5f;
+            rb.ContinuousCollision = true;
             rb.AngularDrag = 4f;
         });
         root.AddComponent<CapsuleCollider>(c =>
