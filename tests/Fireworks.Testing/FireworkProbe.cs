@@ -156,23 +156,32 @@ public static class FireworkProbe
         return new Design(template, f.whichFirework, [.. f.addedPowders]);
     }
 
-    /// <summary>The highest a ware's origin gets over the ground in <paramref name="seconds"/> after it is lit where it is placed.</summary>
-    public static float FlightHeight(int seed, GameObject template, Quaternion rotation, float seconds = 40f)
+    /// <summary>How a firework flew: its highest point, how far it ended up, how upright it stayed, and the heights its paper balls popped at.</summary>
+    public sealed record Flight(float Top, float Travel, float LowestUp, IReadOnlyList<float> Pops);
+
+    /// <summary>Lights a ware placed on the ground at <paramref name="rotation"/> and follows it for <paramref name="seconds"/>.</summary>
+    public static Flight Fly(int seed, GameObject template, Quaternion rotation, float seconds = 40f)
     {
         var stage = new GameStage(seed, rethrowCallbackErrors: true);
-        stage.OpenYard(size: 400f, fill: _ => { });
-        var firework = stage.World.Instantiate(template, new Vector3(0f, 0.3f, 0f), rotation).GetComponent<Firework>()!;
-        stage.StepFrame();
+        var scene = stage.OpenYard(size: 400f, fill: _ => { });
+        var firework = stage.World.Instantiate(template, new Vector3(0f, 0.05f, 0f), rotation).GetComponent<Firework>()!;
         stage.Advance(2f);
+        var start = firework.Transform.Position;
         firework.Activate();
-        float top = 0f;
+        float top = 0f, lowestUp = 1f;
+        var pops = new List<float>();
+        var watched = new HashSet<Projectile>();
         float end = stage.Now + seconds;
         while (stage.Now < end && !firework.IsDestroyed)
         {
             stage.StepFrame();
             top = MathF.Max(top, firework.Transform.Position.Y);
+            if (firework.activated) lowestUp = MathF.Min(lowestUp, firework.Transform.Up.Y);
+            foreach (var root in scene.Roots)
+                if (root.GetComponent<Projectile>() is { } ball && ball.playOnce && watched.Add(ball)) pops.Add(ball.Transform.Position.Y);
         }
-        return top;
+        var p = firework.IsDestroyed ? start : firework.Transform.Position;
+        return new Flight(top, new Vector2(p.X - start.X, p.Z - start.Z).Length(), lowestUp, pops);
     }
 
     // Every body in the yard, looked at each frame: the fastest, and those that left through the ground.

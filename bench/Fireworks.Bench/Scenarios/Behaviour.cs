@@ -60,9 +60,17 @@ internal static class Behaviour
                      ("helicopter", FireworkTemplates.HelicopterProduct), ("seven_salute", FireworkTemplates.SevenSalute),
                  })
         {
-            var heights = Enumerable.Range(1, seeds).Select(seed => (double)FireworkProbe.FlightHeight(seed, template, Quaternion.Identity)).ToList();
-            Console.Error.WriteLine($"{name} heights: {string.Join(" ", heights.Select(h => h.ToString("0.0")))}");
-            figures.Add($"{name}_height_min", heights.Min(), "m").Add($"{name}_height_median", Stats.Median(heights), "m");
+            var flights = Enumerable.Range(1, seeds).Select(seed => FireworkProbe.Fly(seed, template, StandRotation(template))).ToList();
+            foreach (var f in flights)
+                Console.Error.WriteLine($"{name}: top {f.Top:0.0} m, travel {f.Travel:0.0} m, lowest up {f.LowestUp:0.00}, pops {string.Join(" ", f.Pops.Select(h => h.ToString("0.0")))}");
+            var tops = flights.Select(f => (double)f.Top).ToList();
+            figures.Add($"{name}_height_min", tops.Min(), "m").Add($"{name}_height_median", Stats.Median(tops), "m")
+                .Add($"{name}_travel_max", flights.Max(f => f.Travel), "m");
+            if (flights.Exists(f => f.Pops.Count > 0))
+                figures.Add($"{name}_lowest_pop", flights.SelectMany(f => f.Pops).Min(), "m").Add($"{name}_lowest_up", flights.Min(f => f.LowestUp), "");
         }
     }
+
+    private static Quaternion StandRotation(GameObject template) =>
+        template == FireworkTemplates.Bee || template == FireworkTemplates.HelicopterProduct ? MathX.Euler(-90f, 0f, 0f) : Quaternion.Identity;
 }

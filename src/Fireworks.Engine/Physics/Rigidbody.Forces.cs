@@ -60,9 +60,16 @@ public sealed partial class Rigidbody
     /// <see cref="BlastMassFloor"/> takes the speed a body of that mass would; and every blast kick the body gets
     /// between two steps adds up to at most <see cref="MaxBlastSpeedChange"/>, however many blasts reach it.
     /// </summary>
-    public void AddBlastImpulse(Vector3 impulse)
+    public void AddBlastImpulse(Vector3 impulse) => AddForce(BoundedBlast(impulse), ForceMode.Impulse);
+
+    /// <summary>A blast's kick at a world point: bounded as <see cref="AddBlastImpulse(Vector3)"/>, and off the centre it turns too.</summary>
+    public void AddBlastImpulse(Vector3 impulse, Vector3 position) =>
+        AddForceAtPosition(BoundedBlast(impulse), position, ForceMode.Impulse);
+
+    // The part of a blast's impulse the body takes, as an impulse on its own mass.
+    private Vector3 BoundedBlast(Vector3 impulse)
     {
-        if (!float.IsFinite(impulse.X + impulse.Y + impulse.Z) || Body is null || isKinematic) return;
+        if (!float.IsFinite(impulse.X + impulse.Y + impulse.Z) || Body is null || isKinematic) return Vector3.Zero;
         var change = impulse / MathF.Max(mass, BlastMassFloor);
         float room = MathF.Max(MaxBlastSpeedChange - blastSpeedThisStep, 0f);
         float size = change.Length();
@@ -72,7 +79,7 @@ public sealed partial class Rigidbody
             size = room;
         }
         blastSpeedThisStep += size;
-        AddForce(change, ForceMode.VelocityChange);
+        return change * mass;
     }
 
     internal static Vector3 ExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier, Vector3 target)
@@ -108,6 +115,14 @@ public sealed partial class Rigidbody
         body.Velocity = (Vector3)body.Velocity + pendingVelocity;
         body.AngularVelocity = ClampAngular((Vector3)body.AngularVelocity + pendingAngularVelocity);
         pendingVelocity = pendingAngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Before a step, once its velocity is known: continuous contacts for a fast body that asks for them.</summary>
+    internal void ChooseContinuousContacts()
+    {
+        var body = Body!;
+        bool fast = continuousCollision && ((Vector3)body.Velocity).LengthSquared() > ContinuousFromSpeed * ContinuousFromSpeed;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     /// <summary>After a step: the angular speed limit.</summary>

@@ -121,18 +121,18 @@ public sealed partial class Rigidbody : Component
     }
 
     /// <summary>
-    /// Contacts are looked for along the step's motion too, so a small fast body (a casing, debris) does not pass
-    /// through a floor or wall between two steps. It costs collision work: only for bodies that need it.
+    /// While the body moves faster than <see cref="ContinuousFromSpeed"/>, contacts are looked for along the
+    /// step's motion too, so a small fast body (a casing, debris) does not pass through a floor or wall between
+    /// two steps. Slower, it touches as any body does (a body at rest stays balanced as it was).
     /// </summary>
     public bool ContinuousCollision
     {
         get => continuousCollision;
-        set
-        {
-            continuousCollision = value;
-            if (Body is not null) Body.EnableCcd = value;
-        }
+        set => continuousCollision = value;
     }
+
+    /// <summary>Speed above which a body with <see cref="ContinuousCollision"/> gets continuous contacts (a tenth of a unit per step).</summary>
+    public const float ContinuousFromSpeed = 5f;
 
     /// <summary>Top angular speed in radians per second.</summary>
     public float MaxAngularVelocity
@@ -191,7 +191,6 @@ public sealed partial class Rigidbody : Component
         body.Position = Transform.Position;
         body.Orientation = Transform.Rotation;
         body.AffectedByGravity = useGravity;
-        body.EnableCcd = continuousCollision;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (!isKinematic)
         {

@@ -9,9 +9,9 @@ public sealed partial class Firework
     {
         if (whichFirework == AllFireworks.sevenBarrel) return;
         BurstForce(1f, 1f, 0.25f);
-        // Light bodies with a thrust point also jump along it.
+        // Light bodies with a thrust point also jump along it, as far as a blast may kick them.
         if (whichFirework is AllFireworks.smallTube or AllFireworks.helicopter or AllFireworks.jet)
-            rb.AddForceAtPosition(thrustDir.Up * 2f, thrustDir.Position, ForceMode.Impulse);
+            rb.AddBlastImpulse(thrustDir.Up * 2f, thrustDir.Position);
     }
 
     public void PopSparkles(PowderColors thecolor)

@@ -15,7 +15,8 @@ public static partial class FireworkTemplates
     /// <summary>A winged disc that whirls about its forward axis and flies along it.</summary>
     private static GameObject BuildBee()
     {
-        var rig = new FireworkRig("Bee", AllFireworks.bee, FireworkNames.bee, mass: 0.1f, drag: 1f);
+        // Light and draggy: the weakest thrust draw still lifts it, the strongest does not shoot out of sight.
+        var rig = new FireworkRig("Bee", AllFireworks.bee, FireworkNames.bee, mass: 0.025f, drag: 3f);
         rig.Solid<CylinderCollider>(c =>
         {
             c.Radius = 0.04f;
