@@ -18,7 +18,9 @@ public class AllTextTests
                 continue;
             }
             var type = parameters[0].ParameterType;
-            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>() : Enumerable.Range(-2, 15).Cast<object>();
+            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>()
+                : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
+                : Enumerable.Range(-2, 15).Cast<object>();
             foreach (var arg in args) yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg])!);
         }
     }
@@ -32,8 +34,12 @@ public class AllTextTests
         Assert.All(calls.Where(c => !c.Call.Contains('(')), c => Assert.NotEqual("", c.Get(stage.Text)));
 
         stage.Stats.whichLanguage = TheLanguages.spanish;
-        Assert.All(calls, c => Assert.True(c.Get(stage.Text) == "", $"{c.Call} gave '{c.Get(stage.Text)}'"));
+        Assert.All(calls.Where(c => !Bilingual.Any(c.Call.StartsWith)), c => Assert.True(c.Get(stage.Text) == "", $"{c.Call} gave '{c.Get(stage.Text)}'"));
+        Assert.All(calls.Where(c => Bilingual.Any(c.Call.StartsWith)), c => Assert.Matches("^[ -~]+$", c.Get(stage.Text)));
     }
+
+    // The notices about the player's data, which the second language shows in English.
+    private static readonly string[] Bilingual = [nameof(AllText.SaveMovedAside), nameof(AllText.SaveNotKept)];
 
     [Fact]
     public void Counting_lines_turn_green_only_at_the_goal()
