@@ -6,19 +6,9 @@ namespace Fireworks.Game.Progress;
 /// The game's texts: every visible word comes from a getter here. With the language set to english a
 /// getter gives its table text; with any other language every getter gives the empty text.
 /// </summary>
-public sealed partial class AllText : Component
+public sealed partial class AllText : Service<AllText>
 {
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static AllText script = null!;
-
     private ThePlayerStats? stats;
-
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
 
     protected override void Start() => stats = ThePlayerStats.script;
 
