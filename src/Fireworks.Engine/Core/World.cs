@@ -179,7 +179,9 @@ public sealed partial class World
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
         Routines.StopAll(c);
-        if (c.Awoken) Guard(c, "OnDestroy", static x => x.CallOnDestroy());
+        if (!c.Awoken) return;
+        ServiceGoes(c);
+        Guard(c, "OnDestroy", static x => x.CallOnDestroy());
     }
 
     // ---- waking and live state ----
@@ -251,6 +253,7 @@ public sealed partial class World
         if (objectActive && !c.Awoken)
         {
             c.Awoken = true;
+            ServiceWakes(c);
             Guard(c, "Awake", static x => x.CallAwake());
             objectActive = !c.IsDestroyed && c.GameObject.World == this && c.GameObject.ActiveInHierarchy;
         }
