@@ -156,14 +156,17 @@ public class BadInputTests
     [InlineData("names a file", "--headless", "--frames", "1", "--data-dir", "{file}")]
     [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]
     [InlineData("names a folder", "--headless", "--frames", "1", "--dump-state", "{dir}")]
-    [InlineData("no space left", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--dump-state", "{pipe}")]
     [InlineData("not a folder", "--headless", "--frames", "1", "--dump-state", "{file}/state.json")]
     [InlineData("PNG files only", "--frames", "1", "--screenshot", "{dir}/shot.gif")]
     [InlineData("names a folder", "--headless", "--frames", "1", "@{dir}")]
     [InlineData("no such file", "--headless", "--frames", "1", "@{dir}/missing.rsp")]
-    [InlineData("longer than", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "@{pipe}")]
     [InlineData("do not nest", "--headless", "--frames", "1", "@{file}.rsp")]
-    [InlineData("longer than", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--input-script", "{pipe}")]
     [InlineData("a folder", "--headless", "--frames", "1", "--input-script", "{dir}")]
     [InlineData("drop --headless", "--export-sounds", "{dir}/sounds", "--headless")]
     [InlineData("'\\u001b[31mred'", "--headless", "--frames", "1", "--scene", "\u001b[31mred")]
@@ -173,7 +176,9 @@ public class BadInputTests
         var file = Path.Combine(dir, "plain.txt");
         File.WriteAllText(file, "x");
         File.WriteAllText(file + ".rsp", $"--seed 1 @{file}.rsp");
-        args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file))];
+        var pipe = Path.Combine(dir, "pipe");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file).Replace("{pipe}", pipe))];
         if (!args.Contains("--data-dir") && !args.Contains("--export-sounds")) args = [.. args, "--data-dir", Path.Combine(dir, "data")];
 
         var (code, lines) = Run(args);
