@@ -170,6 +170,10 @@ public class BadInputTests
     [InlineData("a folder", "--headless", "--frames", "1", "--input-script", "{dir}")]
     [InlineData("drop --headless", "--export-sounds", "{dir}/sounds", "--headless")]
     [InlineData("'\\u001b[31mred'", "--headless", "--frames", "1", "--scene", "\u001b[31mred")]
+    [InlineData("\\u001b[31m", "--headless", "--frames", "1", "\u001b[31m", "\0")]
+    [InlineData("a challenge name or a number", "--headless", "--frames", "1", "--scene", "Scene_MissionBase", "--mission", "balloonCourse,pop1Balloon")]
+    [InlineData("from 320x240 to 16384x16384", "--frames", "1", "--window-size", "46341x46341")]
+    [InlineData("from 320x240 to 16384x16384", "--frames", "1", "--window-size", "65536x240")]
     public void Bad_input_is_refused_before_the_run_with_one_quoted_line_and_exit_code_2(string expected, params string[] args)
     {
         var dir = Directory.CreateTempSubdirectory("fw-bad-").FullName;
@@ -189,6 +193,7 @@ public class BadInputTests
         Assert.Contains(expected, line);
         Assert.DoesNotContain("System.", line);
         Assert.DoesNotContain('\u001b', line);
+        Assert.DoesNotContain('\0', line);
     }
 
     [Fact]
