@@ -23,6 +23,7 @@ public sealed partial class ThePlayerStats
     public void LoadGame()
     {
         if (DataFolder is not { } folder) return;
+        FirstStart = !folder.Exists(SaveFileFormat.FileName);
         switch (ReadSave(folder))
         {
             case { } save:
@@ -48,6 +49,9 @@ public sealed partial class ThePlayerStats
             return null;
         }
     }
+
+    /// <summary>No save file was there when the game loaded: the start scene offers the language choice first.</summary>
+    public bool FirstStart { get; set; }
 
     // A world without a data folder (a bare test world) keeps nothing.
     private AppDataFolder? DataFolder => World.SystemOrDefault<AppDataFolder>();
