@@ -38,9 +38,11 @@ public class SettingsScreenTests
         Ui.OpenSettings();
 
         var captions = Ui.settingWidgets.Select(w => w.Caption).Append(Ui.settingsNotice!).ToArray();
-        Assert.Equal(41, captions.Length);
+        Assert.Equal(SettingsTable.Rows.Count + 1, captions.Length);
         Assert.All(captions, t => Assert.NotEqual("", t.Text));
-        Assert.Equal([8, 11, 5, 16], Enum.GetValues<SettingsTab>().Select(tab => Ui.settingWidgets.Count(w => w.Row.Tab == tab)));
+        Assert.All(Enum.GetValues<SettingsTab>(), tab => Assert.Equal(
+            SettingsTable.OnTab(tab).Select(r => r.Key),
+            Ui.settingsSections[(int)tab].GetComponentsInChildren<UiText>(includeInactive: true).Where(t => t.GameObject.Name == "Caption" && t.GameObject.Transform.Parent!.GameObject.Name.StartsWith("Row_", StringComparison.Ordinal)).Select(t => Ui.settingWidgets.Single(w => w.Caption == t).Row.Key)));
         Assert.Equal("VSync", Ui.Setting(SettingName.vsync).Caption.Text);
         Assert.Equal(AllText.script.SomeSettingsWithOnly(), Ui.settingsNotice!.Text);
         Assert.Equal([true, false, false, false], Ui.settingsSections.Select(s => s.ActiveSelf));
