@@ -21,6 +21,7 @@ public static class MenuCanvases
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
         ];
+        ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
