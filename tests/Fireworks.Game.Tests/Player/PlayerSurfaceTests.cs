@@ -49,4 +49,34 @@ public class PlayerSurfaceTests
         Assert.True(half / climbed > 3.5f, $"climbed at {half / climbed} m/s");
         Assert.True(top - ground > 0.5f, $"the jump rose {top - ground} m");
     }
+
+    /// <summary>A box standing on the floor with its near face 2 m north of the corner.</summary>
+    private static void Obstacle(Scene scene, Vector3 size, float yaw)
+    {
+        var box = scene.Create("Obstacle", Corner + new Vector3(0f, size.Y * 0.5f, 2f + size.Z * 0.5f));
+        box.Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
+        box.AddComponent<BoxCollider>(c => c.Size = size);
+    }
+
+    [Theory]
+    [InlineData(3f, 20f)]
+    [InlineData(3f, 45f)]
+    [InlineData(3f, 70f)]
+    [InlineData(1.2f, 30f)]
+    [InlineData(0.9f, 30f)]
+    public void Walking_into_a_wall_or_crate_at_an_angle_slides_along_it_with_the_part_of_the_walk_along_its_face(float height, float offNormal)
+    {
+        var stage = new PlayerStage(scene => Obstacle(scene, new Vector3(4f, height, 1f), 0f)).Settled();
+        ThePlayer.SetPosition(PlayerTemplate.BodyCentre(Corner + new Vector3(-1.6f, 0f, 1.55f)), new Vector3(0f, offNormal, 0f));
+        stage.Step(0.3f);
+        stage.Axis("Vertical", 1f);
+        stage.Step(0.6f);
+        var from = ThePlayer.Transform.Position;
+        stage.Step(0.25f);
+        float along = (ThePlayer.Transform.Position.X - from.X) / 0.25f;
+
+        Assert.True(ThePlayer.Transform.Position.Z < Corner.Z + 2f, "walked into it");
+        float expected = PlayerTemplate.Speed / PlayerTemplate.Drag * MathF.Sin(offNormal * MathX.Deg2Rad);
+        Assert.True(along > 0.8f * expected, $"slid at {along} m/s along it, {expected} m/s is the part of the walk along it");
+    }
 }

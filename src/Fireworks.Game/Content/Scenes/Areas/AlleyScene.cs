@@ -82,8 +82,9 @@ public static class AlleyScene
             x -= w;
         }
         // The rows run on to the end block, so the alley has no way out but the street.
-        area.Block("North block end", new Vector3(7.2f, 7f, 10f), new Vector3(WestEnd + 3.5f, 3.5f, North + 5f), PropLooks.DarkBrick, "Rock");
-        area.Block("South block end", new Vector3(7.2f, 7f, 10f), new Vector3(WestEnd + 3.5f, 3.5f, South - 5f), PropLooks.Brick, "Rock");
+        // They stand higher than a jump from the terrace's parapet reaches.
+        area.Block("North block end", new Vector3(7.2f, 9f, 10f), new Vector3(WestEnd + 3.5f, 4.5f, North + 5f), PropLooks.DarkBrick, "Rock");
+        area.Block("South block end", new Vector3(7.2f, 9f, 10f), new Vector3(WestEnd + 3.5f, 4.5f, South - 5f), PropLooks.Brick, "Rock");
         area.Block("Garage door", new Vector3(3.2f, 2.8f, 0.1f), new Vector3(-12f, 1.4f, South + 0.05f), PropLooks.Corrugated, "Metal");
         foreach (float dx in new[] { -30f, 6f })
             area.Block("Back door", new Vector3(1.1f, 2.1f, 0.08f), new Vector3(dx, 1.05f, North - 0.04f), PropLooks.DarkMetal, "Metal");
@@ -120,7 +121,7 @@ public static class AlleyScene
         area.Lamp("Roof lantern", new Vector3(WestEnd - 4.5f, RoofTop + 2.2f, 11f), new Color(1f, 0.75f, 0.45f), 3f, 8f);
         area.Block("Lantern", new Vector3(0.25f, 0.35f, 0.25f), new Vector3(WestEnd - 4.5f, RoofTop + 2.3f, 11f), PropLooks.WarmGlow, "Metal", solid: false);
         area.Block("Lantern pole", new Vector3(0.06f, 2.1f, 0.06f), new Vector3(WestEnd - 4.5f, RoofTop + 1.05f, 11f), PropLooks.DarkMetal, "Metal");
-        // The fire escape: a jump from the dumpster onto its first landing, then two flights up the end wall to
+        // The fire escape: a crate up onto the dumpster, a jump from the dumpster onto its first landing, then two flights up the end wall to
         // the gap in the parapet.
         area.Block("Escape landing", new Vector3(2.4f, 0.12f, 1.2f), new Vector3(WestEnd + 0.6f, 1.8f, 14f), PropLooks.DarkMetal, "Metal");
         area.Ramp("Escape stair", new Vector3(WestEnd + 0.6f, 1.8f, 13.4f), 180f, 4f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
@@ -128,6 +129,7 @@ public static class AlleyScene
         area.Ramp("Escape stair", new Vector3(WestEnd + 1.8f, 3.4f, 8.4f), 0f, 4f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
         area.Block("Escape landing", new Vector3(1.5f, 0.12f, 1.4f), new Vector3(WestEnd + 0.55f, RoofTop - 0.06f, 11.9f), PropLooks.DarkMetal, "Metal");
         area.Block("Escape rail", new Vector3(1.2f, 1f, 0.06f), new Vector3(WestEnd + 1.8f, RoofTop + 0.5f, 12.65f), PropLooks.Galvanised, "Metal");
+        area.Block("Crate step", new Vector3(0.9f, 0.65f, 0.9f), new Vector3(WestEnd + 3.6f, 0.325f, 14f), PropLooks.Crate, "Wood", new Vector3(0f, 8f, 0f));
         area.Block("Dumpster", new Vector3(1.9f, 1.3f, 1.1f), new Vector3(WestEnd + 2.6f, 0.65f, 14f), new Material("Dumpster", new Color(0.35f, 0.12f, 0.1f), Textures.Metal) { Smoothness = 0.4f }, "Metal", new Vector3(0f, 90f, 0f));
         area.Capybara(WhatThis.capyAlley, new Vector3(-47f, RoofTop, 12.5f), 200f);
     }
