@@ -28,6 +28,7 @@ public static class MenuCanvases
         touch.SetActive(false);
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
+        services.AddComponent<TouchOverlayLabels>();
         Overlays.Build(services, ui);
     }
 }
