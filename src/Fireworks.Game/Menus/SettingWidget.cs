@@ -1,4 +1,5 @@
 using Fireworks.Engine.UI;
+using Fireworks.Game.Progress;
 using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Menus;
@@ -24,7 +25,7 @@ public sealed class SettingWidget(SettingRow row, UiText caption, Selectable? co
     };
 
     /// <summary>Shows the setting's value without running its change; a dropdown entry of -1 leaves the entry shown.</summary>
-    public void Show(SettingTarget target)
+    public void Show(SettingTarget target, AllText? text)
     {
         float value = Row.Get(target);
         switch (Control)
@@ -36,7 +37,7 @@ public sealed class SettingWidget(SettingRow row, UiText caption, Selectable? co
                 slider.SetValueWithoutNotify(value);
                 break;
             case Dropdown dropdown:
-                dropdown.Options = [.. Row.Options(target)];
+                if (text is not null) dropdown.Options = [.. Row.Options(text, target)];
                 if (value >= 0f) dropdown.SetValueWithoutNotify((int)value);
                 dropdown.RefreshShownValue();
                 break;

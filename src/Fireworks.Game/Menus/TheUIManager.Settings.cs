@@ -16,13 +16,17 @@ public sealed partial class TheUIManager
     public List<SettingWidget> settingWidgets = [];
     public UiText? settingsNotice;
     public Button? highlightedSettingsButton;
+    public Button[] settingsTabs = [];
     public GameObject[] settingsSections = [];
     public UiImage[] sTopImages = [];
     public Color sTopColorActive = Color.White;
     public Color sTopColorInactive = Color.White;
 
     /// <summary>The row of a setting.</summary>
-    public SettingWidget Setting(SettingName name) => settingWidgets.First(w => w.Row.Key == name.ToString());
+    public SettingWidget Setting(SettingName name) => Setting(name.ToString());
+
+    /// <summary>The row of the given key (<see cref="SettingRow.Key"/>).</summary>
+    public SettingWidget Setting(string key) => settingWidgets.First(w => w.Row.Key == key);
 
     /// <summary>The control of a setting's row.</summary>
     public T SettingControl<T>(SettingName name) where T : Selectable => (T)Setting(name).Control!;
@@ -52,7 +56,7 @@ public sealed partial class TheUIManager
     {
         if (stats is null) return;
         var target = SettingTarget.Of(stats);
-        foreach (var widget in settingWidgets) widget.Show(target);
+        foreach (var widget in settingWidgets) widget.Show(target, theText);
     }
 
     /// <summary>A control of the screen changed: its row stores the value and runs its effect.</summary>

@@ -1,5 +1,6 @@
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
+using Fireworks.Game.Designs;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Menus;
@@ -190,14 +191,10 @@ public sealed class UIPowder : Component
     }
 
     /// <summary>The charge this slot describes, with both payload entries whatever its kind.</summary>
-    public Powder ToPowder() => new()
-    {
-        thePowder = whichPowder,
-        whichColor = whichColor,
-        instant = instant,
-        paperBallPowders = [ballPowder1, ballPowder2],
-        paperBallColors = [ballColor1, ballColor2],
-    };
+    public Powder ToPowder() => ToSlot().ToPowder();
+
+    /// <summary>What the slot holds, payloads included whatever its kind.</summary>
+    public DesignSlot ToSlot() => new(whichPowder, whichColor, instant, ballPowder1, ballPowder2, ballColor1, ballColor2);
 
     private static void Paint(UiImage? swatch, PowderColors color)
     {

@@ -77,8 +77,8 @@ public sealed record SettingRow
     /// <summary>Whether a change plays the toggle sound.</summary>
     public bool Clicks { get; init; }
 
-    /// <summary>A dropdown's entries.</summary>
-    public Func<SettingTarget, IEnumerable<string>> Options { get; init; } = _ => [];
+    /// <summary>A dropdown's entries, in the language of the moment.</summary>
+    public Func<AllText, SettingTarget, IEnumerable<string>> Options { get; init; } = (_, _) => [];
 
     /// <summary>The binding a key cap row names.</summary>
     public WhichButtons Binding { get; init; }

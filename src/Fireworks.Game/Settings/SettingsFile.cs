@@ -58,7 +58,7 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
         changed = true;
     }
 
-    /// <summary>Writes the file when a value changed since it was read or written; a refused write is said once and tried again at the next change.</summary>
+    /// <summary>Writes the file when a value changed since it was read or written; a refused write is logged and tried again at the next change.</summary>
     public void WriteIfChanged()
     {
         if (!changed || folder is null || blocked) return;
@@ -78,11 +78,7 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
     {
         try
         {
-            using var stream = folder.OpenRead(FileName);
-            var bytes = new byte[MaxBytes + 1];
-            int length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-            if (length > MaxBytes) return $"is over {MaxBytes / 1024} KiB";
-            var stored = JsonSerializer.Deserialize<Stored>(bytes.AsSpan(0, length));
+            var stored = JsonSerializer.Deserialize<Stored>(folder.ReadAll(FileName, MaxBytes));
             if (stored is null || stored.Version != Version) return $"is not version {Version}";
             if (stored.Values is null || stored.Values.Count > MaxEntries) return $"does not hold up to {MaxEntries} values";
             foreach (var (key, value) in stored.Values)
@@ -98,7 +94,7 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"could not be read ({e.Message})";
+            return $"could not be read: {e.Message}";
         }
     }
 
@@ -106,7 +102,7 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
     {
         try
         {
-            return folder.MoveAside(FileName);
+            return folder.MoveAsideUnreadable(FileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

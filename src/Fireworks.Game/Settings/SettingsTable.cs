@@ -13,8 +13,9 @@ namespace Fireworks.Game.Settings;
 /// </summary>
 public static class SettingsTable
 {
-    private static readonly string[] QualityNames = ["高", "中", "低"];
-    private static readonly string[] BloomNames = ["低", "中", "高"];
+    // Bloom levels from the lowest; the display's quality levels go from the best (0) down.
+    private static readonly BloomQuality[] BloomLevels = [BloomQuality.low, BloomQuality.medium, BloomQuality.high];
+    private static readonly BloomQuality[] QualityLevels = [.. BloomLevels.Reverse()];
 
     public static readonly IReadOnlyList<SettingRow> Rows =
     [
@@ -32,7 +33,7 @@ public static class SettingsTable
             Effect = (_, _) => TheSceneControl.script?.AdjustCameraFOV(),
         },
 
-        Choice(SettingName.graphics, Picture, 0, QualityNames, SettingHome.DisplayFile, t => t.Display.QualityLevel, (t, v) => t.Display.QualityLevel = (int)v) with
+        Choice(SettingName.graphics, Picture, 0, QualityLevels, SettingHome.DisplayFile, t => t.Display.QualityLevel, (t, v) => t.Display.QualityLevel = (int)v) with
         {
             Effect = (ui, _) => ui.ShowPicturePreset(),
         },
@@ -41,9 +42,9 @@ public static class SettingsTable
             Min = -1f,
             Max = byte.MaxValue,
             Default = -1f,
-            Options = t => t.Display.AvailableResolutions.Select(r => $"{r.Width} × {r.Height}"),
+            Options = (_, t) => t.Display.AvailableResolutions.Select(r => $"{r.Width} × {r.Height}"),
         },
-        Choice(SettingName.bloomQuality, Picture, 0, BloomNames, SettingHome.SaveRecord, t => (float)t.Stats.whatBloomQuality, (t, v) => t.Stats.whatBloomQuality = (BloomQuality)v) with
+        Choice(SettingName.bloomQuality, Picture, 0, BloomLevels, SettingHome.SaveRecord, t => (float)t.Stats.whatBloomQuality, (t, v) => t.Stats.whatBloomQuality = (BloomQuality)v) with
         {
             Default = (float)BloomQuality.medium,
         },
@@ -166,14 +167,15 @@ public static class SettingsTable
     private static SettingRow Volume(SettingName name, float first, Func<ThePlayerStats, float> get, Action<ThePlayerStats, float> set) =>
         Slider(name, Sound, 0, 0f, 1f, 0.1f, first, get, set);
 
-    private static SettingRow Choice(SettingName name, SettingsTab tab, int column, string[] entries, SettingHome home, Func<SettingTarget, float> get, Action<SettingTarget, float> set) =>
+    // A dropdown of quality names.
+    private static SettingRow Choice(SettingName name, SettingsTab tab, int column, BloomQuality[] entries, SettingHome home, Func<SettingTarget, float> get, Action<SettingTarget, float> set) =>
         Named(name, tab, column, SettingControl.Dropdown) with
         {
             Max = Math.Max(0, entries.Length - 1),
             Home = home,
             Get = get,
             Set = set,
-            Options = _ => entries,
+            Options = (text, _) => entries.Select(text.GetQualityName),
         };
 
     // A control's name beside the key cap of its binding.

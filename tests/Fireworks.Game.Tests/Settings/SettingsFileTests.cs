@@ -51,10 +51,10 @@ public class SettingsFileTests
         var file = SettingsFile.Load(new AppDataFolder(data), log);
 
         Assert.Equal(1f, file.Get("testSwitch", 1f));
-        Assert.Contains(log.Lines, l => l.Contains("moved aside to settings.json.bak-1", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Contains("moved aside to settings.json.bad-1", StringComparison.Ordinal));
         file.Set("testSwitch", 0f);
         file.WriteIfChanged();
-        Assert.Equal(contents, File.ReadAllText(path + ".bak-1"));
+        Assert.Equal(contents, File.ReadAllText(path + ".bad-1"));
         Assert.Equal(0f, SettingsFile.Load(new AppDataFolder(data), log).Get("testSwitch", 1f));
     }
 }

@@ -21,12 +21,14 @@ public static class MenuCanvases
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
         ];
+        ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
         touch.SetActive(false);
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
+        services.AddComponent<TouchOverlayLabels>();
         Overlays.Build(services, ui);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 using Fireworks.Game.Settings;
 using static Fireworks.Game.Content.Ui.UiKit;
 
@@ -19,7 +20,7 @@ internal static class SettingsScreen
     private const float ColumnWidth = 720f;
     private const float ColumnGap = 80f;
 
-    private static readonly string[] TabNames = ["常规", "画面", "声音", "控制"];
+    private static readonly Func<AllText, string>[] TabNames = [t => t.SettingsGeneral(), t => t.SettingsVideo(), t => t.SettingsSound(), t => t.SettingsControls()];
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
@@ -43,7 +44,7 @@ internal static class SettingsScreen
         {
             float x = (i - 1.5f) * 380f;
             var (button, caption) = MenuButton(panel, $"Tab_{i}", Top, new Vector2(x, 122f), new Vector2(350f, 78f), ui, open[i], 40f);
-            caption.Text = TabNames[i];
+            caption.GameObject.AddComponent<TextFromGetter>(g => g.getter = TabNames[i]);
             buttons[i] = button;
             headers[i] = Image(Node(panel, $"TabHeader_{i}", Top, new Vector2(x, 206f), new Vector2(330f, 8f)), Accent, 4f, blocks: false);
         }
@@ -51,6 +52,7 @@ internal static class SettingsScreen
         ui.sTopColorActive = Accent;
         ui.sTopColorInactive = Edge;
         ui.highlightedSettingsButton = buttons[0];
+        ui.settingsTabs = buttons;
     }
 
     // A tab's page: its rows column by column in table order, each caption beside its control; the picture tab
