@@ -100,8 +100,7 @@ public sealed class DesignBook : IWorldSystem<DesignBook>
         try
         {
             if (!from.Exists(FileName)) return;
-            if (new FileInfo(from.PathOf(FileName)).Length > MaxBytes) throw new IOException($"it is larger than {MaxBytes} bytes");
-            bytes = from.ReadAll(FileName);
+            bytes = from.ReadAll(FileName, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -103,6 +103,8 @@ public sealed partial class TheUIManager
 
     public const int SettingsCaptionCount = 41;
 
+    private static readonly BloomQuality[] QualityLevels = [BloomQuality.low, BloomQuality.medium, BloomQuality.high];
+
     public void ButtonSettings() => OpenSettings();
 
     public void OpenSettings()
@@ -158,11 +160,14 @@ public sealed partial class TheUIManager
         }
         if (bloomDropdown is not null)
         {
+            if (theText is { } texts) bloomDropdown.Options = [.. QualityLevels.Select(texts.GetQualityName)];
             bloomDropdown.Value = (int)stats.whatBloomQuality;
             bloomDropdown.RefreshShownValue();
         }
         if (graphicDropdown is not null)
         {
+            // The display's quality levels go from the best (0) down.
+            if (theText is { } texts) graphicDropdown.Options = [.. QualityLevels.Reverse().Select(texts.GetQualityName)];
             graphicDropdown.SetValueWithoutNotify(display.QualityLevel);
             graphicDropdown.RefreshShownValue();
         }

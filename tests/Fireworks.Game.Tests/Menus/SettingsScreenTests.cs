@@ -1,3 +1,5 @@
+using Fireworks.Engine.Input.Overlay;
+using Fireworks.Engine.UI;
 using Fireworks.Engine.Storage;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Rendering;
@@ -47,6 +49,25 @@ public class SettingsScreenTests
         Assert.Equal([false, false, true, false], Ui.settingsSections.Select(s => s.ActiveSelf));
         Assert.Equal(Ui.sTopColorActive, Ui.sTopImages[2].Color);
         Assert.Equal(Ui.sTopColorInactive, Ui.sTopImages[0].Color);
+    }
+
+    [Fact]
+    public void A_change_of_language_rewrites_the_tabs_the_quality_options_and_the_touch_keys_already_shown()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        f.Step();
+        static string Tab(Button? b) => b!.GameObject.GetComponentInChildren<UiText>()!.Text;
+        Assert.Equal(("常规", "高", "冻结"), (Tab(Ui.sGeneralHighlight), Ui.graphicDropdown!.Options[0], f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
+
+        Stats.whichLanguage = TheLanguages.spanish;
+        f.Step();
+        Ui.OpenSettings();
+
+        Assert.Equal(["General", "Video", "Sound", "Controls"], new[] { Ui.sGeneralHighlight, Ui.sVideoHighlight, Ui.sSoundHighlight, Ui.sControlHighlight }.Select(Tab));
+        Assert.Equal(["High", "Medium", "Low"], Ui.graphicDropdown.Options);
+        Assert.Equal(["Low", "Medium", "High"], Ui.bloomDropdown!.Options);
+        Assert.Equal(("Run", "Freeze"), (Ui.settingsTexts[35].Text, f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
     }
 
     [Fact]

@@ -22,12 +22,14 @@ public static class MenuCanvases
             SettingsScreen.Build(services, ui),
             DesignsScreen.Build(services, ui),
         ];
+        ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
         touch.SetActive(false);
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
+        services.AddComponent<TouchOverlayLabels>();
         Overlays.Build(services, ui);
     }
 }

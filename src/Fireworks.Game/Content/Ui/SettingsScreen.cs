@@ -1,5 +1,6 @@
 using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 using static Fireworks.Game.Content.Ui.UiKit;
 
 namespace Fireworks.Game.Content.Ui;
@@ -16,9 +17,7 @@ internal static class SettingsScreen
     private const float ColumnWidth = 720f;
     private const float ColumnGap = 80f;
 
-    private static readonly string[] TabNames = ["常规", "画面", "声音", "控制"];
-    private static readonly string[] QualityNames = ["高", "中", "低"];
-    private static readonly string[] BloomNames = ["低", "中", "高"];
+    private static readonly Func<AllText, string>[] TabNames = [t => t.SettingsGeneral(), t => t.SettingsVideo(), t => t.SettingsSound(), t => t.SettingsControls()];
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
@@ -50,7 +49,7 @@ internal static class SettingsScreen
         {
             float x = (i - 1.5f) * 380f;
             var (button, caption) = MenuButton(panel, $"Tab_{i}", Top, new Vector2(x, 122f), new Vector2(350f, 78f), ui, open[i], 40f);
-            caption.Text = TabNames[i];
+            caption.GameObject.AddComponent<TextFromGetter>(g => g.getter = TabNames[i]);
             buttons[i] = button;
             headers[i] = Image(Node(panel, $"TabHeader_{i}", Top, new Vector2(x, 206f), new Vector2(330f, 8f)), Accent, 4f, blocks: false);
         }
@@ -78,9 +77,9 @@ internal static class SettingsScreen
 
     private static GameObject Video(GameObject page, TheUIManager ui)
     {
-        ui.graphicDropdown = DropdownRow(page, ui, 0, 0, 15, QualityNames, ui.DropdownGraphic);
-        ui.resolutionDropdown = DropdownRow(page, ui, 0, 1, 16, [], ui.DropdownReso);
-        ui.bloomDropdown = DropdownRow(page, ui, 0, 2, 37, BloomNames, ui.DropdownBloom);
+        ui.graphicDropdown = DropdownRow(page, ui, 0, 0, 15, ui.DropdownGraphic);
+        ui.resolutionDropdown = DropdownRow(page, ui, 0, 1, 16, ui.DropdownReso);
+        ui.bloomDropdown = DropdownRow(page, ui, 0, 2, 37, ui.DropdownBloom);
         ui.brightnessSlider = SliderRow(page, ui, 0, 3, 13, 6, 0.5f, 1.5f, ui.SliderBrightness);
         ui.windowedToggle = ToggleRow(page, ui, 0, 4, 8, ui.ToggleWindowed);
         ui.vsyncToggle = ToggleRow(page, ui, 1, 0, 0, ui.ToggleVSYNC);
@@ -170,10 +169,10 @@ internal static class SettingsScreen
         return slider;
     }
 
-    private static Dropdown DropdownRow(GameObject page, TheUIManager ui, int column, int index, int slot, string[] options, Action changed)
+    // Its options are written when the screen opens (SetupAllSettingsButtons), in the language of the moment.
+    private static Dropdown DropdownRow(GameObject page, TheUIManager ui, int column, int index, int slot, Action changed)
     {
         var dropdown = Dropdown(Row(page, ui, column, index, slot), "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, 62f), ui);
-        dropdown.Options = [.. options];
         dropdown.OnValueChanged.AddListener(_ => changed());
         return dropdown;
     }
