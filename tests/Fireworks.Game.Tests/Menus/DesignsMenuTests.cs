@@ -1,6 +1,5 @@
 using Fireworks.Engine.UI;
 using Fireworks.Game.Designs;
-using Fireworks.Game.Fireworks;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Input;
@@ -37,9 +36,6 @@ public class DesignsMenuTests
         return Ui.TableDesign()!;
     }
 
-    private static Firework[] Fireworks(DispatcherFixture f) =>
-        [.. f.Host.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Firework>()).OfType<Firework>()];
-
     [Fact]
     public void A_saved_design_comes_back_into_the_table_and_crafts_the_same_charges_and_a_replace_asks_first()
     {
@@ -72,7 +68,7 @@ public class DesignsMenuTests
         Ui.OpenDesigns();
         Ui.DesignCraftButton();
         f.Step();
-        var crafted = Assert.Single(Fireworks(f));
+        var crafted = Assert.Single(StationTests.Fireworks(f));
         Assert.Equal("Comet", crafted.customName);
         Assert.Equal(changed.Slots, crafted.addedPowders.Select(DesignSlot.Of));
     }
@@ -132,7 +128,7 @@ public class DesignsMenuTests
         Assert.Equal(AllText.script.DesignLocked(), Ui.designEntries[0].lockText!.Text);
         Ui.DesignCraftButton();
         f.Step();
-        Assert.Empty(Fireworks(f));
+        Assert.Empty(StationTests.Fireworks(f));
         Assert.Equal(AllText.script.DesignLocked(), Ui.designTexts[1].Text);
     }
 }

@@ -43,7 +43,7 @@ public class StationTests
         return control;
     }
 
-    private static Firework[] Fireworks(DispatcherFixture f) =>
+    internal static Firework[] Fireworks(DispatcherFixture f) =>
         [.. f.Host.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Firework>()).OfType<Firework>()];
 
     private static int Playing(SoundThing thing) => TheSound.script.audioThings.Count(e => e.IsPlaying && e.Clip == thing.theClip);
