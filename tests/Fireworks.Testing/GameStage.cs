@@ -26,9 +26,6 @@ public sealed class GameStage
     /// <param name="locale">The system locale a desktop host would report; null, as no host knows one, offers Chinese first.</param>
     public GameStage(int seed = 7, string? scene = null, Action<Scene>? build = null, string? dataDirectory = null, bool rethrowCallbackErrors = true, Game.Shared.TheMissions? mission = null, string? locale = null)
     {
-        // An earlier stage's world is never torn down: its scene services must not answer for this one.
-        TheSceneControl.script = null!;
-        ThePlayerControl.script = null!;
         Options = new LaunchOptions
         {
             Seed = seed,

@@ -6,22 +6,12 @@ namespace Fireworks.Game.Progress;
 /// The game's texts: every visible word comes from a getter here, each written in Chinese and in English.
 /// The language switch's first value (named english) shows the Chinese text, its second (spanish) the English.
 /// </summary>
-public sealed partial class AllText : Component
+public sealed partial class AllText : Service<AllText>
 {
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static AllText script = null!;
-
     /// <summary>A keyed getter's answer for a key that has no row, in either language.</summary>
     private static readonly (string Chinese, string English) NoRow = ("", "");
 
     private ThePlayerStats? stats;
-
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
 
     protected override void Start() => stats = ThePlayerStats.script;
 

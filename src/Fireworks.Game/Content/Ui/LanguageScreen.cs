@@ -5,7 +5,7 @@ using static Fireworks.Game.Content.Ui.UiKit;
 
 namespace Fireworks.Game.Content.Ui;
 
-/// <summary>Canvas 10, a first start's language choice: the question in both languages over one button a language.</summary>
+/// <summary>Canvas 11, a first start's language choice: the question in both languages over one button a language.</summary>
 internal static class LanguageScreen
 {
     private static readonly Vector2 PanelSize = new(1100f, 560f);
