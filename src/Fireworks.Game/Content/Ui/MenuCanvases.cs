@@ -20,6 +20,7 @@ public static class MenuCanvases
             AreaScreen.Build(services, ui),
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
+            DesignsScreen.Build(services, ui),
         ];
         ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
@@ -28,6 +29,7 @@ public static class MenuCanvases
         touch.SetActive(false);
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
+        services.AddComponent<TouchOverlayLabels>();
         Overlays.Build(services, ui);
     }
 }
