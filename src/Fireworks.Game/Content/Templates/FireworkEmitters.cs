@@ -133,7 +133,7 @@ internal static class FireworkEmitters
     /// <summary>A paper ball's pop high over the field: a wide round burst of stars that hang and drift down for two to three seconds.</summary>
     public static void BallPop(ParticleSystem p)
     {
-        StarShell(p, 220, new FloatRange(9f, 11f), new FloatRange(2.2f, 3f), new FloatRange(0.055f, 0.075f), lightPerGlow: 0.02f);
+        StarShell(p, 220, new FloatRange(7f, 9f), new FloatRange(2.2f, 3f), new FloatRange(0.055f, 0.075f), lightPerGlow: 0.02f);
         p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
