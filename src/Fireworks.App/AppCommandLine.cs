@@ -89,6 +89,7 @@ internal static class AppCommandLine
             FrameStatsOption, FireworkShowOption, MissionOption,
         };
         root.Subcommands.Add(SaveCommands());
+        root.Subcommands.Add(DesignsCommands());
         root.SetAction(parse =>
         {
             var options = Read(parse, root);
@@ -103,20 +104,36 @@ internal static class AppCommandLine
     private static Command SaveCommands()
     {
         var save = new Command("save", "Show or reset the save file, without starting the game.");
-        foreach (var (name, description, act) in new (string, string, Func<string?, TextWriter, TextWriter, int>)[]
-        {
-            ("show", "Print the save file as JSON (the configured values when there is none).", SaveCommand.Show),
-            ("reset", "Move the save file aside, so the next launch starts fresh.", SaveCommand.Reset),
-        })
-        {
-            var dir = new Option<string?>("--data-dir") { Description = "Folder of the save file." };
-            var command = new Command(name, description) { dir };
-            command.SetAction(parse => parse.GetValue(dir) is { } d && string.IsNullOrWhiteSpace(d)
-                ? Fail($"--data-dir must name a folder, not {Echo.Quote(d)}")
-                : act(parse.GetValue(dir), Console.Out, Console.Error));
-            save.Subcommands.Add(command);
-        }
+        save.Subcommands.Add(DataCommand("show", "Print the save file as JSON (the configured values when there is none).", null,
+            (dir, _) => SaveCommand.Show(dir, Console.Out, Console.Error)));
+        save.Subcommands.Add(DataCommand("reset", "Move the save file aside, so the next launch starts fresh.", null,
+            (dir, _) => SaveCommand.Reset(dir, Console.Out, Console.Error)));
         return save;
+    }
+
+    // "designs list", "designs export NAME" and "designs import CODE", each with its own --data-dir.
+    private static Command DesignsCommands()
+    {
+        var designs = new Command("designs", "List, export or import the designs kept at the construction table, without starting the game.");
+        designs.Subcommands.Add(DataCommand("list", "Print every kept design: name, container and share code.", null,
+            (dir, _) => DesignsCommand.List(dir, Console.Out, Console.Error)));
+        designs.Subcommands.Add(DataCommand("export", "Print the share code of the design NAME.", new Argument<string>("NAME"),
+            (dir, name) => DesignsCommand.Export(dir, name!, Console.Out, Console.Error)));
+        designs.Subcommands.Add(DataCommand("import", "Keep the design a share code holds and print its name.", new Argument<string>("CODE"),
+            (dir, code) => DesignsCommand.Import(dir, code!, Console.Out, Console.Error)));
+        return designs;
+    }
+
+    // A command on the data folder alone: its own --data-dir and at most one argument.
+    private static Command DataCommand(string name, string description, Argument<string>? argument, Func<string?, string?, int> act)
+    {
+        var dir = new Option<string?>("--data-dir") { Description = "The data folder." };
+        var command = new Command(name, description) { dir };
+        if (argument is not null) command.Arguments.Add(argument);
+        command.SetAction(parse => parse.GetValue(dir) is { } d && string.IsNullOrWhiteSpace(d)
+            ? Fail($"--data-dir must name a folder, not {Echo.Quote(d)}")
+            : act(parse.GetValue(dir), argument is null ? null : parse.GetValue(argument)));
+        return command;
     }
 
     private static RunOptions Read(ParseResult parse, RootCommand root) => new()

@@ -25,9 +25,6 @@ public sealed class GameStage
     /// <param name="mission">The challenge the mission scene plays, as <c>--mission</c> gives it.</param>
     public GameStage(int seed = 7, string? scene = null, Action<Scene>? build = null, string? dataDirectory = null, bool rethrowCallbackErrors = true, Game.Shared.TheMissions? mission = null)
     {
-        // An earlier stage's world is never torn down: its scene services must not answer for this one.
-        TheSceneControl.script = null!;
-        ThePlayerControl.script = null!;
         Options = new LaunchOptions
         {
             Seed = seed,

@@ -55,8 +55,9 @@ public static class GameBoot
         void LoadSave(Scene _)
         {
             world.Scenes.SceneLoaded -= LoadSave;
-            ThePlayerStats.script.LoadGame();
-            if (options.Mission is { } mission) ThePlayerStats.script.loadedMission = mission;
+            var stats = world.Service<ThePlayerStats>() ?? throw new InvalidOperationException("the boot scene holds no player stats to read the save into");
+            stats.LoadGame();
+            if (options.Mission is { } mission) stats.loadedMission = mission;
         }
         world.Scenes.SceneLoaded += LoadSave;
         return world.Scenes.LoadSceneAsync(scene);

@@ -12,13 +12,10 @@ namespace Fireworks.Game.Input;
 /// <see cref="rotate"/> every physics step, and the last controller used sets <see cref="whichOne"/>.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "The action set is disposed in OnDestroy, the component's end of life.")]
-public sealed partial class TheInputControls : Component
+public sealed partial class TheInputControls : Service<TheInputControls>
 {
     /// <summary>Mouse motion, in pixels a frame, that counts as using the mouse rather than a jitter.</summary>
     public const float MouseUseThreshold = 4f;
-
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static TheInputControls script = null!;
 
     public Vector2 movement;
     public Vector2 rotate;
@@ -32,7 +29,6 @@ public sealed partial class TheInputControls : Component
 
     protected override void Awake()
     {
-        script = this;
         mainControls = new MainControls();
         input = World.System<InputSystem>();
         input.Attach(mainControls.asset);
@@ -78,7 +74,6 @@ public sealed partial class TheInputControls : Component
 
     protected override void OnDestroy()
     {
-        if (script == this) script = null!;
         input.DeviceChange -= onInputDeviceChange;
         mainControls.Dispose();
     }

@@ -3,6 +3,7 @@ using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Missions;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Content.Scenes.Missions;
 
@@ -17,7 +18,7 @@ internal sealed partial class SetBuilder
         if (count > 5)
         {
             // Six balloons want six shots: a candle of six balls ahead, a spare candle beside it.
-            BallCandle(set, f.At(1.2f), "六连发", 6);
+            BallCandle(set, f.At(1.2f), AllText.script.SetSixShots(), 6);
             Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.5f), f.Yaw);
         }
         else Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
@@ -229,7 +230,7 @@ internal sealed partial class SetBuilder
         var set = Set("11 bucket");
         var f = StartYard;
         Prop(set, PropTemplates.Bucket, f.At(3f), f.Yaw);
-        Custom(set, FireworkTemplates.SmallTube, f.At(1.2f, 0.4f), "双响", PowderType.explode, PowderType.explode);
+        Custom(set, FireworkTemplates.SmallTube, f.At(1.2f, 0.4f), AllText.script.SetDoubleBang(), PowderType.explode, PowderType.explode);
         Sign(set, 14, f.At(3f, 0f, 2.2f));
         return set;
     }
@@ -240,7 +241,7 @@ internal sealed partial class SetBuilder
         var set = Set("12 barrel");
         var f = StartYard;
         Prop(set, PropTemplates.RedBarrel, f.At(3f), f.Yaw);
-        Custom(set, FireworkTemplates.MediumTube, f.At(1.2f, 0.4f), "大炸弹", PowderType.explode, PowderType.explode, PowderType.explode, PowderType.explode);
+        Custom(set, FireworkTemplates.MediumTube, f.At(1.2f, 0.4f), AllText.script.SetBigBomb(), PowderType.explode, PowderType.explode, PowderType.explode, PowderType.explode);
         Sign(set, 15, f.At(3f, 0f, 2.6f));
         return set;
     }
@@ -251,7 +252,7 @@ internal sealed partial class SetBuilder
         var set = Set("13 missiles");
         var f = StartYard;
         Firework(set, FireworkTemplates.Missiles, f.At(3f), f.Yaw);
-        Custom(set, FireworkTemplates.SmallTube, f.At(2.6f, 0.35f), "炸弹", PowderType.explode);
+        Custom(set, FireworkTemplates.SmallTube, f.At(2.6f, 0.35f), AllText.script.SetBomb(), PowderType.explode);
         Sign(set, 16, f.At(3f, 0f, 2.2f));
         return set;
     }
@@ -284,7 +285,7 @@ internal sealed partial class SetBuilder
         var set = Set("16 explosive balloon");
         var f = StartYard;
         Balloon(set, f.At(3f, 0f, 1f), 1);
-        Custom(set, FireworkTemplates.SmallTube, f.At(3f, 0.25f), "炸弹", PowderType.explode);
+        Custom(set, FireworkTemplates.SmallTube, f.At(3f, 0.25f), AllText.script.SetBomb(), PowderType.explode);
         Sign(set, 19, f.At(3f, 0f, 2.6f));
         return set;
     }
