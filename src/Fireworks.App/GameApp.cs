@@ -56,6 +56,7 @@ public static class GameApp
 
         var limit = new RunLimit(options.Frames, options.Seconds);
         var stats = new FrameStats(keepEveryFrame: options.FrameStats);
+        using var signals = QuitSignals.Catch(world);
         if (options.Headless) RunHeadless(world, limit, stats);
         else
         {
@@ -73,6 +74,7 @@ public static class GameApp
                 return 1;
             }
         }
+        world.End();
 
         if (options.FrameStats) stats.Print(Console.Out);
         if (options.DumpStatePath is not { } dump) return 0;

@@ -37,18 +37,21 @@ public sealed class AppDataFolder : IWorldSystem
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
-    public byte[] ReadAll(string fileName) => File.ReadAllBytes(PathOf(fileName));
+    /// <summary>Most files of the folder are small; a larger one (or a device, or a pipe) is refused by <see cref="ReadAll"/>.</summary>
+    public const int DefaultMaxBytes = 64 * 1024;
 
-    public Stream OpenRead(string fileName) => File.OpenRead(PathOf(fileName));
+    /// <summary>The file's bytes, when it is a plain file of at most <paramref name="maxBytes"/>; otherwise a <see cref="RefusedFileException"/>.</summary>
+    public byte[] ReadAll(string fileName, int maxBytes = DefaultMaxBytes) => RegularFile.ReadAll(PathOf(fileName), maxBytes);
 
     /// <summary>
     /// Writes to a temporary file beside the target, then moves it over the target, so a crash never leaves half
     /// a file; a write that fails (a full disk) leaves the old file as it was, takes its temporary file away and throws.
+    /// A file that is a link (into a synced folder, say) is written beside the file it leads to, so the link stays.
     /// </summary>
     public void WriteAtomically(string fileName, ReadOnlySpan<byte> contents)
     {
-        var target = PathOf(fileName);
         Directory.CreateDirectory(Path);
+        var target = LinkTarget(PathOf(fileName));
         var temp = target + ".tmp";
         try
         {
@@ -66,6 +69,26 @@ public sealed class AppDataFolder : IWorldSystem
         }
     }
 
+    /// <summary>Takes away the temporary file a killed write left beside <paramref name="fileName"/> (or beside the file its link leads to).</summary>
+    public void RemoveStaleTemp(string fileName)
+    {
+        Discard(PathOf(fileName) + ".tmp");
+        Discard(LinkTarget(PathOf(fileName)) + ".tmp");
+    }
+
+    // The file a link finally leads to (itself when it is no link, or a link that leads nowhere readable).
+    private static string LinkTarget(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target ? target.FullName : path;
+        }
+        catch (IOException)
+        {
+            return path;
+        }
+    }
+
     private static void Discard(string temp)
     {
         try
@@ -78,17 +101,46 @@ public sealed class AppDataFolder : IWorldSystem
         }
     }
 
+    /// <summary>How many files moved aside as unreadable are kept for each name; older ones go.</summary>
+    public const int KeptUnreadable = 10;
+
     /// <summary>Moves a file aside (to name.bak-N) and returns the new path, or null when there was none.</summary>
-    public string? MoveAside(string fileName)
+    public string? MoveAside(string fileName) => MoveAside(fileName, "bak");
+
+    /// <summary>
+    /// Moves a file that cannot be read aside whole (to name.bad-N, N one past the highest there), keeping the
+    /// newest <see cref="KeptUnreadable"/> of them; returns the new path, or null when there was none.
+    /// </summary>
+    public string? MoveAsideUnreadable(string fileName)
+    {
+        var aside = MoveAside(fileName, "bad");
+        if (aside is null) return null;
+        foreach (var (old, _) in Asides(fileName, "bad").OrderByDescending(a => a.Number).Skip(KeptUnreadable)) Discard(old);
+        return aside;
+    }
+
+    /// <summary>The newest file moved aside as unreadable, or null when there is none.</summary>
+    public string? NewestUnreadable(string fileName) =>
+        Asides(fileName, "bad").OrderByDescending(a => a.Number).Select(a => a.Path).FirstOrDefault();
+
+    private string? MoveAside(string fileName, string kind)
     {
         var source = PathOf(fileName);
-        if (!File.Exists(source)) return null;
-        for (int n = 1; ; n++)
-        {
-            var aside = $"{source}.bak-{n}";
-            if (File.Exists(aside)) continue;
-            File.Move(source, aside);
-            return aside;
-        }
+        if (!File.Exists(source) && !Directory.Exists(source)) return null;
+        int next = Asides(fileName, kind).Select(a => a.Number).DefaultIfEmpty(0).Max() + 1;
+        var aside = $"{source}.{kind}-{next}";
+        if (Directory.Exists(source)) Directory.Move(source, aside);
+        else File.Move(source, aside);
+        return aside;
+    }
+
+    // The files moved aside as name.KIND-N, with their numbers.
+    private IEnumerable<(string Path, int Number)> Asides(string fileName, string kind)
+    {
+        var prefix = $"{fileName}.{kind}-";
+        if (!Directory.Exists(Path)) yield break;
+        foreach (var path in Directory.EnumerateFileSystemEntries(Path, prefix + "*"))
+            if (int.TryParse(System.IO.Path.GetFileName(path)[prefix.Length..], System.Globalization.NumberStyles.None, null, out int n))
+                yield return (path, n);
     }
 }

@@ -100,8 +100,7 @@ public sealed class DesignBook : IWorldSystem<DesignBook>
         try
         {
             if (!from.Exists(FileName)) return;
-            if (new FileInfo(from.PathOf(FileName)).Length > MaxBytes) throw new IOException($"it is larger than {MaxBytes} bytes");
-            bytes = from.ReadAll(FileName);
+            bytes = from.ReadAll(FileName, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -122,7 +121,7 @@ public sealed class DesignBook : IWorldSystem<DesignBook>
     {
         try
         {
-            MovedAside = from.MoveAside(FileName);
+            MovedAside = from.MoveAsideUnreadable(FileName);
             log?.Warning($"{FileName} cannot be read ({why}); moved it to {MovedAside} and started an empty book");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

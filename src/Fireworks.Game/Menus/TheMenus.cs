@@ -12,6 +12,7 @@ public enum TheMenus
     areaSelection = 6,
     challengeSelection = 7,
     settings = 8,
+    designs = 9,
 }
 
 public enum Fades

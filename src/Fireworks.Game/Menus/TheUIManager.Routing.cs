@@ -55,6 +55,9 @@ public sealed partial class TheUIManager
             case TheMenus.challengeSelection:
                 OpenStart();
                 break;
+            case TheMenus.designs:
+                OpenConstruction();
+                break;
             case TheMenus.settings:
                 if (TheSceneControl.script is { whatAreaIsThis: WhichArea.start }) OpenStart();
                 else OpenPause();

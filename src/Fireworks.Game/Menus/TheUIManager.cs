@@ -59,7 +59,8 @@ public sealed partial class TheUIManager : Service<TheUIManager>
     protected override void Update()
     {
         if (buttonCooldown > 0f) buttonCooldown -= Time.UnscaledDeltaTime;
-        isTyping = costructInput is { IsFocused: true };
+        isTyping = costructInput is { IsFocused: true } || designNameInput is { IsFocused: true };
+        if (whichMenuOpen == TheMenus.construction) ShowTableCode();
         RunFade(Time.DeltaTime);
     }
 

@@ -19,7 +19,9 @@ public class AllTextTests
                 continue;
             }
             var type = parameters[0].ParameterType;
-            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>() : Enumerable.Range(-2, 15).Cast<object>();
+            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>()
+                : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
+                : Enumerable.Range(-2, 15).Cast<object>();
             foreach (var arg in args) yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg])!);
         }
     }

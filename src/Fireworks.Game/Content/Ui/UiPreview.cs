@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "stand"];
+    public static readonly string[] Screens = ["start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "stand"];
 
     public string screen = "start";
 
@@ -69,6 +69,10 @@ public sealed class UiPreview : Component
                 break;
             case "construction":
                 ShowConstruction(ui);
+                break;
+            case "designs":
+                ShowConstruction(ui);
+                ui.OpenDesigns();
                 break;
             case "stand":
                 ShowStand(ui);
