@@ -148,6 +148,7 @@ internal static class AppCommandLine
             DataDirectory = parse.GetValue(DataDirOption),
             Scene = parse.GetValue(SceneOption),
             Mission = parse.GetValue(MissionOption),
+            Locale = HostLocale.Name(),
         },
         Headless = parse.GetValue(HeadlessOption),
         Frames = parse.GetValue(FramesOption),

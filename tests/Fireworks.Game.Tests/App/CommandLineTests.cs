@@ -6,6 +6,7 @@ using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public class CommandLineTests
 {
     [Fact]
@@ -144,6 +145,7 @@ public class CommandLineTests
 }
 
 /// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
+[Collection(ConsoleCollection.Name)]
 public class BadInputTests
 {
     [Theory]

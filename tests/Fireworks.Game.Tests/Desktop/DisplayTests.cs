@@ -29,6 +29,20 @@ public class DisplayTests
         Assert.Contains(expected, line);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(8000, 8000, 1920, 1080, 1080, 1080)]
+    [InlineData(3840, 1080, 1920, 1080, 1920, 540)]
+    [InlineData(8000, 8000, 0, 0, 8000, 8000)]
+    public void The_picture_is_drawn_within_the_monitor_keeping_the_window_shape(int w, int h, int mw, int mh, int ew, int eh)
+    {
+        Assert.Equal((ew, eh), RenderTargets.Fit(w, h, mw, mh));
+    }
+}
+
+// Each slow class runs beside the others: the tests of one class run one after another.
+public class RefusingDisplayTests
+{
     [DesktopFact]
     public void A_display_that_refuses_this_client_is_one_line()
     {
@@ -102,7 +116,10 @@ public class DisplayTests
             entry.AddRange(bytes);
         }
     }
+}
 
+public class WindowedRunTests
+{
     [DesktopFact]
     public void A_windowed_run_prints_at_most_the_games_own_line_about_sound()
     {
@@ -131,15 +148,5 @@ public class DisplayTests
 
         Assert.Equal(0, code);
         Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("game font is unusable"));
-    }
-
-    [Theory]
-    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
-    [InlineData(8000, 8000, 1920, 1080, 1080, 1080)]
-    [InlineData(3840, 1080, 1920, 1080, 1920, 540)]
-    [InlineData(8000, 8000, 0, 0, 8000, 8000)]
-    public void The_picture_is_drawn_within_the_monitor_keeping_the_window_shape(int w, int h, int mw, int mh, int ew, int eh)
-    {
-        Assert.Equal((ew, eh), RenderTargets.Fit(w, h, mw, mh));
     }
 }
