@@ -21,6 +21,11 @@ public static class GameApp
     private static int Run(RunOptions options)
     {
         if (options.ExportSoundsDirectory is { } soundsDir) return ExportSounds(soundsDir);
+        if (options.WindowSize is { } asked && DesktopWindow.SizeProblem(asked) is { } tooLarge)
+        {
+            Console.Error.WriteLine($"fireworks: {tooLarge}");
+            return 2;
+        }
 
         InputScript? script;
         try
@@ -56,6 +61,7 @@ public static class GameApp
 
         var limit = new RunLimit(options.Frames, options.Seconds);
         var stats = new FrameStats(keepEveryFrame: options.FrameStats);
+        using var signals = QuitSignals.Catch(world);
         if (options.Headless) RunHeadless(world, limit, stats);
         else
         {
@@ -73,6 +79,7 @@ public static class GameApp
                 return 1;
             }
         }
+        world.End();
 
         if (options.FrameStats) stats.Print(Console.Out);
         if (options.DumpStatePath is not { } dump) return 0;

@@ -18,12 +18,14 @@ internal static class SaveCommand
     {
         var folder = new AppDataFolder(dataDirectory);
         var path = folder.PathOf(SaveFileFormat.FileName);
-        var save = ThePlayerStats.ReadSave(folder);
-        if (save is null && folder.Exists(SaveFileFormat.FileName))
+        var save = ThePlayerStats.ReadSave(folder, out var problem);
+        if (problem is not null)
         {
-            errors.WriteLine($"fireworks: the save file {Echo.Quote(path)} cannot be read; the game treats it as missing (save reset moves it aside)");
+            errors.WriteLine($"fireworks: the save file {Echo.Quote(path)} cannot be read ({problem}); the next launch moves it aside whole, as {SaveFileFormat.FileName}.bad-N");
             return 1;
         }
+        if (folder.NewestUnreadable(SaveFileFormat.FileName) is { } aside)
+            errors.WriteLine($"fireworks: an unreadable save was moved aside to {Echo.Quote(aside)}");
         if (save is null)
         {
             errors.WriteLine($"fireworks: no save file at {Echo.Quote(path)}; these are the values a first launch starts from");

@@ -38,10 +38,26 @@ public sealed partial class World
 
     public int LiveUpdaterCount => updaters.Count;
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the host to end the run; safe from any thread (a signal handler asks through it).</summary>
+    public void Quit() => quitRequested = true;
+
+    /// <summary>Raised once, by <see cref="End"/>, when a host ends a run cleanly after its last frame.</summary>
+    public event Action? Ending;
+
+    /// <summary>The run is over (a quit, the window closed, a signal, the run's limit): what must outlive it is kept now.</summary>
+    public void End()
+    {
+        var ending = Ending;
+        Ending = null;
+        if (ending is null) return;
+        foreach (var handler in ending.GetInvocationList().Cast<Action>())
+            Guard(handler, static h => h(), static _ => "the run's end");
+    }
 
     // ---- systems ----
 
@@ -163,7 +179,9 @@ public sealed partial class World
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
         Routines.StopAll(c);
-        if (c.Awoken) Guard(c, "OnDestroy", static x => x.CallOnDestroy());
+        if (!c.Awoken) return;
+        ServiceGoes(c);
+        Guard(c, "OnDestroy", static x => x.CallOnDestroy());
     }
 
     // ---- waking and live state ----
@@ -235,6 +253,7 @@ public sealed partial class World
         if (objectActive && !c.Awoken)
         {
             c.Awoken = true;
+            ServiceWakes(c);
             Guard(c, "Awake", static x => x.CallAwake());
             objectActive = !c.IsDestroyed && c.GameObject.World == this && c.GameObject.ActiveInHierarchy;
         }

@@ -17,6 +17,7 @@ public static class FrameLoop
 
     public static void RunFrame(World world, float realDeltaSeconds)
     {
+        world.MakeCurrent();
         var time = world.Time;
         time.BeginFrame(realDeltaSeconds);
 

@@ -37,58 +37,79 @@ public sealed class AppDataFolder : IWorldSystem
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
-    public byte[] ReadAll(string fileName) => File.ReadAllBytes(PathOf(fileName));
+    /// <summary>Most files of the folder are small; a larger one (or a device, or a pipe) is refused by <see cref="ReadAll"/>.</summary>
+    public const int DefaultMaxBytes = 64 * 1024;
 
-    public Stream OpenRead(string fileName) => File.OpenRead(PathOf(fileName));
+    /// <summary>The file's bytes, when it is a plain file of at most <paramref name="maxBytes"/>; otherwise a <see cref="RefusedFileException"/>.</summary>
+    public byte[] ReadAll(string fileName, int maxBytes = DefaultMaxBytes) => RegularFile.ReadAll(PathOf(fileName), maxBytes);
 
     /// <summary>
-    /// Writes to a temporary file beside the target, then moves it over the target, so a crash never leaves half
-    /// a file; a write that fails (a full disk) leaves the old file as it was, takes its temporary file away and throws.
+    /// Replaces a file whole through a temporary file beside it (<see cref="AtomicFile"/>): a crash never leaves half
+    /// a file, a failed write leaves the old one as it was and throws, and a file that is a link (into a synced
+    /// folder, say) is written beside the file it leads to, so the link stays.
     /// </summary>
-    public void WriteAtomically(string fileName, ReadOnlySpan<byte> contents)
+    public void WriteAtomically(string fileName, byte[] contents)
     {
-        var target = PathOf(fileName);
         Directory.CreateDirectory(Path);
-        var temp = target + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Discard(temp);
-            throw;
-        }
+        AtomicFile.Write(PathOf(fileName), contents);
     }
 
-    private static void Discard(string temp)
-    {
-        try
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The failure that brought us here is the one worth reporting.
-        }
-    }
+    /// <summary>Takes away the temporary file a killed write left beside <paramref name="fileName"/> (or beside the file its link leads to).</summary>
+    public void RemoveStaleTemp(string fileName) => AtomicFile.RemoveStaleTemp(PathOf(fileName));
+
+    /// <summary>How many files moved aside as unreadable are kept for each name; older ones go.</summary>
+    public const int KeptUnreadable = 10;
 
     /// <summary>Moves a file aside (to name.bak-N) and returns the new path, or null when there was none.</summary>
-    public string? MoveAside(string fileName)
+    public string? MoveAside(string fileName) => MoveAside(fileName, "bak");
+
+    /// <summary>
+    /// Moves a file that cannot be read aside whole (to name.bad-N, N one past the highest there), keeping the
+    /// newest <see cref="KeptUnreadable"/> of them; returns the new path, or null when there was none.
+    /// </summary>
+    public string? MoveAsideUnreadable(string fileName)
+    {
+        var aside = MoveAside(fileName, "bad");
+        if (aside is null) return null;
+        foreach (var (old, _) in Asides(fileName, "bad").OrderByDescending(a => a.Number).Skip(KeptUnreadable)) Delete(old);
+        return aside;
+    }
+
+    /// <summary>The newest file moved aside as unreadable, or null when there is none.</summary>
+    public string? NewestUnreadable(string fileName) =>
+        Asides(fileName, "bad").OrderByDescending(a => a.Number).Select(a => a.Path).FirstOrDefault();
+
+    private string? MoveAside(string fileName, string kind)
     {
         var source = PathOf(fileName);
-        if (!File.Exists(source)) return null;
-        for (int n = 1; ; n++)
+        if (!File.Exists(source) && !Directory.Exists(source)) return null;
+        int next = Asides(fileName, kind).Select(a => a.Number).DefaultIfEmpty(0).Max() + 1;
+        var aside = $"{source}.{kind}-{next}";
+        if (Directory.Exists(source)) Directory.Move(source, aside);
+        else File.Move(source, aside);
+        return aside;
+    }
+
+    // The files moved aside as name.KIND-N, with their numbers.
+    private IEnumerable<(string Path, int Number)> Asides(string fileName, string kind)
+    {
+        var prefix = $"{fileName}.{kind}-";
+        if (!Directory.Exists(Path)) yield break;
+        foreach (var path in Directory.EnumerateFileSystemEntries(Path, prefix + "*"))
+            if (int.TryParse(System.IO.Path.GetFileName(path)[prefix.Length..], System.Globalization.NumberStyles.None, null, out int n))
+                yield return (path, n);
+    }
+
+    private static void Delete(string path)
+    {
+        try
         {
-            var aside = $"{source}.bak-{n}";
-            if (File.Exists(aside)) continue;
-            File.Move(source, aside);
-            return aside;
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            else File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An old copy that will not go stays; the newer ones are kept all the same.
         }
     }
 }

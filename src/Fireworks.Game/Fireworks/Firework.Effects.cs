@@ -174,6 +174,8 @@ public sealed partial class Firework
     public void Explode()
     {
         StopAllParts();
+        // The fountain's light goes out with its sparks, so the blast's smoke takes the light that is there.
+        LightOff();
         if (whichFirework == AllFireworks.smallTube && RunningMission == TheMissions.dodgeExplosive && randomGOs.Length > 2)
             randomGOs[2].SetActive(false);
         StopUnessSounds();

@@ -12,13 +12,10 @@ namespace Fireworks.Game.Input;
 /// <see cref="rotate"/> every physics step, and the last controller used sets <see cref="whichOne"/>.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "The action set is disposed in OnDestroy, the component's end of life.")]
-public sealed partial class TheInputControls : Component
+public sealed partial class TheInputControls : Service<TheInputControls>
 {
     /// <summary>Mouse motion, in pixels a frame, that counts as using the mouse rather than a jitter.</summary>
     public const float MouseUseThreshold = 4f;
-
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static TheInputControls script = null!;
 
     public Vector2 movement;
     public Vector2 rotate;
@@ -29,12 +26,13 @@ public sealed partial class TheInputControls : Component
     public MainControls mainControls = null!;
 
     private InputSystem input = null!;
+    private DispatcherEvents events = null!;
 
     protected override void Awake()
     {
-        script = this;
         mainControls = new MainControls();
         input = World.System<InputSystem>();
+        events = World.System<DispatcherEvents>();
         input.Attach(mainControls.asset);
 
         var player = mainControls.Player;
@@ -78,7 +76,6 @@ public sealed partial class TheInputControls : Component
 
     protected override void OnDestroy()
     {
-        if (script == this) script = null!;
         input.DeviceChange -= onInputDeviceChange;
         mainControls.Dispose();
     }
@@ -132,14 +129,14 @@ public sealed partial class TheInputControls : Component
     private static TheMenus OpenMenu => TheUIManager.script is { } ui ? ui.whichMenuOpen : TheMenus.none;
 
     /// <summary>The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back.</summary>
-    private static void BackFromCancel(CallbackContext context)
+    private void BackFromCancel(CallbackContext context)
     {
         if (OpenMenu == TheMenus.hud && context.Control?.Device == InputDeviceKind.Gamepad) return;
         CallBackButton();
     }
 
     /// <summary>Start (or P) pauses play and resumes from the pause menu, through the back route.</summary>
-    private static void PauseToggle()
+    private void PauseToggle()
     {
         if (OpenMenu is TheMenus.hud or TheMenus.pause) CallBackButton();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Fireworks;
@@ -67,7 +68,14 @@ public sealed partial class TheUIManager
     public void ConstructButtonSwitchContainer()
     {
         Play(s => s.switchContainer);
-        constructWhichContainer = constructWhichContainer + 1 > ContainerCycle.Length - 1 ? 0 : constructWhichContainer + 1;
+        ShowContainer(constructWhichContainer + 1 > ContainerCycle.Length - 1 ? 0 : constructWhichContainer + 1);
+    }
+
+    // The table on the container at a cycle position: its name, picture and lock, its slots reset and shown unless it is locked.
+    private void ShowContainer(int position)
+    {
+        Debug.Assert(position >= 0 && position < ContainerCycle.Length, "a cycle position names a container");
+        constructWhichContainer = position;
         SetText(constructTexts, 5, "");
         var entry = ContainerCycle[constructWhichContainer];
         bool locked = IsLocked(entry);
@@ -120,13 +128,18 @@ public sealed partial class TheUIManager
     {
         var entry = ContainerCycle[constructWhichContainer];
         if (IsLocked(entry)) return;
+        int template = Array.FindIndex(ContainerCycle, c => c.Kind == whichContainer) is >= 0 and var i ? ContainerCycle[i].Template : 0;
+        Craft(template, constructPowderButtons.Where(s => s.GameObject.ActiveSelf).Select(s => s.ToPowder()), constructTextHolder);
+    }
+
+    // The craft popup and sound, then a copy of a container template at the construction point with these charges and name.
+    private void Craft(int template, IEnumerable<Powder> charges, string name)
+    {
         if (theText is not null) PopCraftPopup(theText.CraftedFirework());
         Play(s => s.craftFirework);
-        int template = Array.FindIndex(ContainerCycle, c => c.Kind == whichContainer) is >= 0 and var i ? ContainerCycle[i].Template : 0;
         if (SpawnFirework(template, SceneControl?.constructPos) is not { } firework) return;
-        foreach (var slot in constructPowderButtons)
-            if (slot.GameObject.ActiveSelf) firework.addedPowders.Add(slot.ToPowder());
-        var name = constructTextHolder.Trim();
+        firework.addedPowders.AddRange(charges);
+        name = name.Trim();
         firework.customName = name.Length > 0 ? name : theText?.GenericFirework() ?? "";
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Player;
 
@@ -15,6 +16,9 @@ public sealed partial class TheUIManager
     public GameObject[] fireworkStandButtons = [];
     public FireworkStandPoint? highlightedStandPoint;
     public Interactable? fireworkStand;
+
+    /// <summary>The wares the stand sells, from the ware catalogue; their templates follow the containers' in <see cref="allFireworkObjects"/>.</summary>
+    public Ware[] wares = [];
 
     public void OpenFireworkStand(Interactable theStand)
     {
@@ -82,62 +86,21 @@ public sealed partial class TheUIManager
         SpawnFirework(template, SceneControl?.purchasePos);
     }
 
-    /// <summary>Where a ware's template sits in <see cref="allFireworkObjects"/>; null for custom, none and unknown values.</summary>
-    public static int? StandTemplate(FireworkNames what) => what switch
+    /// <summary>Where a ware's template sits in <see cref="allFireworkObjects"/>, after the containers; null for custom, none and unknown values.</summary>
+    public int? StandTemplate(FireworkNames what)
     {
-        FireworkNames.rolyPoly => 9,
-        FireworkNames.dbeetle => 10,
-        FireworkNames.potion => 11,
-        FireworkNames.razzle => 12,
-        FireworkNames.bee => 13,
-        FireworkNames.capsule => 14,
-        FireworkNames.missiles => 15,
-        FireworkNames.crackler => 16,
-        FireworkNames.motarShell => 17,
-        FireworkNames.airplane => 18,
-        FireworkNames.raccoon => 19,
-        FireworkNames.firecracker => 20,
-        FireworkNames.roman => 21,
-        FireworkNames.helicopter => 22,
-        FireworkNames.moltenFountain => 23,
-        FireworkNames.dreamer => 24,
-        FireworkNames.horror => 25,
-        FireworkNames.miniMotar => 26,
-        FireworkNames.sevenSalute => 27,
-        FireworkNames.obelisk => 28,
-        FireworkNames.mortarBase => 29,
-        _ => null,
-    };
+        int row = Array.FindIndex(wares, w => w.Name == what);
+        if (row < 0) return null;
+        int index = ContainerCycle.Length + row;
+        Debug.Assert(allFireworkObjects.Length == 0 || index < allFireworkObjects.Length, $"{what} is template {index} of {allFireworkObjects.Length}");
+        return index;
+    }
 
-    /// <summary>A ware's display name.</summary>
+    /// <summary>A firework's display name: the generic one for a crafted firework, else its ware's.</summary>
     public string GetFireworkName(FireworkNames what)
     {
         if (theText is null) return "";
-        return what switch
-        {
-            FireworkNames.custom => theText.GenericFirework(),
-            FireworkNames.bee => theText.FireworkBee(),
-            FireworkNames.missiles => theText.FireworkMissiles(),
-            FireworkNames.capsule => theText.FireworkCapsule(),
-            FireworkNames.crackler => theText.FireworkCrackler(),
-            FireworkNames.firecracker => theText.FireworkFirecracker(),
-            FireworkNames.rolyPoly => theText.FireworkRolyPoly(),
-            FireworkNames.dbeetle => theText.FireworkDBeetle(),
-            FireworkNames.potion => theText.FireworkPotion(),
-            FireworkNames.razzle => theText.FireworkRazzle(),
-            FireworkNames.motarShell => theText.FireworkMotar(),
-            FireworkNames.airplane => theText.FireworkJet(),
-            FireworkNames.raccoon => theText.FireworkRaccoon(),
-            FireworkNames.roman => theText.FireworkRoman(),
-            FireworkNames.horror => theText.FireworkHorrorNight(),
-            FireworkNames.helicopter => theText.FireworkHeliWitch(),
-            FireworkNames.sevenSalute => theText.Firework7Salute(),
-            FireworkNames.obelisk => theText.FireworkObelisk(),
-            FireworkNames.moltenFountain => theText.FireworkMoltenFountain(),
-            FireworkNames.miniMotar => theText.FireworkMiniMortar(),
-            FireworkNames.dreamer => theText.FireworkFirstDreamer(),
-            FireworkNames.mortarBase => theText.IMotarBase(),
-            _ => "",
-        };
+        if (what == FireworkNames.custom) return theText.GenericFirework();
+        return Array.Find(wares, w => w.Name == what)?.Title(theText) ?? "";
     }
 }

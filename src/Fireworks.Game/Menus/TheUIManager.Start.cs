@@ -22,6 +22,7 @@ public sealed partial class TheUIManager
             SetTexts(startMenuTexts, theText.Sandbox(), theText.Challenges(), theText.SettingsText(), theText.ExitGame(), stats?.versionNumba ?? "");
         ShowCanvas(StartCanvas);
         OfferDefault(StartCanvas, startMenuHighlightButton);
+        TellMovedAsideSave();
     }
 
     public void ButtonSandbox()

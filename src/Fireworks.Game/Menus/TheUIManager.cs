@@ -11,7 +11,7 @@ namespace Fireworks.Game.Menus;
 /// dispatcher's menu events to it, runs the full-screen fade and holds the widgets other parts write.
 /// Each opener hides every canvas first, so exactly one menu canvas shows (plus the context bar).
 /// </summary>
-public sealed partial class TheUIManager : Component
+public sealed partial class TheUIManager : Service<TheUIManager>
 {
     public const int HudCanvas = 0;
     public const int PauseCanvas = 1;
@@ -23,12 +23,10 @@ public sealed partial class TheUIManager : Component
     public const int AreaCanvas = 7;
     public const int ChallengeCanvas = 8;
     public const int SettingsCanvas = 9;
+    public const int LanguageCanvas = 11;
 
     /// <summary>Repeat guard of the X button, in real seconds.</summary>
     public const float XButtonCooldown = 0.25f;
-
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static TheUIManager script = null!;
 
     public TheMenus whichMenuOpen;
     public Canvas[] allCanvas = [];
@@ -51,13 +49,6 @@ public sealed partial class TheUIManager : Component
     /// <summary>The on-screen touch controls, shown with the HUD only.</summary>
     public GameObject? touchControlsPanel;
 
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
-
     protected override void Start()
     {
         ic = TheInputControls.script;
@@ -69,7 +60,8 @@ public sealed partial class TheUIManager : Component
     protected override void Update()
     {
         if (buttonCooldown > 0f) buttonCooldown -= Time.UnscaledDeltaTime;
-        isTyping = costructInput is { IsFocused: true };
+        isTyping = costructInput is { IsFocused: true } || designNameInput is { IsFocused: true };
+        if (whichMenuOpen == TheMenus.construction) ShowTableCode();
         RunFade(Time.DeltaTime);
     }
 

@@ -5,11 +5,8 @@ using Fireworks.Game.Progress;
 namespace Fireworks.Game.Missions;
 
 /// <summary>The per-scene controller: area, challenge, cameras, score and timers.</summary>
-public sealed partial class TheSceneControl : Component
+public sealed partial class TheSceneControl : Service<TheSceneControl>
 {
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static TheSceneControl script = null!;
-
     /// <summary>The area of this scene (authored per scene).</summary>
     public WhichArea whatAreaIsThis;
 
@@ -44,13 +41,6 @@ public sealed partial class TheSceneControl : Component
     private AllText? theText;
     private TheUIManager? ui;
     private TheSound? sound;
-
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
 
     // Runs on the scene's first frame, when every service of the scene has registered.
     protected override void Start()

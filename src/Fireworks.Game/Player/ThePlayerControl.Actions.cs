@@ -159,11 +159,12 @@ public sealed partial class ThePlayerControl
         if (heldObject is null) return;
         if (ThrowInput > 0.1f)
         {
-            throwPower += ThrowChargeRate * Time.DeltaTime;
+            // The charge stops where the meter is full.
+            throwPower = MathF.Min(1f, throwPower + ThrowChargeRate * Time.DeltaTime);
             if (theUI is { } ui)
             {
                 ui.throwMeter?.SetActive(true);
-                if (ui.throwSprite is not null) ui.throwSprite.FillAmount = MathX.Clamp01(throwPower);
+                if (ui.throwSprite is not null) ui.throwSprite.FillAmount = throwPower;
             }
         }
         else HideThrowMeter();

@@ -10,6 +10,10 @@ public sealed partial class ThePlayerControl
     public const float PitchLimit = 80f;
     public const float CrouchDepth = -0.5f;
     public const float LandBreakFallSeconds = 1.2f;
+    private const float GroundCastLift = 0.3f;
+    private const float WallProbeRadius = 0.3f;
+    private const float WallProbeReach = 0.3f;
+    private const float WallTouch = Content.Templates.PlayerTemplate.Radius - WallProbeRadius + 0.02f;
 
     // The body's pose before the last physics step: the view is drawn between it and the pose after,
     // so it moves smoothly when frames and physics steps come at different rates.
@@ -22,9 +26,11 @@ public sealed partial class ThePlayerControl
 
     private void GroundRayStuff()
     {
-        if (Physics.SphereCast(footPos.Position, 0.5f, MathX.Down, out groundHit, 10f, groundLayerMask, QueryTriggers.Ignore))
+        // The cast starts higher than the foot and its distance is counted from the foot: on steep stairs a cast
+        // that started at the foot would begin inside the steps and see only the floor below them.
+        if (Physics.SphereCast(footPos.Position + MathX.Up * GroundCastLift, 0.5f, MathX.Down, out groundHit, 10f + GroundCastLift, groundLayerMask, QueryTriggers.Ignore))
         {
-            distFromGround = groundHit.Distance;
+            distFromGround = groundHit.Distance - GroundCastLift;
             NormalChecker();
             FootStepStuff();
         }
@@ -80,7 +86,31 @@ public sealed partial class ThePlayerControl
         var walk = Walk;
         var v = (forwardDir.Forward * walk.Y + forwardDir.Right * walk.X) * speed;
         if (RunInput > 0.2f) v *= 2f;
-        Body.AddForce(v * Time.DeltaTime, ForceMode.VelocityChange);
+        Body.AddForce(AlongWalls(v) * Time.DeltaTime, ForceMode.VelocityChange);
+    }
+
+    // A push into a wall or crate presses the body on it and friction holds it there: the part into the face
+    // is dropped, so the player slides along it with the rest of the walk.
+    private Vector3 AlongWalls(Vector3 push)
+    {
+        var flat = new Vector3(push.X, 0f, push.Z);
+        if (flat.LengthSquared() < 1e-6f) return push;
+        var direction = Vector3.Normalize(flat);
+        float half = Content.Templates.PlayerTemplate.Height * 0.5f - WallProbeRadius;
+        foreach (float up in new[] { -half + 0.1f, 0f, half })
+        {
+            if (!Physics.SphereCast(Transform.Position + MathX.Up * up, WallProbeRadius, direction, out var hit, WallProbeReach, groundLayerMask, QueryTriggers.Ignore)) continue;
+            var normal = new Vector3(hit.Normal.X, 0f, hit.Normal.Z);
+            if (MathF.Abs(hit.Normal.Y) > 0.7f || normal.LengthSquared() < 1e-6f) continue;
+            normal = Vector3.Normalize(normal);
+            // Only a face the body already touches: one a little way off is still walked up to.
+            if (hit.Distance * -Vector3.Dot(direction, normal) > WallTouch) continue;
+            float into = Vector3.Dot(push, normal);
+            if (into < 0f) push -= normal * into;
+            float moving = Vector3.Dot(Body.Velocity, normal);
+            if (moving < 0f) Body.Velocity -= normal * moving;
+        }
+        return push;
     }
 
     private void AddGravity()

@@ -25,35 +25,8 @@ public sealed partial class ThePlayerControl
         };
     }
 
-    public string GetFireworkName(FireworkNames name)
-    {
-        if (theText is not { } t) return blankText;
-        return name switch
-        {
-            FireworkNames.custom => t.GenericFirework(),
-            FireworkNames.bee => t.FireworkBee(),
-            FireworkNames.missiles => t.FireworkMissiles(),
-            FireworkNames.capsule => t.FireworkCapsule(),
-            FireworkNames.crackler => t.FireworkCrackler(),
-            FireworkNames.firecracker => t.FireworkFirecracker(),
-            FireworkNames.rolyPoly => t.FireworkRolyPoly(),
-            FireworkNames.dbeetle => t.FireworkDBeetle(),
-            FireworkNames.potion => t.FireworkPotion(),
-            FireworkNames.razzle => t.FireworkRazzle(),
-            FireworkNames.dreamer => t.FireworkFirstDreamer(),
-            FireworkNames.motarShell => t.FireworkMotar(),
-            FireworkNames.airplane => t.FireworkJet(),
-            FireworkNames.raccoon => t.FireworkRaccoon(),
-            FireworkNames.roman => t.FireworkRoman(),
-            FireworkNames.horror => t.FireworkHorrorNight(),
-            FireworkNames.helicopter => t.FireworkHeliWitch(),
-            FireworkNames.sevenSalute => t.Firework7Salute(),
-            FireworkNames.obelisk => t.FireworkObelisk(),
-            FireworkNames.moltenFountain => t.FireworkMoltenFountain(),
-            FireworkNames.miniMotar => t.FireworkMiniMortar(),
-            _ => blankText,
-        };
-    }
+    /// <summary>A firework's display name, as the stand names its ware.</summary>
+    public string GetFireworkName(FireworkNames name) => theUI?.GetFireworkName(name) ?? blankText;
 
     /// <summary>The container text of the aimed firework.</summary>
     public string GetFireworkType()

@@ -14,7 +14,7 @@ namespace Fireworks.Game.Player;
 /// Movement is physics-driven (velocity changes every physics step); the view follows the body every frame.
 /// Split by concern: Movement, Aim, Names, Actions, Storage, Hazards, Pause.
 /// </summary>
-public sealed partial class ThePlayerControl : Component
+public sealed partial class ThePlayerControl : Service<ThePlayerControl>
 {
     public enum PauseStates
     {
@@ -22,9 +22,6 @@ public sealed partial class ThePlayerControl : Component
         gamePause = 1,
         scenePause = 2,
     }
-
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static ThePlayerControl script = null!;
 
     public float speed;
     public float lookSpeed;
@@ -98,13 +95,6 @@ public sealed partial class ThePlayerControl : Component
 
     /// <summary>The pause state, for the menu manager and tests.</summary>
     public PauseStates WhichPause => whichPause;
-
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
 
     protected override void Start()
     {

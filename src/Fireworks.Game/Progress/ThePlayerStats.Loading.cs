@@ -7,9 +7,17 @@ namespace Fireworks.Game.Progress;
 /// <summary>Scene loads behind the loading overlay, and the restart of the current scene.</summary>
 public sealed partial class ThePlayerStats
 {
-    protected override void OnEnable() => World.Scenes.SceneLoaded += SceneLoaded;
+    protected override void OnEnable()
+    {
+        World.Scenes.SceneLoaded += SceneLoaded;
+        World.Ending += SaveIfChanged;
+    }
 
-    protected override void OnDisable() => World.Scenes.SceneLoaded -= SceneLoaded;
+    protected override void OnDisable()
+    {
+        World.Scenes.SceneLoaded -= SceneLoaded;
+        World.Ending -= SaveIfChanged;
+    }
 
     /// <summary>
     /// Loads a scene by its table value behind the overlay, then saves; values outside the table load the start

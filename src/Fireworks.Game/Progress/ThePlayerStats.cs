@@ -1,11 +1,8 @@
 namespace Fireworks.Game.Progress;
 
 /// <summary>The lasting game state: settings, progress, scene loading and the save file.</summary>
-public sealed partial class ThePlayerStats : Component
+public sealed partial class ThePlayerStats : Service<ThePlayerStats>
 {
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static ThePlayerStats script = null!;
-
     public string versionNumba = "";
     public TheMissions loadedMission;
     public WhichArea loadedArea;
@@ -40,13 +37,6 @@ public sealed partial class ThePlayerStats : Component
     public bool exposureOn;
     public BloomQuality whatBloomQuality;
     public Challenge[] allChallenges = [];
-
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
 
     /// <summary>The picture settings of a graphics quality level: 0 and 1 with exposure and anti-aliasing, bloom high or medium; 2 without, bloom low.</summary>
     public void ApplyPicturePreset(int qualityLevel)

@@ -23,13 +23,6 @@ public sealed partial class TheSound
 
     private ThePlayerStats Stats => stats ?? ThePlayerStats.script;
 
-    protected override void Awake() => script = this;
-
-    protected override void OnDestroy()
-    {
-        if (script == this) script = null!;
-    }
-
     protected override void Start() => stats = ThePlayerStats.script;
 
     protected override void OnEnable() => World.Scenes.SceneUnloaded += SceneUnloaded;

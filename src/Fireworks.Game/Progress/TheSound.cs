@@ -1,11 +1,8 @@
 namespace Fireworks.Game.Progress;
 
 /// <summary>The sound service and its catalogue: one named entry per sound (the playback is in TheSound.Playback.cs).</summary>
-public sealed partial class TheSound : Component
+public sealed partial class TheSound : Service<TheSound>
 {
-    /// <summary>The live instance: set in Awake, cleared in OnDestroy, so it is null while none lives.</summary>
-    public static TheSound script = null!;
-
     // Firework effects
     public SoundThing fuse;
     public SoundThing mortarBlastOff;

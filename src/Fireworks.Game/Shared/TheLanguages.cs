@@ -1,6 +1,6 @@
 namespace Fireworks.Game.Shared;
 
-/// <summary>Text language: english shows the tables' texts, spanish the empty text.</summary>
+/// <summary>Text language, as the save keeps it: english (0) shows the Chinese texts, spanish (1) the English ones.</summary>
 public enum TheLanguages
 {
     english = 0,

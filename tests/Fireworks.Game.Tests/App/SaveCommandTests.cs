@@ -4,6 +4,7 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public class SaveCommandTests
 {
     [Fact]
@@ -48,6 +49,11 @@ public class SaveCommandTests
         Assert.Equal(1, code);
         Assert.Equal("", shown);
         Assert.Contains("cannot be read", error, StringComparison.Ordinal);
+
+        File.Move(Path.Combine(dir, SaveFileFormat.FileName), Path.Combine(dir, SaveFileFormat.FileName + ".bad-3"));
+        var (afterCode, _, named) = Run("save", "show", "--data-dir", dir);
+        Assert.Equal(0, afterCode);
+        Assert.Contains($"moved aside to '{Path.Combine(dir, SaveFileFormat.FileName)}.bad-3'", named, StringComparison.Ordinal);
     }
 
     private static (int Code, string Out, string Error) Run(params string[] args)

@@ -14,6 +14,22 @@ internal static class GameProcess
     /// <summary>Runs the game built into <paramref name="directory"/> (a copy of the test's own, say).</summary>
     public static (int Code, string Output) RunFrom(string directory, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
+        using var process = Start(directory, environment, args);
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game built beside the tests, its output redirected, and leaves it running.</summary>
+    public static Process Start(params string[] args) => Start(AppContext.BaseDirectory, new Dictionary<string, string?>(), args);
+
+    private static Process Start(string directory, IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -28,14 +44,6 @@ internal static class GameProcess
         }
         start.ArgumentList.Add(Path.Combine(directory, "Fireworks.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return Process.Start(start)!;
     }
 }

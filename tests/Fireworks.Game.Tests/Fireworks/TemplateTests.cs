@@ -81,7 +81,7 @@ public class TemplateTests
 
         var firework = templates[index].GetComponent<Firework>()!;
 
-        Assert.Equal(30, templates.Length);
+        Assert.Equal(TheUIManager.ContainerCycle.Length + FireworkCatalog.Wares.Length, templates.Length);
         Assert.Equal(kind, firework.whichFirework);
         Assert.Equal(name, firework.whichName);
         Assert.Equal(WhatThis.mortarThing, templates[29].GetComponent<Interactable>()!.whatIsThis);

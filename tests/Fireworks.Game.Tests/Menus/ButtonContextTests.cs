@@ -49,7 +49,9 @@ public class ButtonContextTests
     [Fact]
     public void A_label_without_a_dispatcher_stays_empty()
     {
+        // A world of its own, without the game's services: no dispatcher answers there.
         using var f = new DispatcherFixture();
+        var bare = new Engine.Hosting.HeadlessHost();
         var label = new GameObject("label");
         var text = label.AddComponent<Engine.UI.UiText>(t => t.Text = "old");
         label.AddComponent<ButtonContext>(b =>
@@ -57,17 +59,9 @@ public class ButtonContextTests
             b.whatButton = WhichButtons.jump;
             b.theText = text;
         });
-        var saved = TheInputControls.script;
-        TheInputControls.script = null!;
-        try
-        {
-            f.Host.World.Spawn(label);
-            f.Step();
-        }
-        finally
-        {
-            TheInputControls.script = saved;
-        }
+        bare.World.Spawn(label);
+        bare.StepFrame();
+        Assert.Null(TheInputControls.script);
         Assert.Equal("", text.Text);
     }
 }

@@ -20,7 +20,7 @@ public class StationTests
     private static readonly Vector3 PurchaseAt = new(-3f, 1f, 6f);
 
     // A scene with its construction and purchase points and its stand camera; every template slot holds a small tube.
-    private static TheSceneControl Scene(DispatcherFixture f)
+    internal static TheSceneControl Scene(DispatcherFixture f)
     {
         var root = new GameObject("scene");
         var construct = new GameObject("ConstructPos");
@@ -43,7 +43,7 @@ public class StationTests
         return control;
     }
 
-    private static Firework[] Fireworks(DispatcherFixture f) =>
+    internal static Firework[] Fireworks(DispatcherFixture f) =>
         [.. f.Host.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Firework>()).OfType<Firework>()];
 
     private static int Playing(SoundThing thing) => TheSound.script.audioThings.Count(e => e.IsPlaying && e.Clip == thing.theClip);
@@ -279,8 +279,8 @@ public class StationTests
                 if (ui.Selected is { } to && reached.Add(to)) open.Enqueue(to);
             }
 
-        // The container, the name, the first slot's powder, colour and instant, the ball's powder, two payloads, two colours and instant.
-        Assert.Equal(11, controls.Count);
+        // The container, the name, save and the designs list, the first slot's powder, colour and instant, the ball's powder, two payloads, two colours and instant.
+        Assert.Equal(13, controls.Count);
         Assert.Empty(controls.Except(reached).Select(c => c.GameObject.Name));
     }
 
@@ -370,22 +370,24 @@ public class StationTests
     [Fact]
     public void Every_ware_but_custom_and_none_has_its_own_template_slot_after_the_containers()
     {
-        var slots = Enum.GetValues<FireworkNames>().Select(TheUIManager.StandTemplate).OfType<int>().ToArray();
-        Assert.Equal(Enumerable.Range(9, 21), slots.Order());
-        Assert.Null(TheUIManager.StandTemplate(FireworkNames.custom));
-        Assert.Null(TheUIManager.StandTemplate(FireworkNames.none));
+        using var f = new DispatcherFixture();
+        var slots = Enum.GetValues<FireworkNames>().Select(w => Ui.StandTemplate(w)).OfType<int>().ToArray();
+        Assert.Equal(Enumerable.Range(TheUIManager.ContainerCycle.Length, FireworkCatalog.Wares.Length), slots.Order());
+        Assert.Null(Ui.StandTemplate(FireworkNames.custom));
+        Assert.Null(Ui.StandTemplate(FireworkNames.none));
     }
 
     [Fact]
     public void The_stations_templates_are_the_containers_of_the_table_then_the_wares_of_the_stand()
     {
+        using var f = new DispatcherFixture();
         var all = FireworkCatalog.AllFireworkObjects();
-        Assert.Equal(30, all.Length);
+        Assert.Equal(TheUIManager.ContainerCycle.Length + FireworkCatalog.Wares.Length, all.Length);
         foreach (var entry in TheUIManager.ContainerCycle)
             Assert.Equal(entry.Kind, all[entry.Template].GetComponent<Firework>()!.whichFirework);
         foreach (var ware in Enum.GetValues<FireworkNames>())
         {
-            if (TheUIManager.StandTemplate(ware) is not { } index) continue;
+            if (Ui.StandTemplate(ware) is not { } index) continue;
             if (ware == FireworkNames.mortarBase) Assert.Equal(WhatThis.mortarThing, all[index].GetComponent<Interactable>()!.whatIsThis);
             else Assert.Equal(ware, all[index].GetComponent<Firework>()!.whichName);
         }
@@ -398,9 +400,9 @@ public class StationTests
         var stand = f.Host.World.Scenes.ActiveScene.Instantiate(PropTemplates.FireworkStand, Vector3.Zero, Quaternion.Identity);
         var points = stand.GetComponent<Interactable>()!.standPoints;
 
-        Assert.Equal(21, points.Length);
-        Assert.Equal(21, points.Select(p => p.whichFirework).Distinct().Count());
-        Assert.All(points, p => Assert.NotNull(TheUIManager.StandTemplate(p.whichFirework)));
+        Assert.Equal(FireworkCatalog.Wares.Length, points.Length);
+        Assert.Equal(points.Length, points.Select(p => p.whichFirework).Distinct().Count());
+        Assert.All(points, p => Assert.NotNull(Ui.StandTemplate(p.whichFirework)));
         Assert.Single(points, p => p.active);
         Assert.All(points, p =>
         {
@@ -409,5 +411,40 @@ public class StationTests
             Assert.Same(stand, p.GameObject.Transform.Parent!.GameObject);
         });
         Assert.NotNull(PropTemplates.StandCamera(stand));
+    }
+
+    [Fact]
+    public void Each_ware_stands_at_its_catalogue_place_at_its_catalogue_scale_beside_its_catalogue_neighbours()
+    {
+        using var f = new DispatcherFixture();
+        var stand = f.Host.World.Scenes.ActiveScene.Instantiate(PropTemplates.FireworkStand, Vector3.Zero, Quaternion.Identity);
+        var points = stand.GetComponent<Interactable>()!.standPoints.ToDictionary(p => p.whichFirework);
+        var placed = FireworkCatalog.Wares.ToDictionary(w => (w.Shelf, w.Slot), w => w.Name);
+        FireworkNames? At(int shelf, int slot) => placed.TryGetValue((shelf, slot), out var name) ? name : null;
+
+        Assert.Equal(FireworkCatalog.Wares.Length, placed.Count);
+        foreach (var ware in FireworkCatalog.Wares)
+        {
+            var point = points[ware.Name];
+            Assert.Equal(At(ware.Shelf, ware.Slot - 1), point.leftPoint?.whichFirework);
+            Assert.Equal(At(ware.Shelf, ware.Slot + 1), point.rightPoint?.whichFirework);
+            Assert.Equal(At(ware.Shelf + 1, ware.Slot), point.upPoint?.whichFirework);
+            Assert.Equal(At(ware.Shelf - 1, ware.Slot), point.downPoint?.whichFirework);
+            var model = stand.Transform.Find("Model")!.Find($"Ware {ware.Name}")!;
+            Assert.Equal(new Vector3(ware.Scale), model.LocalScale);
+        }
+        // Higher shelves stand higher; along a shelf the slots run left to right as the buyer sees them.
+        var byPlace = FireworkCatalog.Wares.OrderBy(w => w.Shelf).ThenBy(w => w.Slot).Select(w => points[w.Name].Transform.LocalPosition).ToArray();
+        Assert.Equal(byPlace, byPlace.OrderBy(p => p.Y).ThenBy(p => p.X));
+    }
+
+    [Fact]
+    public void Every_ware_and_the_crafted_firework_have_a_name_and_nothing_else_does()
+    {
+        using var f = new DispatcherFixture();
+        var named = FireworkCatalog.Wares.Select(w => w.Name).Append(FireworkNames.custom).ToHashSet();
+        foreach (var what in Enum.GetValues<FireworkNames>())
+            Assert.Equal(named.Contains(what), Ui.GetFireworkName(what) != "");
+        Assert.Equal(AllText.script.FireworkHeliWitch(), Ui.GetFireworkName(FireworkNames.helicopter));
     }
 }

@@ -2,6 +2,7 @@ using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Menus;
+using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using static Fireworks.Game.Tests.Player.PlayerStage;
 
@@ -60,7 +61,7 @@ public class PlayerActionTests
     }
 
     [Fact]
-    public void Holding_the_throw_for_five_seconds_throws_at_80_along_the_view_and_a_quick_release_keeps_it_in_hand()
+    public void Holding_the_throw_for_five_seconds_throws_as_hard_as_a_full_meter_at_20_along_the_view_and_a_quick_release_keeps_it_in_hand()
     {
         var stage = new PlayerStage().Settled();
         var razzle = stage.WalkUpTo(FireworkNames.razzle);
@@ -88,7 +89,8 @@ public class PlayerActionTests
         Assert.Null(ThePlayer.heldObject);
         Assert.Contains("throwSound", thrown);
         Assert.False(UI.throwMeter.ActiveSelf);
-        Assert.Equal(80f, Vector3.Dot(razzle.rb.Velocity, view), 0);
+        // The meter is full after 1.25 s and the charge stops there.
+        Assert.Equal(ThePlayerControl.ThrowSpeed, Vector3.Dot(razzle.rb.Velocity, view), 0);
     }
 
     [Fact]

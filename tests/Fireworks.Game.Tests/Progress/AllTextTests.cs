@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Progress;
@@ -18,21 +19,51 @@ public class AllTextTests
                 continue;
             }
             var type = parameters[0].ParameterType;
-            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>() : Enumerable.Range(-2, 15).Cast<object>();
+            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>()
+                : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
+                : Enumerable.Range(-2, 15).Cast<object>();
             foreach (var arg in args) yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg])!);
         }
     }
 
     [Fact]
-    public void The_second_language_empties_every_getter_while_the_first_fills_them()
+    public void The_second_language_gives_english_wherever_the_first_gives_chinese()
     {
         var stage = new ServiceStage();
         var calls = EveryCall().ToList();
         Assert.True(calls.Count > 250);
-        Assert.All(calls.Where(c => !c.Call.Contains('(')), c => Assert.NotEqual("", c.Get(stage.Text)));
+        var chinese = calls.Select(c => c.Get(stage.Text)).ToList();
+        Assert.All(calls.Zip(chinese).Where(c => !c.First.Call.Contains('(')), c => Assert.NotEqual("", c.Second));
 
         stage.Stats.whichLanguage = TheLanguages.spanish;
-        Assert.All(calls, c => Assert.True(c.Get(stage.Text) == "", $"{c.Call} gave '{c.Get(stage.Text)}'"));
+        Assert.All(calls.Zip(chinese), c =>
+        {
+            string english = c.First.Get(stage.Text);
+            Assert.True((english == "") == (c.Second == ""), $"{c.First.Call} gave '{english}' beside '{c.Second}'");
+            Assert.False(english.Any(IsChinese), $"{c.First.Call} gave '{english}'");
+            Assert.Equal(Layout(c.Second), Layout(english));
+        });
+    }
+
+    /// <summary>The colour tags and line breaks of a text, in order: both languages lay a label out alike.</summary>
+    private static string Layout(string text) => string.Concat(Regex.Matches(text, "<[^>]*>|\n").Select(m => m.Value));
+
+    // CJK ideographs and the full-width and CJK punctuation the Chinese texts use.
+    private static bool IsChinese(char c) => c is >= '\u3000' and <= '\u303F' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+
+    [Fact]
+    public void English_keeps_the_tags_line_breaks_and_counts_of_the_chinese()
+    {
+        var stage = new ServiceStage();
+        stage.Stats.whichLanguage = TheLanguages.spanish;
+        var text = stage.Text;
+        Assert.Equal("<color=yellow>Challenge</color>:\n", text.Challenge());
+        Assert.Equal("Pop three balloons with a Roman candle.<color=grey>\n4 / 3</color>", text.HUDMPopBallon2(4));
+        Assert.Equal("Find and pop every balloon!<color=green>\n10 / 10</color>", text.HUDMBalloonCourse(10));
+        Assert.Equal("", text.HUDMPopBallon1(2));
+        Assert.Equal("Secret found!\nYou found every golden capybara! Alpha Factory unlocked!", text.SecretYouFoundAllCapybaras());
+        Assert.Equal(text.FireworkFirecracker(), text.FireworkCrackler());
+        Assert.Equal(text.GetMissionDesc(TheMissions.lightFireworkClose), text.GetMissionDesc(TheMissions.lightFireworkFar));
     }
 
     [Fact]

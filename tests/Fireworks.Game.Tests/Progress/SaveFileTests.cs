@@ -94,7 +94,7 @@ public class SaveFileTests
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_or_hostile_file_is_treated_as_missing_and_the_boot_goes_on(string kind)
+    public void A_damaged_or_hostile_file_is_moved_aside_whole_the_start_screen_says_where_and_the_boot_goes_on(string kind)
     {
         var stage = new BootStage(beforeBoot: dir => File.WriteAllBytes(Path.Combine(dir, SaveFileFormat.FileName), Damaged(kind)));
 
@@ -102,6 +102,49 @@ public class SaveFileTests
         Assert.Equal(70f, BootStage.Stats.FOVSetting);
         Assert.Equal(22, BootStage.Stats.allChallenges.Length);
         Assert.Contains(stage.World.Log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
+        var aside = stage.SavePath + ".bad-1";
+        Assert.Equal(Damaged(kind), File.ReadAllBytes(aside));
+        Assert.NotNull(stage.Saved);
+        Assert.True(BootStage.Ui.notice!.Shown);
+        Assert.Contains(aside, BootStage.Ui.notice.text!.Text, StringComparison.Ordinal);
+        Assert.Null(BootStage.Stats.MovedAsideSave);
+    }
+
+    [Theory]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public void A_save_that_is_no_plain_file_is_moved_aside_without_being_read_and_the_boot_goes_on(string kind)
+    {
+        var stage = new BootStage(beforeBoot: dir =>
+        {
+            var path = Path.Combine(dir, SaveFileFormat.FileName);
+            if (kind == "device") File.CreateSymbolicLink(path, "/dev/zero");
+            else if (kind == "pipe") System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+            else Directory.CreateDirectory(path);
+        });
+
+        Assert.Equal(SceneNames.Start, stage.World.Scenes.ActiveScene.Name);
+        Assert.NotNull(stage.Saved);
+        Assert.True(Path.Exists(stage.SavePath + ".bad-1"));
+        Assert.Contains(stage.World.Log.Lines, l => l.Contains(kind == "folder" ? "it is a folder" : "not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_clean_end_of_the_run_saves_what_changed_since_the_last_save_and_leaves_an_unchanged_file_alone()
+    {
+        var stage = new BootStage();
+        File.Delete(stage.SavePath);
+        var world = stage.World;
+        world.End();
+        Assert.False(File.Exists(stage.SavePath));
+
+        var again = new BootStage(stage.DataDirectory);
+        BootStage.Stats.lookSensitivity = 2.5f;
+        BootStage.Stats.capy4 = true;
+        again.World.End();
+
+        Assert.Equal((2.5f, true), (again.Saved!.lookSensitivity, again.Saved.capy4));
     }
 
     [Fact]
@@ -174,6 +217,7 @@ public class SaveFileTests
         File.WriteAllBytes(stage.SavePath + ".tmp", good[..(good.Length / 2)]);
 
         var again = new BootStage(stage.DataDirectory);
+        Assert.False(File.Exists(stage.SavePath + ".tmp"));
         Assert.True(BootStage.Stats.capy1);
         BootStage.Stats.capy2 = true;
         again.Load(() => BootStage.Stats.LoadAScene(AllSceneNames.start));
@@ -193,6 +237,17 @@ public class SaveFileTests
         Assert.Equal(SceneNames.Hangar, stage.World.Scenes.ActiveScene.Name);
         Assert.Equal(before, File.ReadAllBytes(stage.SavePath));
         Assert.Contains(stage.World.Log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(BootStage.Ui.notice!.Shown);
+        Assert.True(BootStage.Stats.SaveFailing);
+
+        // Told once: further failures say nothing new, and a write that works again ends the state.
+        stage.Until(() => !BootStage.Ui.notice.Shown);
+        BootStage.Stats.SaveGame();
+        Assert.False(BootStage.Ui.notice.Shown);
+        Directory.Delete(stage.SavePath + ".tmp");
+        BootStage.Stats.SaveGame();
+        Assert.False(BootStage.Stats.SaveFailing);
+        Assert.Equal(88f, stage.Saved!.FOVSetting);
     }
 
     private static void WriteSave(string dir, TheSaveFile save) => File.WriteAllBytes(Path.Combine(dir, SaveFileFormat.FileName), SaveFileFormat.Encode(save));

@@ -51,7 +51,8 @@ public sealed class VirtualKeyButton(VirtualKey key, Vector2 position, Vector2 s
     /// <summary>Top-left corner in reference pixels.</summary>
     public Vector2 Position { get; } = position;
     public Vector2 Size { get; } = size;
-    public string Label { get; } = label;
+    /// <summary>What the key shows; the game writes it again when its language changes.</summary>
+    public string Label { get; set; } = label;
     public Vector2 Centre => Position + Size / 2f;
     public bool Held => Pointers.Count > 0;
     internal HashSet<int> Pointers { get; } = [];

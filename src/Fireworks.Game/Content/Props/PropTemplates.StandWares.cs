@@ -1,20 +1,13 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Content.Props;
 
-// The firework stand's wares: three shelves of seven, a selectable point in front of each and the stand's camera.
+// The firework stand's wares as the catalogue places them, a selectable point in front of each and the stand's camera.
 public static partial class PropTemplates
 {
-    /// <summary>The wares by shelf, bottom to top, left to right as the buyer sees them.</summary>
-    private static readonly FireworkNames[][] StandShelves =
-    [
-        [FireworkNames.firecracker, FireworkNames.crackler, FireworkNames.bee, FireworkNames.rolyPoly, FireworkNames.razzle, FireworkNames.potion, FireworkNames.mortarBase],
-        [FireworkNames.helicopter, FireworkNames.airplane, FireworkNames.dreamer, FireworkNames.roman, FireworkNames.dbeetle, FireworkNames.capsule, FireworkNames.motarShell],
-        [FireworkNames.missiles, FireworkNames.horror, FireworkNames.miniMotar, FireworkNames.sevenSalute, FireworkNames.moltenFountain, FireworkNames.raccoon, FireworkNames.obelisk],
-    ];
-
     private static readonly float[] ShelfHeights = [-0.05f, 0.4f, 0.85f];
     private const float WareSpacing = 0.32f;
     private const float ShelfDepth = 0.75f;
@@ -32,39 +25,31 @@ public static partial class PropTemplates
     /// <summary>The stand's camera in a placed copy of the stand.</summary>
     public static VirtualCamera StandCamera(GameObject stand) => stand.Transform.Find(StandCameraName)!.GameObject.GetComponent<VirtualCamera>()!;
 
-    // The middle shelf's middle ware starts selected.
+    // The wares stand where the catalogue puts them, centred on each shelf; the middle ware of the grid starts selected.
     private static void StockStand(PropRig rig)
     {
-        var points = new FireworkStandPoint[StandShelves.Length, StandShelves[0].Length];
-        for (int shelf = 0; shelf < StandShelves.Length; shelf++)
-        for (int i = 0; i < StandShelves[shelf].Length; i++)
+        var wares = FireworkCatalog.Wares;
+        int shelves = wares.Max(w => w.Shelf) + 1, slots = wares.Max(w => w.Slot) + 1;
+        Debug.Assert(shelves <= ShelfHeights.Length, $"the wares fill {shelves} shelves; the stand has {ShelfHeights.Length}");
+        var points = new FireworkStandPoint?[shelves, slots];
+        foreach (var ware in wares)
         {
-            var ware = StandShelves[shelf][i];
-            var spot = new Vector3((i - 3) * WareSpacing, ShelfHeights[shelf] + 0.02f, ShelfDepth);
-            var model = DisplayModel.Of(WareTemplate(ware), $"Ware {ware}");
+            Debug.Assert(ware.Shelf >= 0 && ware.Slot >= 0, $"{ware.Name} stands at shelf {ware.Shelf}, slot {ware.Slot}");
+            Debug.Assert(points[ware.Shelf, ware.Slot] is null, $"{ware.Name} shares shelf {ware.Shelf}, slot {ware.Slot} with {points[ware.Shelf, ware.Slot]?.whichFirework}");
+            var spot = new Vector3((ware.Slot - (slots - 1) * 0.5f) * WareSpacing, ShelfHeights[ware.Shelf] + 0.02f, ShelfDepth);
+            var model = DisplayModel.Of(WareTemplate(ware), $"Ware {ware.Name}");
             model.Transform.SetParent(rig.Model.Transform, worldPositionStays: false);
             model.Transform.LocalPosition = spot;
-            model.Transform.LocalScale = new Vector3(WareScale(ware));
-            bool first = shelf == 1 && i == 3;
-            points[shelf, i] = FireworkRig.Child(rig.Root, $"Point {ware}", spot + StandViewOffset)
-                .AddComponent<FireworkStandPoint>(p =>
-                {
-                    p.whichFirework = ware;
-                    p.active = first;
-                });
+            model.Transform.LocalScale = new Vector3(ware.Scale);
+            points[ware.Shelf, ware.Slot] = FireworkRig.Child(rig.Root, $"Point {ware.Name}", spot + StandViewOffset)
+                .AddComponent<FireworkStandPoint>(p => p.whichFirework = ware.Name);
         }
-        int rows = points.GetLength(0), columns = points.GetLength(1);
-        for (int r = 0; r < rows; r++)
-        for (int c = 0; c < columns; c++)
-        {
-            var p = points[r, c];
-            p.leftPoint = c > 0 ? points[r, c - 1] : null;
-            p.rightPoint = c < columns - 1 ? points[r, c + 1] : null;
-            p.downPoint = r > 0 ? points[r - 1, c] : null;
-            p.upPoint = r < rows - 1 ? points[r + 1, c] : null;
-        }
-        rig.Prop.standPoints = [.. points.Cast<FireworkStandPoint>()];
-        var camera = FireworkRig.Child(rig.Root, StandCameraName, points[1, 3].Transform.LocalPosition);
+        LinkNeighbours(points);
+        var first = points[shelves / 2, slots / 2];
+        Debug.Assert(first is not null, "the middle of the stand's grid holds no ware");
+        first.active = true;
+        rig.Prop.standPoints = [.. points.Cast<FireworkStandPoint?>().OfType<FireworkStandPoint>()];
+        var camera = FireworkRig.Child(rig.Root, StandCameraName, first.Transform.LocalPosition);
         camera.Transform.LocalRotation = MathX.Euler(StandViewPitch, 0f, 0f);
         camera.AddComponent<VirtualCamera>(c =>
         {
@@ -74,14 +59,22 @@ public static partial class PropTemplates
         });
     }
 
-    // The mortar base is built afresh: the prop templates may not have made theirs yet.
-    private static GameObject WareTemplate(FireworkNames ware) =>
-        ware == FireworkNames.mortarBase ? BuildMortarBase() : FireworkCatalog.Ware(ware)!;
-
-    // Large wares are shown smaller so every shelf keeps its seven.
-    private static float WareScale(FireworkNames ware) => ware switch
+    // Each point's neighbours are the wares beside, above and below it; an empty place has none.
+    private static void LinkNeighbours(FireworkStandPoint?[,] points)
     {
-        FireworkNames.mortarBase or FireworkNames.helicopter or FireworkNames.airplane or FireworkNames.sevenSalute => 0.6f,
-        _ => 1f,
-    };
+        int rows = points.GetLength(0), columns = points.GetLength(1);
+        for (int r = 0; r < rows; r++)
+        for (int c = 0; c < columns; c++)
+        {
+            if (points[r, c] is not { } p) continue;
+            p.leftPoint = c > 0 ? points[r, c - 1] : null;
+            p.rightPoint = c < columns - 1 ? points[r, c + 1] : null;
+            p.downPoint = r > 0 ? points[r - 1, c] : null;
+            p.upPoint = r < rows - 1 ? points[r + 1, c] : null;
+        }
+    }
+
+    // The mortar base is built afresh: the prop templates may not have made theirs yet.
+    private static GameObject WareTemplate(Ware ware) =>
+        ware.Name == FireworkNames.mortarBase ? BuildMortarBase() : ware.Template();
 }

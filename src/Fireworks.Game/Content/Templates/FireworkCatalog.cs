@@ -4,25 +4,45 @@ using Fireworks.Game.Menus;
 namespace Fireworks.Game.Content.Templates;
 
 /// <summary>
-/// The templates the stations spawn, in the menu manager's order: 0 to 8 the construction table's containers,
-/// 9 to 29 the firework stand's wares (the mortar base last).
+/// The templates the stations spawn, in the menu manager's order: the construction table's containers first
+/// (<see cref="TheUIManager.ContainerCycle"/>), then the firework stand's wares in <see cref="Wares"/> order.
 /// </summary>
 public static class FireworkCatalog
 {
+    /// <summary>
+    /// Every ware the stand sells, one row per product: the stand's grid, the wares' names and the purchase
+    /// templates are read from here. Large wares are shown smaller so every shelf keeps its seven.
+    /// </summary>
+    public static readonly Ware[] Wares =
+    [
+        new(FireworkNames.rolyPoly, () => FireworkTemplates.RolyPoly, Shelf: 0, Slot: 3, t => t.FireworkRolyPoly()),
+        new(FireworkNames.dbeetle, () => FireworkTemplates.DBeetle, Shelf: 1, Slot: 4, t => t.FireworkDBeetle()),
+        new(FireworkNames.potion, () => FireworkTemplates.Potion, Shelf: 0, Slot: 5, t => t.FireworkPotion()),
+        new(FireworkNames.razzle, () => FireworkTemplates.Razzle, Shelf: 0, Slot: 4, t => t.FireworkRazzle()),
+        new(FireworkNames.bee, () => FireworkTemplates.Bee, Shelf: 0, Slot: 2, t => t.FireworkBee()),
+        new(FireworkNames.capsule, () => FireworkTemplates.Capsule, Shelf: 1, Slot: 5, t => t.FireworkCapsule()),
+        new(FireworkNames.missiles, () => FireworkTemplates.Missiles, Shelf: 2, Slot: 0, t => t.FireworkMissiles()),
+        new(FireworkNames.crackler, () => FireworkTemplates.Crackler, Shelf: 0, Slot: 1, t => t.FireworkCrackler()),
+        new(FireworkNames.motarShell, () => FireworkTemplates.MotarShell, Shelf: 1, Slot: 6, t => t.FireworkMotar()),
+        new(FireworkNames.airplane, () => FireworkTemplates.Airplane, Shelf: 1, Slot: 1, t => t.FireworkJet(), Scale: 0.6f),
+        new(FireworkNames.raccoon, () => FireworkTemplates.Raccoon, Shelf: 2, Slot: 5, t => t.FireworkRaccoon()),
+        new(FireworkNames.firecracker, () => FireworkTemplates.Firecracker, Shelf: 0, Slot: 0, t => t.FireworkFirecracker()),
+        new(FireworkNames.roman, () => FireworkTemplates.Roman, Shelf: 1, Slot: 3, t => t.FireworkRoman()),
+        new(FireworkNames.helicopter, () => FireworkTemplates.HelicopterProduct, Shelf: 1, Slot: 0, t => t.FireworkHeliWitch(), Scale: 0.6f),
+        new(FireworkNames.moltenFountain, () => FireworkTemplates.MoltenFountain, Shelf: 2, Slot: 4, t => t.FireworkMoltenFountain()),
+        new(FireworkNames.dreamer, () => FireworkTemplates.Dreamer, Shelf: 1, Slot: 2, t => t.FireworkFirstDreamer()),
+        new(FireworkNames.horror, () => FireworkTemplates.Horror, Shelf: 2, Slot: 1, t => t.FireworkHorrorNight()),
+        new(FireworkNames.miniMotar, () => FireworkTemplates.MiniMotar, Shelf: 2, Slot: 2, t => t.FireworkMiniMortar()),
+        new(FireworkNames.sevenSalute, () => FireworkTemplates.SevenSalute, Shelf: 2, Slot: 3, t => t.Firework7Salute(), Scale: 0.6f),
+        new(FireworkNames.obelisk, () => FireworkTemplates.Obelisk, Shelf: 2, Slot: 6, t => t.FireworkObelisk()),
+        new(FireworkNames.mortarBase, () => PropTemplates.MortarBase, Shelf: 0, Slot: 6, t => t.IMotarBase(), Scale: 0.6f),
+    ];
+
     public static GameObject[] AllFireworkObjects() =>
     [
         FireworkTemplates.SmallTube, FireworkTemplates.MediumTube, FireworkTemplates.RomanCandle, FireworkTemplates.Plane,
         FireworkTemplates.Helicopter, FireworkTemplates.BottleRocket, FireworkTemplates.SmallShooter, FireworkTemplates.MediumShooter,
         FireworkTemplates.SevenBarrel,
-        FireworkTemplates.RolyPoly, FireworkTemplates.DBeetle, FireworkTemplates.Potion, FireworkTemplates.Razzle,
-        FireworkTemplates.Bee, FireworkTemplates.Capsule, FireworkTemplates.Missiles, FireworkTemplates.Crackler,
-        FireworkTemplates.MotarShell, FireworkTemplates.Airplane, FireworkTemplates.Raccoon, FireworkTemplates.Firecracker,
-        FireworkTemplates.Roman, FireworkTemplates.HelicopterProduct, FireworkTemplates.MoltenFountain, FireworkTemplates.Dreamer,
-        FireworkTemplates.Horror, FireworkTemplates.MiniMotar, FireworkTemplates.SevenSalute, FireworkTemplates.Obelisk,
-        PropTemplates.MortarBase,
+        .. Wares.Select(w => w.Template()),
     ];
-
-    /// <summary>The template the stand sells for a ware; null for custom, none and unknown values.</summary>
-    public static GameObject? Ware(FireworkNames what) =>
-        TheUIManager.StandTemplate(what) is { } index ? AllFireworkObjects()[index] : null;
 }

@@ -51,7 +51,7 @@ public static class ProjectileTemplates
             [
                 FireworkEmitters.Add(root, "SparkleTrail", FireworkEmitters.BallSparkles, euler: Tailward),
                 FireworkEmitters.Add(root, "CrackleTrail", FireworkEmitters.BallCrackles, euler: Tailward),
-                FireworkEmitters.Add(root, "PopSparkle", FireworkEmitters.PopSparkle),
+                FireworkEmitters.Add(root, "PopSparkle", FireworkEmitters.BallPop),
                 FireworkEmitters.Add(root, "PopCrackle", FireworkEmitters.PopCrackle),
             ];
             p.paperBallLight2 = popLight;

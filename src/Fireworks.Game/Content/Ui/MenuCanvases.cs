@@ -20,13 +20,17 @@ public static class MenuCanvases
             AreaScreen.Build(services, ui),
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
+            DesignsScreen.Build(services, ui),
+            LanguageScreen.Build(services, ui),
         ];
+        ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();
         var touch = new GameObject("TouchControls");
         touch.Transform.SetParent(services.Transform, worldPositionStays: false);
         touch.SetActive(false);
         ui.touchControlsPanel = touch;
         services.AddComponent<TouchOverlayGate>();
+        services.AddComponent<TouchOverlayLabels>();
         Overlays.Build(services, ui);
     }
 }

@@ -15,6 +15,7 @@ public static class AlleyScene
     private const float South = 7f;
     private const float WestEnd = -44f;
     private const float RoofTop = 5f;
+    private const float StreetFar = 30f;
 
     public static void Build(Scene scene)
     {
@@ -43,6 +44,15 @@ public static class AlleyScene
         area.Floor("Alley", new Vector2(64f, 12f), new Vector3(-14f, 0f, 11f), wet, "Rock");
         area.Floor("Street", new Vector2(12f, 40f), new Vector3(24f, 0f, 11f), PropLooks.Asphalt, "Rock");
         area.Block("Kerb", new Vector3(0.3f, 0.15f, 40f), new Vector3(18f, 0.075f, 11f), PropLooks.Concrete, "Rock");
+        // Across the street a row of shops; road works close it off on either hand.
+        area.Block("Shops", new Vector3(10f, 10f, 40f), new Vector3(StreetFar + 5f, 5f, 11f), PropLooks.Brick, "Rock");
+        for (int floor = 1; floor < 3; floor++)
+            area.Windows(new Vector3(StreetFar, floor * 3f + 1.5f, -7f), MathX.Forward, 15, 2.4f, MathX.Left, 80 + floor);
+        area.Block("Shop front", new Vector3(0.1f, 1.6f, 9f), new Vector3(StreetFar - 0.03f, 1.6f, 16f), PropLooks.WindowGlow, "Rock", solid: false);
+        area.Lamp("Shop glow", new Vector3(StreetFar - 1.2f, 1.8f, 16f), new Color(1f, 0.85f, 0.6f), 4f, 8f);
+        var works = new Material("Road works", new Color(0.45f, 0.4f, 0.3f), PropLooks.CorrugatedTexture) { TextureScale = new Vector2(0.5f) };
+        area.Hoarding(3f, works, new(18f, 0f, -3f), new(StreetFar, 0f, -3f));
+        area.Hoarding(3f, works, new(18f, 0f, 25f), new(StreetFar, 0f, 25f));
         foreach (var (x, z, w) in new[] { (-8f, 10f, 2.2f), (-25f, 12.5f, 3f), (2f, 9f, 1.6f) })
             area.Block("Puddle", new Vector3(w, 0.005f, w * 0.6f), new Vector3(x, 0.01f, z), PropLooks.Puddle, "Rock", solid: false);
     }
@@ -72,8 +82,9 @@ public static class AlleyScene
             x -= w;
         }
         // The rows run on to the end block, so the alley has no way out but the street.
-        area.Block("North block end", new Vector3(7.2f, 7f, 10f), new Vector3(WestEnd + 3.5f, 3.5f, North + 5f), PropLooks.DarkBrick, "Rock");
-        area.Block("South block end", new Vector3(7.2f, 7f, 10f), new Vector3(WestEnd + 3.5f, 3.5f, South - 5f), PropLooks.Brick, "Rock");
+        // They stand higher than a jump from the terrace's parapet reaches.
+        area.Block("North block end", new Vector3(7.2f, 9f, 10f), new Vector3(WestEnd + 3.5f, 4.5f, North + 5f), PropLooks.DarkBrick, "Rock");
+        area.Block("South block end", new Vector3(7.2f, 9f, 10f), new Vector3(WestEnd + 3.5f, 4.5f, South - 5f), PropLooks.Brick, "Rock");
         area.Block("Garage door", new Vector3(3.2f, 2.8f, 0.1f), new Vector3(-12f, 1.4f, South + 0.05f), PropLooks.Corrugated, "Metal");
         foreach (float dx in new[] { -30f, 6f })
             area.Block("Back door", new Vector3(1.1f, 2.1f, 0.08f), new Vector3(dx, 1.05f, North - 0.04f), PropLooks.DarkMetal, "Metal");
@@ -97,13 +108,20 @@ public static class AlleyScene
             (new Vector3(0.3f, 1.1f, 7f), new Vector3(WestEnd - 0.15f, RoofTop + 0.55f, 16.5f)),
         })
             area.Block("Parapet", size, at, PropLooks.DarkBrick, "Rock");
+        // Taller blocks stand round the terrace on three sides.
+        area.Block("Back block", new Vector3(10f, 10f, 28f), new Vector3(WestEnd - 17f, 5f, 11f), PropLooks.Brick, "Rock");
+        foreach (var (z, facing) in new[] { (22.5f, MathX.Back), (-0.5f, MathX.Forward) })
+        {
+            area.Block("Side block", new Vector3(12f, 9f, 5f), new Vector3(WestEnd - 6f, 4.5f, z), PropLooks.Brick, "Rock");
+            area.Windows(new Vector3(WestEnd - 10.5f, RoofTop + 2.5f, z + facing.Z * 2.5f), MathX.Right, 4, 2.4f, facing, (int)z + 90);
+        }
         area.Block("Stair shed", new Vector3(3f, 2.5f, 3f), new Vector3(WestEnd - 9f, RoofTop + 1.25f, 16f), PropLooks.Corrugated, "Metal");
         area.Block("Air conditioner", new Vector3(1.4f, 1f, 1f), new Vector3(WestEnd - 9.5f, RoofTop + 0.5f, 6f), PropLooks.Galvanised, "Metal");
         area.Pillar("Water tank", 1.1f, 2.2f, new Vector3(WestEnd - 5f, RoofTop, 17.5f), PropLooks.Wood, "Wood");
         area.Lamp("Roof lantern", new Vector3(WestEnd - 4.5f, RoofTop + 2.2f, 11f), new Color(1f, 0.75f, 0.45f), 3f, 8f);
         area.Block("Lantern", new Vector3(0.25f, 0.35f, 0.25f), new Vector3(WestEnd - 4.5f, RoofTop + 2.3f, 11f), PropLooks.WarmGlow, "Metal", solid: false);
         area.Block("Lantern pole", new Vector3(0.06f, 2.1f, 0.06f), new Vector3(WestEnd - 4.5f, RoofTop + 1.05f, 11f), PropLooks.DarkMetal, "Metal");
-        // The fire escape: a jump from the dumpster onto its first landing, then two flights up the end wall to
+        // The fire escape: a crate up onto the dumpster, a jump from the dumpster onto its first landing, then two flights up the end wall to
         // the gap in the parapet.
         area.Block("Escape landing", new Vector3(2.4f, 0.12f, 1.2f), new Vector3(WestEnd + 0.6f, 1.8f, 14f), PropLooks.DarkMetal, "Metal");
         area.Ramp("Escape stair", new Vector3(WestEnd + 0.6f, 1.8f, 13.4f), 180f, 4f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
@@ -111,6 +129,7 @@ public static class AlleyScene
         area.Ramp("Escape stair", new Vector3(WestEnd + 1.8f, 3.4f, 8.4f), 0f, 4f, 1.6f, 1f, PropLooks.DarkMetal, "Metal");
         area.Block("Escape landing", new Vector3(1.5f, 0.12f, 1.4f), new Vector3(WestEnd + 0.55f, RoofTop - 0.06f, 11.9f), PropLooks.DarkMetal, "Metal");
         area.Block("Escape rail", new Vector3(1.2f, 1f, 0.06f), new Vector3(WestEnd + 1.8f, RoofTop + 0.5f, 12.65f), PropLooks.Galvanised, "Metal");
+        area.Block("Crate step", new Vector3(0.9f, 0.65f, 0.9f), new Vector3(WestEnd + 3.6f, 0.325f, 14f), PropLooks.Crate, "Wood", new Vector3(0f, 8f, 0f));
         area.Block("Dumpster", new Vector3(1.9f, 1.3f, 1.1f), new Vector3(WestEnd + 2.6f, 0.65f, 14f), new Material("Dumpster", new Color(0.35f, 0.12f, 0.1f), Textures.Metal) { Smoothness = 0.4f }, "Metal", new Vector3(0f, 90f, 0f));
         area.Capybara(WhatThis.capyAlley, new Vector3(-47f, RoofTop, 12.5f), 200f);
     }
@@ -155,7 +174,7 @@ public static class AlleyScene
         area.Prop(PropTemplates.GreenBalloon, new Vector3(-13.4f, 0f, 9.9f));
         area.Prop(PropTemplates.Target, new Vector3(WestEnd + 0.5f, 0f, 9f), 90f);
         area.Prop(PropTemplates.StreetSign, new Vector3(17f, 0f, 16f), -90f);
-        for (int i = 0; i < 3; i++) area.Prop(PropTemplates.Fence, new Vector3(16.5f, 0f, 8.2f + i * 2.6f + (i == 2 ? 1f : 0f)), 90f);
+        for (int i = 0; i < 3; i++) area.Prop(PropTemplates.Fence, new Vector3(16.5f, 0f, 8.2f + i * 2.6f), 90f);
         area.Prop(PropTemplates.Cinderblock, new Vector3(-11f, 0f, North - 0.3f));
         area.Prop(PropTemplates.Cinderblock, new Vector3(-11.45f, 0f, North - 0.3f), 8f);
         area.Prop(PropTemplates.Plank, new Vector3(-22f, 0f, 10f), 70f);

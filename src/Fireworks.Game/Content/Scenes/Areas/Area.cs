@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
@@ -13,8 +14,9 @@ namespace Fireworks.Game.Content.Scenes.Areas;
 /// </summary>
 internal sealed class Area
 {
-    private static readonly Dictionary<(Vector3, float), Mesh> BoxMeshes = [];
-    private static readonly Dictionary<(float, float), Mesh> CylinderMeshes = [];
+    // Shared by every world that builds an area (tests build several at once).
+    private static readonly ConcurrentDictionary<(Vector3, float), Mesh> BoxMeshes = [];
+    private static readonly ConcurrentDictionary<(float, float), Mesh> CylinderMeshes = [];
 
     public Area(Scene scene, WhichArea which, SceneLighting night, Vector3 start, float startYaw)
     {
@@ -94,14 +96,48 @@ internal sealed class Area
         return go;
     }
 
-    /// <summary>A ramp rising <paramref name="rise"/> over <paramref name="length"/> along its yaw, its low end at <paramref name="foot"/>.</summary>
-    public GameObject Ramp(string name, Vector3 foot, float yaw, float length, float rise, float width, Material material, string tag)
+    /// <summary>
+    /// A straight run of wall standing on the ground from <paramref name="from"/> to <paramref name="to"/> (at their
+    /// height), <paramref name="height"/> tall: the edge of an area, solid, so nobody walks or jumps out.
+    /// </summary>
+    public void Wall(string name, Vector3 from, Vector3 to, float height, float thickness, Material material, string tag)
+    {
+        var run = to - from;
+        float yaw = MathF.Atan2(run.X, run.Z) * MathX.Rad2Deg;
+        Block(name, new Vector3(thickness, height, run.Length()), (from + to) * 0.5f + new Vector3(0f, height * 0.5f, 0f), material, tag, new Vector3(0f, yaw, 0f));
+    }
+
+    /// <summary>
+    /// A site hoarding along the given corners: corrugated sheets <paramref name="height"/> tall on posts every
+    /// few metres, with a capping rail; solid all along.
+    /// </summary>
+    public void Hoarding(float height, Material sheet, params Vector3[] corners)
+    {
+        for (int i = 0; i + 1 < corners.Length; i++)
+        {
+            var (a, b) = (corners[i], corners[i + 1]);
+            Wall("Hoarding", a, b, height, 0.12f, sheet, "Metal");
+            var run = b - a;
+            float yaw = MathF.Atan2(run.X, run.Z) * MathX.Rad2Deg;
+            Block("Hoarding rail", new Vector3(0.2f, 0.1f, run.Length()), (a + b) * 0.5f + new Vector3(0f, height + 0.05f, 0f), PropLooks.DarkMetal, "Metal", new Vector3(0f, yaw, 0f), solid: false);
+            int posts = Math.Max(1, (int)MathF.Round(run.Length() / 3f));
+            for (int p = 0; p <= posts; p++)
+                Block("Hoarding post", new Vector3(0.16f, height + 0.2f, 0.16f), a + run * (p / (float)posts) + new Vector3(0f, (height + 0.2f) * 0.5f, 0f), PropLooks.DarkMetal, "Metal", solid: false);
+        }
+    }
+
+    /// <summary>
+    /// A ramp rising <paramref name="rise"/> over <paramref name="length"/> along its yaw, its low end at
+    /// <paramref name="foot"/>; a thick one is a bank with nothing to creep under.
+    /// </summary>
+    public GameObject Ramp(string name, Vector3 foot, float yaw, float length, float rise, float width, Material material, string tag, float thickness = 0.2f)
     {
         float slope = MathF.Sqrt(length * length + rise * rise);
         float pitch = -MathF.Atan2(rise, length) * 180f / MathF.PI;
+        var turn = MathX.Euler(pitch, yaw, 0f);
         var forward = Vector3.Transform(MathX.Forward, MathX.Euler(0f, yaw, 0f));
-        var centre = foot + forward * (length * 0.5f) + new Vector3(0f, rise * 0.5f - 0.1f, 0f);
-        return Block(name, new Vector3(width, 0.2f, slope), centre, material, tag, new Vector3(pitch, yaw, 0f))!;
+        var centre = foot + forward * (length * 0.5f) + new Vector3(0f, rise * 0.5f, 0f) - Vector3.Transform(MathX.Up, turn) * (thickness * 0.5f);
+        return Block(name, new Vector3(width, thickness, slope), centre, material, tag, new Vector3(pitch, yaw, 0f))!;
     }
 
     /// <summary>An upright cylinder of scenery (pillar, pipe, tank) standing on <paramref name="ground"/>.</summary>
@@ -258,14 +294,11 @@ internal sealed class Area
 
     private static Mesh BoxMesh(Vector3 size)
     {
-        var key = (size, 1f);
-        if (!BoxMeshes.TryGetValue(key, out var mesh)) BoxMeshes[key] = mesh = Meshes.Box(size);
-        return mesh;
+        return BoxMeshes.GetOrAdd((size, 1f), key => Meshes.Box(key.Item1));
     }
 
     private static Mesh CylinderMesh(float radius, float height)
     {
-        if (!CylinderMeshes.TryGetValue((radius, height), out var mesh)) CylinderMeshes[(radius, height)] = mesh = Meshes.Cylinder(radius, height, 16);
-        return mesh;
+        return CylinderMeshes.GetOrAdd((radius, height), key => Meshes.Cylinder(key.Item1, key.Item2, 16));
     }
 }

@@ -47,6 +47,7 @@ public static class FactoryScene
         area.Block("Wall", new Vector3(0.5f, Height, 8f), new Vector3(HalfLength, Height * 0.5f, 8f), wall, "Rock");
         area.Block("Door header", new Vector3(0.5f, 3f, 8f), new Vector3(HalfLength, Height - 1.5f, 0f), wall, "Rock");
         area.Block("Roof", new Vector3(HalfLength * 2f + 1f, 0.4f, HalfWidth * 2f + 1f), new Vector3(0f, Height + 0.2f, 0f), PropLooks.Corrugated, "Metal");
+        Yard(area, wall);
         for (int i = -3; i <= 3; i++)
         {
             float x = i * 6f;
@@ -59,6 +60,23 @@ public static class FactoryScene
         area.Block("Catwalk", new Vector3(30f, 0.15f, 1.6f), new Vector3(2f, 4f, HalfWidth - 1f), PropLooks.Galvanised, "Metal");
         area.Block("Catwalk rail", new Vector3(30f, 1f, 0.05f), new Vector3(2f, 4.55f, HalfWidth - 1.8f), PropLooks.Yellow, "Metal");
         area.Ramp("Catwalk stairs", new Vector3(-18f, 0f, HalfWidth - 1f), 90f, 5f, 4f, 1.4f, PropLooks.Galvanised, "Metal");
+    }
+
+    private const float YardEnd = HalfLength + 18f;
+
+    // The yard behind the door: brick walls on either side and a warehouse across its end with its gate shut.
+    private static void Yard(Area area, Material wall)
+    {
+        foreach (float z in new[] { -HalfWidth, HalfWidth })
+        {
+            area.Wall("Yard wall", new Vector3(HalfLength, 0f, z), new Vector3(YardEnd, 0f, z), 3.6f, 0.5f, wall, "Rock");
+            area.Block("Yard wall coping", new Vector3(YardEnd - HalfLength, 0.12f, 0.7f), new Vector3((HalfLength + YardEnd) * 0.5f, 3.66f, z), PropLooks.Concrete, "Rock", solid: false);
+        }
+        area.Block("Warehouse", new Vector3(10f, 11f, HalfWidth * 2f + 8f), new Vector3(YardEnd + 5.25f, 5.5f, 0f), PropLooks.DarkBrick, "Rock");
+        area.Windows(new Vector3(YardEnd + 0.25f, 5.5f, -HalfWidth), MathX.Forward, 10, 2.4f, MathX.Left, 71);
+        area.Windows(new Vector3(YardEnd + 0.25f, 8.5f, -HalfWidth), MathX.Forward, 10, 2.4f, MathX.Left, 72);
+        area.Block("Warehouse gate", new Vector3(0.1f, 3.6f, 5f), new Vector3(YardEnd + 0.2f, 1.8f, -2f), PropLooks.Corrugated, "Metal");
+        area.Fitting("Gate lamp", new Vector3(0.3f, 0.25f, 0.35f), new Vector3(YardEnd + 0.1f, 4.2f, -2f), PropLooks.WarmGlow, new Color(1f, 0.7f, 0.4f), 4f, 9f, new Vector3(-0.5f, -0.3f, 0f));
     }
 
     private static void Machines(Area area)

@@ -13,6 +13,8 @@ public static class HangarScene
     private const float HalfWidth = 18f;
     private const float HalfDepth = 15f;
     private const float Height = 11f;
+    private const float ApronEdge = 27f;
+    private const float ApronFront = -34f;
 
     public static void Build(Scene scene)
     {
@@ -39,7 +41,7 @@ public static class HangarScene
     {
         area.Floor("Hangar floor", new Vector2(HalfWidth * 2f, HalfDepth * 2f), Vector3.Zero, PropLooks.DarkConcrete, "Metal");
         area.Floor("Apron", new Vector2(60f, 20f), new Vector3(0f, 0f, -HalfDepth - 10f), PropLooks.Asphalt, "Rock", tile: 16f);
-        area.Floor("Grass", new Vector2(120f, 120f), new Vector3(0f, -0.02f, 0f), PropLooks.Dirt, "Dirt", tile: 16f);
+        area.Floor("Grass", new Vector2(240f, 240f), new Vector3(0f, -0.02f, 0f), PropLooks.Dirt, "Dirt", tile: 16f);
         var shell = new Material("Hangar wall", new Color(0.55f, 0.6f, 0.62f), PropLooks.CorrugatedTexture) { TextureScale = new Vector2(0.25f) };
         area.Block("Back wall", new Vector3(HalfWidth * 2f, Height, 0.4f), new Vector3(0f, Height * 0.5f, HalfDepth), shell, "Metal");
         area.Block("Side wall", new Vector3(0.4f, Height, HalfDepth * 2f), new Vector3(-HalfWidth, Height * 0.5f, 0f), shell, "Metal");
@@ -49,6 +51,9 @@ public static class HangarScene
         // The doors slid open to either side.
         area.Block("Door leaf", new Vector3(7f, Height - 2f, 0.3f), new Vector3(-HalfWidth + 1.5f, (Height - 2f) * 0.5f, -HalfDepth - 0.5f), PropLooks.Corrugated, "Metal");
         area.Block("Door leaf", new Vector3(7f, Height - 2f, 0.3f), new Vector3(HalfWidth - 1.5f, (Height - 2f) * 0.5f, -HalfDepth - 0.5f), PropLooks.Corrugated, "Metal");
+        // The apron is fenced off from the airfield, the fence meeting the shed's front corners.
+        var sheet = new Material("Airfield fence", new Color(0.42f, 0.46f, 0.5f), PropLooks.CorrugatedTexture) { TextureScale = new Vector2(0.5f) };
+        area.Hoarding(3.2f, sheet, new(-HalfWidth, 0f, -HalfDepth), new(-ApronEdge, 0f, -HalfDepth), new(-ApronEdge, 0f, ApronFront), new(ApronEdge, 0f, ApronFront), new(ApronEdge, 0f, -HalfDepth), new(HalfWidth, 0f, -HalfDepth));
         for (int i = -2; i <= 2; i++)
         {
             float z = i * 6f;

@@ -14,6 +14,7 @@ public static class PitScene
 {
     private const float Depth = 9f;
     private const float Half = 16f;
+    private const float RimFence = 28f;
 
     public static void Build(Scene scene)
     {
@@ -29,6 +30,8 @@ public static class PitScene
         area.Moon(new Color(0.5f, 0.6f, 1f), 0.07f, pitch: 70f);
         Quarry(area);
         RimLights(area);
+        var sheet = new Material("Site fence", new Color(0.4f, 0.38f, 0.32f), PropLooks.CorrugatedTexture) { TextureScale = new Vector2(0.5f) };
+        area.Hoarding(3f, sheet, new(-RimFence, 0f, -RimFence), new(RimFence, 0f, -RimFence), new(RimFence, 0f, RimFence), new(-RimFence, 0f, RimFence), new(-RimFence, 0f, -RimFence));
         Floor(area);
         area.Stations(new Vector3(-9f, -Depth, 9f), 180f);
         area.Capybara(WhatThis.capyPit, new Vector3(Half - 1.1f, -Depth + 2.02f, 2.2f), -90f);
@@ -55,7 +58,8 @@ public static class PitScene
         area.Block("Ledge", new Vector3(6f, 3.5f, 2f), new Vector3(-6f, -Depth + 1.75f, Half - 1f), rock, "Rock", new Vector3(0f, 4f, 0f));
         area.Block("Slab fall", new Vector3(3f, 1.2f, 2f), new Vector3(6f, -Depth + 0.5f, Half - 2.5f), rock, "Rock", new Vector3(8f, 20f, 12f));
         // The haul road: from the rim it runs down along the near wall to the floor.
-        area.Ramp("Haul road", new Vector3(-Half + 1f, 0f, -Half + 1.5f), 90f, 18f, -Depth, 3f, PropLooks.Dirt, "Dirt");
+        // It starts right at the rim and is banked solid below, so there is no slot at its top and nothing to creep under at its foot.
+        area.Ramp("Haul road", new Vector3(-Half, 0f, -Half + 1.5f), 90f, 19f, -Depth, 3f, PropLooks.Dirt, "Dirt", thickness: 10f);
         area.Block("Guard rail", new Vector3(18.5f, 0.6f, 0.1f), new Vector3(-Half + 10f, -Depth * 0.5f + 0.4f, -Half + 3.05f), PropLooks.Galvanised, "Metal", new Vector3(0f, 0f, -MathF.Atan2(Depth, 18f) * 180f / MathF.PI), solid: false);
         // The way back up to the slab.
         area.Block("Ladder", new Vector3(0.6f, 3f, 0.1f), new Vector3(-Half - 4f, 1.5f, -Half - 3f), PropLooks.Galvanised, "Metal");

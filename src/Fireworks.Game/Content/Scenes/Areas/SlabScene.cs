@@ -34,6 +34,7 @@ public static class SlabScene
         Props(area);
         Fireworks(area);
         PitEntrance(area);
+        Enclosure(area);
         area.Stations(new Vector3(-6f, Top, -10.5f), 30f);
         area.Capybara(WhatThis.capySlab, new Vector3(-10.6f, Top + 2.6f, 8.6f), 160f);
         area.Finish();
@@ -41,7 +42,7 @@ public static class SlabScene
 
     private static void Ground(Area area)
     {
-        area.Floor("Field", new Vector2(96f, 96f), Vector3.Zero, PropLooks.Dirt, "Dirt", tile: 16f);
+        area.Floor("Field", new Vector2(160f, 160f), Vector3.Zero, PropLooks.Dirt, "Dirt", tile: 16f);
         area.Floor("Slab", new Vector2(32f, 32f), new Vector3(0f, Top, 0f), PropLooks.DarkConcrete, "Rock");
         foreach (var (size, at) in new[]
         {
@@ -154,6 +155,22 @@ public static class SlabScene
     /// <summary>Where the homemade banger stands, two steps ahead of the player's start.</summary>
     public static readonly Vector3 Banger = new(0f, Top, -9f);
 
+    private const float BankHeight = 3f;
+    private const float Edge = 24f;
+    private const float BackLine = 19f;
+    private const float FrontLine = -27f;
+
+    // The lot is closed in: hoardings on three sides, meeting the banks of the pit track at the back, and beyond
+    // the road a retaining wall under a grass bank that hides the land behind.
+    private static void Enclosure(Area area)
+    {
+        var sheet = new Material("Hoarding", new Color(0.32f, 0.36f, 0.3f), PropLooks.CorrugatedTexture) { TextureScale = new Vector2(0.5f) };
+        area.Hoarding(3f, sheet, new(-Edge, 0f, FrontLine), new(-Edge, 0f, BackLine), new(7.2f, 0f, BackLine));
+        area.Hoarding(3f, sheet, new(13.6f, 0f, BackLine), new(Edge, 0f, BackLine), new(Edge, 0f, FrontLine));
+        area.Wall("Retaining wall", new(-Edge - 0.5f, 0f, FrontLine), new(Edge + 0.5f, 0f, FrontLine), 3.2f, 0.5f, PropLooks.Concrete, "Rock");
+        area.Ramp("Embankment", new Vector3(0f, 3.2f, FrontLine - 0.25f), 180f, 14f, 5f, Edge * 2f + 1f, PropLooks.Dirt, "Dirt");
+    }
+
     // Boards across the gap in the fence; behind them a track drops into the dark towards the pit.
     private static void PitEntrance(Area area)
     {
@@ -162,9 +179,9 @@ public static class SlabScene
         foreach (float x in new[] { 8.7f, 12.1f })
             area.Block("Boarded gap", new Vector3(1.4f, 2f, 0.15f), new Vector3(x, Top + 1f, 16.5f), PropLooks.Floorboards, "Wood");
         // Rock banks close the track in, so the boards are the only way to the shaft.
-        area.Block("Shaft bank", new Vector3(5.6f, 1.8f, 0.8f), new Vector3(10.4f, 0.9f, 26.4f), PropLooks.Rock, "Rock");
-        area.Block("Shaft bank", new Vector3(0.8f, 1.8f, 10f), new Vector3(7.6f, 0.9f, 21.6f), PropLooks.Rock, "Rock");
-        area.Block("Shaft bank", new Vector3(0.8f, 1.8f, 10f), new Vector3(13.2f, 0.9f, 21.6f), PropLooks.Rock, "Rock");
+        area.Block("Shaft bank", new Vector3(5.6f, BankHeight, 0.8f), new Vector3(10.4f, BankHeight * 0.5f, 26.4f), PropLooks.Rock, "Rock");
+        area.Block("Shaft bank", new Vector3(0.8f, BankHeight, 10f), new Vector3(7.6f, BankHeight * 0.5f, 21.6f), PropLooks.Rock, "Rock");
+        area.Block("Shaft bank", new Vector3(0.8f, BankHeight, 10f), new Vector3(13.2f, BankHeight * 0.5f, 21.6f), PropLooks.Rock, "Rock");
         area.Block("Shaft", new Vector3(3.6f, 0.05f, 3f), new Vector3(10.4f, 0.03f, 24.2f), new Material("Darkness", new Color(0.01f, 0.01f, 0.012f)), "Dirt", solid: false);
         area.Lamp("Shaft glow", new Vector3(10.4f, 0.4f, 24.2f), new Color(0.9f, 0.5f, 0.2f), 1.5f, 4f);
         var door = area.Scene.Create("PitDoor", new Vector3(10.4f, 1f, 24.2f));

@@ -1,0 +1,130 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Fireworks.Game.Designs;
+
+/// <summary>
+/// designs.json: <c>{"format":"fireworks-designs","version":1,"designs":[{"name","container","slots":[{"powder",
+/// "color","instant","payloads":[2],"payloadColors":[2]}]}]}</c>, kinds by their names. A file of another format
+/// or a newer version is unreadable as a whole; a design that does not hold is one to skip.
+/// </summary>
+internal static class DesignFileFormat
+{
+    private const string Format = "fireworks-designs";
+
+    /// <summary>Fills <paramref name="into"/> from <paramref name="bytes"/>; returns why the whole file is unreadable, or null.</summary>
+    public static string? Read(byte[] bytes, List<FireworkDesign> into, out int skipped)
+    {
+        skipped = 0;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+        }
+        catch (JsonException e)
+        {
+            return $"not JSON: {e.Message}";
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != Format)
+                return "not a designs file";
+            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out int v) || v < 1) return "no version";
+            if (v > DesignBook.FormatVersion) return $"written by a newer version of the game (format {v})";
+            if (!root.TryGetProperty("designs", out var list) || list.ValueKind != JsonValueKind.Array) return "no list of designs";
+            foreach (var entry in list.EnumerateArray())
+            {
+                if (into.Count < DesignBook.MaxDesigns && Design(entry) is { } design && DesignRules.Problem(design) is null && !into.Exists(d => d.Name == design.Name))
+                    into.Add(design);
+                else skipped++;
+            }
+        }
+        return null;
+    }
+
+    public static byte[] Write(IReadOnlyList<FireworkDesign> designs)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            json.WriteStartObject();
+            json.WriteString("format", Format);
+            json.WriteNumber("version", DesignBook.FormatVersion);
+            json.WriteStartArray("designs");
+            foreach (var design in designs) Write(json, design);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return stream.ToArray();
+    }
+
+    private static void Write(Utf8JsonWriter json, FireworkDesign design)
+    {
+        json.WriteStartObject();
+        json.WriteString("name", design.Name);
+        json.WriteString("container", design.Container.ToString());
+        json.WriteStartArray("slots");
+        foreach (var slot in design.Slots)
+        {
+            json.WriteStartObject();
+            json.WriteString("powder", slot.Powder.ToString());
+            json.WriteString("color", slot.Color.ToString());
+            json.WriteBoolean("instant", slot.Instant);
+            if (slot.Powder == PowderType.paperBall)
+            {
+                json.WriteStartArray("payloads");
+                json.WriteStringValue(slot.Payload1.ToString());
+                json.WriteStringValue(slot.Payload2.ToString());
+                json.WriteEndArray();
+                json.WriteStartArray("payloadColors");
+                json.WriteStringValue(slot.PayloadColor1.ToString());
+                json.WriteStringValue(slot.PayloadColor2.ToString());
+                json.WriteEndArray();
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static FireworkDesign? Design(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object || Text(entry, "name") is not { } name || Kind<AllFireworks>(entry, "container") is not { } container
+            || !entry.TryGetProperty("slots", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() > 16)
+            return null;
+        var slots = new List<DesignSlot>();
+        foreach (var s in list.EnumerateArray())
+        {
+            if (s.ValueKind != JsonValueKind.Object || Kind<PowderType>(s, "powder") is not { } powder || Kind<PowderColors>(s, "color") is not { } color
+                || !s.TryGetProperty("instant", out var instant) || instant.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                return null;
+            var slot = new DesignSlot(powder, color, instant.GetBoolean());
+            if (powder == PowderType.paperBall)
+            {
+                if (Pair<PowderType>(s, "payloads") is not { } payloads || Pair<PowderColors>(s, "payloadColors") is not { } colors) return null;
+                slot = slot with { Payload1 = payloads.First, Payload2 = payloads.Second, PayloadColor1 = colors.First, PayloadColor2 = colors.Second };
+            }
+            slots.Add(slot);
+        }
+        return new FireworkDesign(name, container, slots);
+    }
+
+    private static string? Text(JsonElement entry, string property) =>
+        entry.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    // An enumeration value by its name only: a number in the file is no name.
+    private static T? Kind<T>(JsonElement entry, string property) where T : struct, Enum =>
+        Text(entry, property) is { } text ? Named<T>(text) : null;
+
+    private static T? Named<T>(string text) where T : struct, Enum =>
+        Array.IndexOf(Enum.GetNames<T>(), text) is >= 0 and var i ? Enum.GetValues<T>()[i] : null;
+
+    private static (T First, T Second)? Pair<T>(JsonElement entry, string property) where T : struct, Enum
+    {
+        if (!entry.TryGetProperty(property, out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() != 2) return null;
+        var first = list[0].ValueKind == JsonValueKind.String ? Named<T>(list[0].GetString()!) : null;
+        var second = list[1].ValueKind == JsonValueKind.String ? Named<T>(list[1].GetString()!) : null;
+        return first is { } a && second is { } b ? (a, b) : null;
+    }
+}
