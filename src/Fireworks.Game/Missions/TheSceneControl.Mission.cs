@@ -254,6 +254,18 @@ public sealed partial class TheSceneControl
         stats?.LoadAScene(AllSceneNames.start);
     }
 
+    /// <summary>
+    /// A firework has burnt out. A balloon challenge is lost once none is left to shoot with: a miss with the
+    /// first candle leaves the spare one to play.
+    /// </summary>
+    public void FireworkSpent(Firework spent)
+    {
+        if (!isMission || missionOver || whichMission is not (TheMissions.pop1Balloon or TheMissions.pop3Balloons or TheMissions.popAllBalloons or TheMissions.popescapingBalloon)) return;
+        foreach (var root in GameObject.Scene!.Roots)
+            if (root.GetComponentsInChildren<Firework>().Any(f => f != spent && !f.playSmokeOnce)) return;
+        MissionFailure();
+    }
+
     /// <summary>Loses the running challenge: the fail banner, then the challenge restarts; nothing is saved.</summary>
     public void MissionFailure()
     {
