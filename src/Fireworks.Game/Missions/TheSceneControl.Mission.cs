@@ -63,6 +63,7 @@ public sealed partial class TheSceneControl
             if (ui?.missionText is { } line) line.Text = theText.Challenge() + row.Line(theText);
         }
         if (row.Set < levelStuff.Length) levelStuff[row.Set].SetActive(true);
+        runningClock = !row.Timed;
         if (row.Timed)
         {
             timerForTimedMissions = 60f;
@@ -96,6 +97,7 @@ public sealed partial class TheSceneControl
     {
         if (missionOver) return;
         challengeTimer += Time.DeltaTime;
+        if (runningClock && ui?.missionTimerText is { } clock) clock.Text = TimeText(challengeTimer);
         if (whichMission == TheMissions.dodgeGroundBlooms) RunGroundBlooms();
         else if (whichMission == TheMissions.dodgeExplosive) RunExplosives();
     }
@@ -144,6 +146,12 @@ public sealed partial class TheSceneControl
         var copy = World.Instantiate(randomGOS[8], at.Position, turn);
         if (copy.GetComponent<Firework>() is { } firework) StartCoroutine(SpawnThingActivation(firework));
     }
+
+    // An untimed challenge shows its running time where a timed one counts down.
+    private bool runningClock;
+
+    /// <summary>A challenge time as the list and the HUD show it, in seconds to the hundredth.</summary>
+    public static string TimeText(float seconds) => seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The countdown as whole seconds, halves to the even neighbour.</summary>
     public static string CountdownText(float seconds) =>
@@ -216,6 +224,7 @@ public sealed partial class TheSceneControl
         if (ui is not null)
         {
             if (ui.missionTimerText is { } timer) timer.Text = "";
+            if (ui.missionResultText is { } result) result.Text = ResultLine();
             if (ui.missionAnims.Length > 0) ui.missionAnims[0].Play(UiAnimations.MissionComplete);
             ui.whichFade = Fades.fadeOut;
         }
@@ -229,6 +238,14 @@ public sealed partial class TheSceneControl
         if (stats is null) return;
         stats.startScreenAlt = LoadChallengesOrAreas.challenges;
         stats.SaveGame();
+    }
+
+    // The won run's time and the best there is now; a survival challenge has no time to tell.
+    private string ResultLine()
+    {
+        if (theText is null || !runningClock) return "";
+        float best = stats?.allChallenges.FirstOrDefault(c => c.theMission == whichMission)?.challengeTime ?? challengeTimer;
+        return $"{theText.ResultTime()} {TimeText(challengeTimer)}      {theText.ResultBest()} {TimeText(MathF.Min(best, challengeTimer))}";
     }
 
     // Positions past the end of a shorter stored list are skipped.

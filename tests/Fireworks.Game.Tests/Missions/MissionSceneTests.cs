@@ -9,6 +9,7 @@ using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Player;
+using Fireworks.Game.Tests.Progress;
 using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Missions;
@@ -94,6 +95,25 @@ public class MissionSceneTests
             stage.StepFrame();
             Assert.Equal(candle == candles[^1], TheSceneControl.script.missionOver);
         }
+    }
+
+    [Fact]
+    public void An_untimed_challenge_shows_its_running_time_and_the_won_banner_is_opaque_with_the_time_and_the_best()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.hitTarget);
+        BootStage.Stats.allChallenges.Single(c => c.theMission == TheMissions.hitTarget).challengeTime = 1.5f;
+        stage.Advance(2f);
+        var scene = TheSceneControl.script;
+        var ui = TheUIManager.script;
+        Assert.Equal(TheSceneControl.TimeText(scene.challengeTimer), ui.missionTimerText!.Text);
+
+        float time = scene.challengeTimer;
+        scene.MissionComplete();
+        stage.Advance(1f);
+        var banner = ui.missionAnims[0];
+        Assert.Equal(1f, banner.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.All(banner.GameObject.GetComponentsInChildren<Engine.UI.UiImage>(), i => Assert.Equal(1f, MathF.Min(i.Color.A, i.BottomColor?.A ?? 1f)));
+        Assert.Equal($"用时 {TheSceneControl.TimeText(time)}      最佳 1.50", ui.missionResultText!.Text);
     }
 
     [Fact]
