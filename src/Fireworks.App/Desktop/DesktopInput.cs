@@ -29,11 +29,13 @@ internal sealed class DesktopInput : IDeviceSource
 
     /// <summary>
     /// Makes this the world's device source; Escape becomes the game's back key instead of closing the
-    /// window, and the player's gamepad mappings from the data folder reach the window library.
+    /// window, the player's gamepad mappings from the data folder reach the window library, and the game's
+    /// clipboard is the system's.
     /// </summary>
     public static void Attach(World world)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
+        world.System<Clipboard>().System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         GamepadMappings.Load(world.SystemOrDefault<AppDataFolder>(), Raylib.SetGamepadMappings, world.Log);
         world.System<InputSystem>().Source = new DesktopInput();
     }

@@ -73,7 +73,8 @@ public sealed class Thumbnails : IWorldSystem<Thumbnails>
         return world;
     }
 
-    private static (Vector3 Min, Vector3 Max) Bounds(GameObject root)
+    /// <summary>The box round a tree's meshes, placed as they are (all zero when it has none).</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(GameObject root)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);

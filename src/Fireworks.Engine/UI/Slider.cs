@@ -12,6 +12,9 @@ public sealed class Slider : Selectable
     public float MaxValue = 1f;
     public bool WholeNumbers;
 
+    /// <summary>One key press; 0 takes a tenth of the range, or for whole numbers a twentieth rounded to at least one.</summary>
+    public float StepSize;
+
     /// <summary>Stretched from the left to the value (its anchors are set by the slider).</summary>
     public UiRect? FillRect;
 
@@ -32,8 +35,8 @@ public sealed class Slider : Selectable
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
-    /// <summary>One key press: a tenth of the range, or for whole numbers a twentieth rounded to at least one.</summary>
-    public float Step => WholeNumbers ? MathF.Max(1f, MathF.Round((MaxValue - MinValue) / 20f)) : (MaxValue - MinValue) / 10f;
+    /// <summary>One key press (see <see cref="StepSize"/>).</summary>
+    public float Step => StepSize > 0f ? StepSize : WholeNumbers ? MathF.Max(1f, MathF.Round((MaxValue - MinValue) / 20f)) : (MaxValue - MinValue) / 10f;
 
     protected override void Awake() => Set(value, notify: false, force: true);
 

@@ -121,7 +121,7 @@ public sealed class DesignBook : IWorldSystem<DesignBook>
     {
         try
         {
-            MovedAside = from.MoveAside(FileName);
+            MovedAside = from.MoveAsideUnreadable(FileName);
             log?.Warning($"{FileName} cannot be read ({why}); moved it to {MovedAside} and started an empty book");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -24,6 +24,7 @@ public sealed partial class Firework
             if (slot < PartCount) StopPart(slot);
         flare.SetActive(false);
         StopAll(sources);
+        ShutDownBarrels();
         FizzleUnlessExplosive();
     }
 

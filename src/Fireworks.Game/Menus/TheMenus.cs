@@ -12,6 +12,8 @@ public enum TheMenus
     areaSelection = 6,
     challengeSelection = 7,
     settings = 8,
+    designs = 9,
+    language = 10,
 }
 
 public enum Fades

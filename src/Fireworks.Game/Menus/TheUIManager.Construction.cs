@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Fireworks;
@@ -25,7 +26,7 @@ public sealed partial class TheUIManager
     public string constructTextHolder = "";
     public bool isTyping;
 
-    /// <summary>The 30 firework templates: 0..8 the custom containers, 9..29 the ready-made fireworks.</summary>
+    /// <summary>The firework templates: the custom containers (<see cref="ContainerCycle"/>' templates), then the stand's wares (<see cref="wares"/>).</summary>
     public GameObject[] allFireworkObjects = [];
 
     /// <summary>A container of the cycle: its kind, slot count, sprite, template and the secret that unlocks it.</summary>
@@ -67,7 +68,14 @@ public sealed partial class TheUIManager
     public void ConstructButtonSwitchContainer()
     {
         Play(s => s.switchContainer);
-        constructWhichContainer = constructWhichContainer + 1 > ContainerCycle.Length - 1 ? 0 : constructWhichContainer + 1;
+        ShowContainer(constructWhichContainer + 1 > ContainerCycle.Length - 1 ? 0 : constructWhichContainer + 1);
+    }
+
+    // The table on the container at a cycle position: its name, picture and lock, its slots reset and shown unless it is locked.
+    private void ShowContainer(int position)
+    {
+        Debug.Assert(position >= 0 && position < ContainerCycle.Length, "a cycle position names a container");
+        constructWhichContainer = position;
         SetText(constructTexts, 5, "");
         var entry = ContainerCycle[constructWhichContainer];
         bool locked = IsLocked(entry);
@@ -77,6 +85,7 @@ public sealed partial class TheUIManager
         if (constructContainerImage is not null)
         {
             constructContainerImage.Color = locked ? Color.White with { A = LockedImageAlpha } : Color.White;
+            Debug.Assert(constructContainerSprites.Length == 0 || entry.Sprite < constructContainerSprites.Length, $"{entry.Kind} shows sprite {entry.Sprite} of {constructContainerSprites.Length}");
             if (entry.Sprite < constructContainerSprites.Length) constructContainerImage.Sprite = constructContainerSprites[entry.Sprite];
         }
         SetText(constructTexts, 0, GetFireworkType(whichContainer));
@@ -86,6 +95,7 @@ public sealed partial class TheUIManager
             slot.GameObject.SetActive(false);
         }
         if (locked) return;
+        Debug.Assert(constructPowderButtons.Length == 0 || entry.Slots <= constructPowderButtons.Length, $"{entry.Kind} has {entry.Slots} slots; the table shows {constructPowderButtons.Length}");
         for (int i = 0; i < entry.Slots && i < constructPowderButtons.Length; i++) constructPowderButtons[i].GameObject.SetActive(true);
     }
 
@@ -120,13 +130,18 @@ public sealed partial class TheUIManager
     {
         var entry = ContainerCycle[constructWhichContainer];
         if (IsLocked(entry)) return;
+        int template = Array.FindIndex(ContainerCycle, c => c.Kind == whichContainer) is >= 0 and var i ? ContainerCycle[i].Template : 0;
+        Craft(template, constructPowderButtons.Where(s => s.GameObject.ActiveSelf).Select(s => s.ToPowder()), constructTextHolder);
+    }
+
+    // The craft popup and sound, then a copy of a container template at the construction point with these charges and name.
+    private void Craft(int template, IEnumerable<Powder> charges, string name)
+    {
         if (theText is not null) PopCraftPopup(theText.CraftedFirework());
         Play(s => s.craftFirework);
-        int template = Array.FindIndex(ContainerCycle, c => c.Kind == whichContainer) is >= 0 and var i ? ContainerCycle[i].Template : 0;
         if (SpawnFirework(template, SceneControl?.constructPos) is not { } firework) return;
-        foreach (var slot in constructPowderButtons)
-            if (slot.GameObject.ActiveSelf) firework.addedPowders.Add(slot.ToPowder());
-        var name = constructTextHolder.Trim();
+        firework.addedPowders.AddRange(charges);
+        name = name.Trim();
         firework.customName = name.Length > 0 ? name : theText?.GenericFirework() ?? "";
     }
 
@@ -140,6 +155,7 @@ public sealed partial class TheUIManager
     /// <summary>A copy of one of the firework templates at a spawn point, unrotated; null when either is missing.</summary>
     private Firework? SpawnFirework(int template, Transform? at)
     {
+        Debug.Assert(allFireworkObjects.Length == 0 || (template >= 0 && template < allFireworkObjects.Length), $"template {template} of {allFireworkObjects.Length}");
         if (template < 0 || template >= allFireworkObjects.Length || at is null) return null;
         var copy = World.Instantiate(allFireworkObjects[template], at.Position, Quaternion.Identity);
         return copy.GetComponent<Firework>();

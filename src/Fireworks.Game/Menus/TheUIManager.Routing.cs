@@ -55,6 +55,9 @@ public sealed partial class TheUIManager
             case TheMenus.challengeSelection:
                 OpenStart();
                 break;
+            case TheMenus.designs:
+                OpenConstruction();
+                break;
             case TheMenus.settings:
                 if (TheSceneControl.script is { whatAreaIsThis: WhichArea.start }) OpenStart();
                 else OpenPause();
@@ -97,6 +100,7 @@ public sealed partial class TheUIManager
             TheMenus.startscreen => startMenuHighlightButton,
             TheMenus.challengeSelection => challengeMenuHighlightButton,
             TheMenus.settings => highlightedSettingsButton,
+            TheMenus.language => PreferredLanguageButton,
             _ => null,
         };
         if (button is { IsLive: true }) button.Select();

@@ -23,6 +23,7 @@ public sealed partial class TheUIManager : Service<TheUIManager>
     public const int AreaCanvas = 7;
     public const int ChallengeCanvas = 8;
     public const int SettingsCanvas = 9;
+    public const int LanguageCanvas = 11;
 
     /// <summary>Repeat guard of the X button, in real seconds.</summary>
     public const float XButtonCooldown = 0.25f;
@@ -59,7 +60,8 @@ public sealed partial class TheUIManager : Service<TheUIManager>
     protected override void Update()
     {
         if (buttonCooldown > 0f) buttonCooldown -= Time.UnscaledDeltaTime;
-        isTyping = costructInput is { IsFocused: true };
+        isTyping = costructInput is { IsFocused: true } || designNameInput is { IsFocused: true };
+        if (whichMenuOpen == TheMenus.construction) ShowTableCode();
         RunFade(Time.DeltaTime);
     }
 

@@ -127,6 +127,27 @@ public sealed class UIPowder : Component
         ballInstantToggle?.SetIsOnWithoutNotify(false);
     }
 
+    /// <summary>Takes a kept charge: every choice and every cycle position as if the player had pressed their way to it.</summary>
+    public void Show(DesignSlot slot)
+    {
+        var cycle = PowderCycle(whichContainer);
+        powder = Math.Max(0, Array.IndexOf(cycle, slot.Powder)) - 1;
+        SwitchPowder(playSound: true);
+        (whichColor, theColor) = (slot.Color, Math.Max(0, Array.IndexOf(ColorCycle, slot.Color)));
+        Paint(colorImage, whichColor);
+        bPowder1 = Math.Max(0, Array.IndexOf(PayloadCycle, slot.Payload1)) - 1;
+        bPowder2 = Math.Max(0, Array.IndexOf(PayloadCycle, slot.Payload2)) - 1;
+        BallPowder1();
+        BallPowder2();
+        (ballColor1, bColor1) = (slot.PayloadColor1, Math.Max(0, Array.IndexOf(ColorCycle, slot.PayloadColor1)));
+        (ballColor2, bColor2) = (slot.PayloadColor2, Math.Max(0, Array.IndexOf(ColorCycle, slot.PayloadColor2)));
+        Paint(colorImage1, ballColor1);
+        Paint(colorImage2, ballColor2);
+        instant = slot.Instant;
+        instaToggle?.SetIsOnWithoutNotify(instant);
+        ballInstantToggle?.SetIsOnWithoutNotify(instant);
+    }
+
     /// <summary>The next powder of the container's cycle; the change sound plays only when <paramref name="playSound"/> is false.</summary>
     public void SwitchPowder(bool playSound)
     {

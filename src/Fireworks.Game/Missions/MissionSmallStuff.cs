@@ -121,7 +121,7 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
                 gos[1].SetActive(true);
                 break;
             case MissionStuff.ring when layer == Layers.Fireworks && FliesUnderItsOwnPower(other):
-                if (TheSceneControl.script is { } ring) ring.MissionComplete();
+                TheSceneControl.script?.Achieved(WinRule.Ring);
                 break;
         }
     }

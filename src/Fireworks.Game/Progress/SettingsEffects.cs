@@ -1,6 +1,7 @@
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Storage;
+using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Progress;
 
@@ -8,8 +9,8 @@ namespace Fireworks.Game.Progress;
 /// Carries the stored picture settings (brightness, frame-rate cap, anti-aliasing, fog, exposure, bloom) into
 /// the display every frame, and the stored master volume to the listener whenever a scene has loaded, so a
 /// loaded save sounds and looks as it was left. The display's own choices (size, full screen, v-sync,
-/// quality) are read from their file at start and written back whenever they change; the low quality level's
-/// picture settings are applied at start.
+/// quality) are read from their file at start and written back whenever they change, and so are the values of
+/// the settings file (<see cref="SettingsFile"/>); the low quality level's picture settings are applied at start.
 /// </summary>
 public sealed class SettingsEffects : Component
 {
@@ -32,6 +33,7 @@ public sealed class SettingsEffects : Component
         // The low level (a software renderer starts there) promises a cheap picture from the first frame; the
         // others keep the configured exposure and bloom. A saved anti-aliasing still wins when the save loads.
         if (display.QualityLevel == LowQuality) GetComponent<ThePlayerStats>()?.ApplyPicturePreset(LowQuality);
+        if (GetComponent<ThePlayerStats>() is { } stats) SettingsTable.ClampLoaded(SettingTarget.Of(stats), SettingHome.SettingsFile);
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += ApplyVolume;
@@ -47,6 +49,7 @@ public sealed class SettingsEffects : Component
         display.FogEnabled = stats.fogOn;
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
+        World.System<SettingsFile>().WriteIfChanged();
     }
 
     /// <summary>Puts the settings a graphics quality level sets (<see cref="ThePlayerStats.ApplyPicturePreset"/>) on the display.</summary>

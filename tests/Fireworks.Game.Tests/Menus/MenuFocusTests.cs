@@ -1,5 +1,6 @@
 using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
+using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
@@ -41,14 +42,14 @@ public class MenuFocusTests
     }
 
     [Theory]
-    [InlineData(0, nameof(TheUIManager.projectilesDisappearToggle), NavDirection.Right, nameof(TheUIManager.earringToggle))]
-    [InlineData(0, nameof(TheUIManager.footstepsToggle), NavDirection.Right, nameof(TheUIManager.fovSlider))]
-    [InlineData(0, nameof(TheUIManager.earringToggle), NavDirection.Left, nameof(TheUIManager.projectilesDisappearToggle))]
-    [InlineData(1, nameof(TheUIManager.graphicDropdown), NavDirection.Right, nameof(TheUIManager.vsyncToggle))]
-    [InlineData(1, nameof(TheUIManager.windowedToggle), NavDirection.Right, nameof(TheUIManager.exposureToggle))]
-    [InlineData(1, nameof(TheUIManager.extraSceneLights), NavDirection.Left, nameof(TheUIManager.windowedToggle))]
-    [InlineData(2, nameof(TheUIManager.menuMusicToggle), NavDirection.Left, nameof(TheUIManager.masterVolSlider))]
-    public void Left_and_right_in_the_settings_step_to_the_control_beside_not_up_to_a_tab(int tab, string from, NavDirection direction, string to)
+    [InlineData(0, SettingName.projectiles, NavDirection.Right, SettingName.earRing)]
+    [InlineData(0, SettingName.footsteps, NavDirection.Right, SettingName.fov)]
+    [InlineData(0, SettingName.earRing, NavDirection.Left, SettingName.projectiles)]
+    [InlineData(1, SettingName.graphics, NavDirection.Right, SettingName.vsync)]
+    [InlineData(1, SettingName.windowed, NavDirection.Right, SettingName.exposureOn)]
+    [InlineData(1, SettingName.sceneLights, NavDirection.Left, SettingName.windowed)]
+    [InlineData(2, SettingName.menuMusic, NavDirection.Left, SettingName.masterVolume)]
+    public void Left_and_right_in_the_settings_step_to_the_control_beside_not_up_to_a_tab(int tab, SettingName from, NavDirection direction, SettingName to)
     {
         using var f = new DispatcherFixture();
         var (system, keys) = Keyboard(f);
@@ -56,7 +57,7 @@ public class MenuFocusTests
         Action[] tabs = [Ui.ButtonSettingsGeneral, Ui.ButtonSettingsVideo, Ui.ButtonSettingsSound];
         tabs[tab]();
         f.Step();
-        Selectable Field(string name) => (Selectable)typeof(TheUIManager).GetField(name)!.GetValue(Ui)!;
+        Selectable Field(SettingName name) => Ui.Setting(name).Control!;
         system.SetSelected(Field(from));
 
         keys.Press(direction);

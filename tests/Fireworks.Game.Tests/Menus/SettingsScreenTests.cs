@@ -7,6 +7,7 @@ using Fireworks.Game.Content.Scenes;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Progress;
+using Fireworks.Game.Settings;
 using Fireworks.Game.Tests.Input;
 
 namespace Fireworks.Game.Tests.Menus;
@@ -37,11 +38,14 @@ public class SettingsScreenTests
         using var f = new DispatcherFixture();
         Ui.OpenSettings();
 
-        Assert.Equal(TheUIManager.SettingsCaptionCount, Ui.settingsTexts.Length);
-        Assert.All(Ui.settingsTexts, t => Assert.NotEqual("", t.Text));
-        Assert.Equal("VSync", Ui.settingsTexts[0].Text);
-        Assert.Equal("跑", Ui.settingsTexts[35].Text);
-        Assert.Equal(AllText.script.SomeSettingsWithOnly(), Ui.settingsTexts[40].Text);
+        var captions = Ui.settingWidgets.Select(w => w.Caption).Append(Ui.settingsNotice!).ToArray();
+        Assert.Equal(SettingsTable.Rows.Count + 1, captions.Length);
+        Assert.All(captions, t => Assert.NotEqual("", t.Text));
+        Assert.All(Enum.GetValues<SettingsTab>(), tab => Assert.Equal(
+            SettingsTable.OnTab(tab).Select(r => r.Key),
+            Ui.settingsSections[(int)tab].GetComponentsInChildren<UiText>(includeInactive: true).Where(t => t.GameObject.Name == "Caption" && t.GameObject.Transform.Parent!.GameObject.Name.StartsWith("Row_", StringComparison.Ordinal)).Select(t => Ui.settingWidgets.Single(w => w.Caption == t).Row.Key)));
+        Assert.Equal("VSync", Ui.Setting(SettingName.vsync).Caption.Text);
+        Assert.Equal(AllText.script.SomeSettingsWithOnly(), Ui.settingsNotice!.Text);
         Assert.Equal([true, false, false, false], Ui.settingsSections.Select(s => s.ActiveSelf));
         Assert.Equal([Ui.sTopColorActive, Ui.sTopColorInactive, Ui.sTopColorInactive, Ui.sTopColorInactive], Ui.sTopImages.Select(i => i.Color));
 
@@ -58,16 +62,16 @@ public class SettingsScreenTests
         Ui.OpenSettings();
         f.Step();
         static string Tab(Button? b) => b!.GameObject.GetComponentInChildren<UiText>()!.Text;
-        Assert.Equal(("常规", "高", "冻结"), (Tab(Ui.sGeneralHighlight), Ui.graphicDropdown!.Options[0], f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
+        Assert.Equal(("常规", "高", "冻结"), (Tab(Ui.settingsTabs[0]), Ui.SettingControl<Dropdown>(SettingName.graphics).Options[0], f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
 
         Stats.whichLanguage = TheLanguages.spanish;
         f.Step();
         Ui.OpenSettings();
 
-        Assert.Equal(["General", "Video", "Sound", "Controls"], new[] { Ui.sGeneralHighlight, Ui.sVideoHighlight, Ui.sSoundHighlight, Ui.sControlHighlight }.Select(Tab));
-        Assert.Equal(["High", "Medium", "Low"], Ui.graphicDropdown.Options);
-        Assert.Equal(["Low", "Medium", "High"], Ui.bloomDropdown!.Options);
-        Assert.Equal(("Run", "Freeze"), (Ui.settingsTexts[35].Text, f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
+        Assert.Equal(["General", "Video", "Sound", "Controls"], Ui.settingsTabs.Select(Tab));
+        Assert.Equal(["High", "Medium", "Low"], Ui.SettingControl<Dropdown>(SettingName.graphics).Options);
+        Assert.Equal(["Low", "Medium", "High"], Ui.SettingControl<Dropdown>(SettingName.bloomQuality).Options);
+        Assert.Equal(("Run", "Freeze"), (Ui.Setting("control.run").Caption.Text, f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
     }
 
     [Fact]
@@ -75,17 +79,17 @@ public class SettingsScreenTests
     {
         using var f = new DispatcherFixture();
         Ui.OpenSettings();
-        Assert.True(Ui.antiAliasToggle!.IsOn);
+        Assert.True(Ui.SettingControl<Toggle>(SettingName.antiAlias).IsOn);
 
-        Ui.graphicDropdown!.Value = 2;
+        Ui.SettingControl<Dropdown>(SettingName.graphics).Value = 2;
 
         Assert.Equal(2, f.Host.World.System<RenderWorld>().Display.QualityLevel);
         Assert.False(Stats.antiAliasing);
         Assert.False(Stats.exposureOn);
         Assert.Equal(BloomQuality.low, Stats.whatBloomQuality);
-        Assert.False(Ui.antiAliasToggle.IsOn);
-        Assert.False(Ui.exposureToggle!.IsOn);
-        Assert.Equal(0, Ui.bloomDropdown!.Value);
+        Assert.False(Ui.SettingControl<Toggle>(SettingName.antiAlias).IsOn);
+        Assert.False(Ui.SettingControl<Toggle>(SettingName.exposureOn).IsOn);
+        Assert.Equal(0, Ui.SettingControl<Dropdown>(SettingName.bloomQuality).Value);
     }
 
     [Theory]
@@ -98,9 +102,9 @@ public class SettingsScreenTests
         var scene = SceneOf(f, area, mission);
         f.Step();
         Ui.OpenSettings();
-        Assert.True(Ui.extraSceneLights!.IsOn);
+        Assert.True(Ui.SettingControl<Toggle>(SettingName.sceneLights).IsOn);
 
-        Ui.extraSceneLights.IsOn = false;
+        Ui.SettingControl<Toggle>(SettingName.sceneLights).IsOn = false;
 
         Assert.False(Stats.extraSceneLights);
         Assert.Equal(!switches, scene.extraLights!.ActiveSelf);
@@ -118,7 +122,7 @@ public class SettingsScreenTests
         sound.PlayMainMusic(area == WhichArea.start ? sound.musicStart : sound.ambHangar);
         Ui.OpenSettings();
 
-        Ui.menuMusicToggle!.IsOn = false;
+        Ui.SettingControl<Toggle>(SettingName.menuMusic).IsOn = false;
 
         Assert.False(Stats.menuMusic);
         Assert.Equal(keepsPlaying, sound.mainLoop.IsPlaying);
@@ -131,13 +135,13 @@ public class SettingsScreenTests
         var display = f.Host.World.System<RenderWorld>().Display;
         display.CurrentResolution = new Resolution(1920, 1080);
         Ui.OpenSettings();
-        Assert.Equal(1, Ui.resolutionDropdown!.Value);
+        Assert.Equal(1, Ui.SettingControl<Dropdown>(SettingName.resolution).Value);
 
         display.CurrentResolution = new Resolution(1366, 768);
         Ui.SetupAllSettingsButtons();
-        Assert.Equal(1, Ui.resolutionDropdown.Value);
+        Assert.Equal(1, Ui.SettingControl<Dropdown>(SettingName.resolution).Value);
 
-        Ui.resolutionDropdown.Value = 2;
+        Ui.SettingControl<Dropdown>(SettingName.resolution).Value = 2;
         Assert.Equal(new Resolution(2560, 1440), display.RequestedResolution);
     }
 
@@ -151,8 +155,8 @@ public class SettingsScreenTests
     {
         using var f = new DispatcherFixture();
         Ui.OpenSettings();
-        Ui.masterVolSlider!.Value = value;
-        Assert.Equal(shown, Ui.sliderSideNumers[0].Text);
+        Ui.SettingControl<Slider>(SettingName.masterVolume).Value = value;
+        Assert.Equal(shown, Ui.Setting(SettingName.masterVolume).Number!.Text);
         Assert.Equal(value, Stats.masterVolume);
         Assert.Equal(value, f.Host.World.System<AudioSystem>().Volume);
     }
@@ -162,8 +166,8 @@ public class SettingsScreenTests
     {
         using var f = new DispatcherFixture();
         Ui.OpenSettings();
-        Ui.fovSlider!.Value = 85f;
-        Assert.Equal("85", Ui.sliderSideNumers[4].Text);
+        Ui.SettingControl<Slider>(SettingName.fov).Value = 85f;
+        Assert.Equal("85", Ui.Setting(SettingName.fov).Number!.Text);
         Assert.Equal(85f, Stats.FOVSetting);
     }
 
@@ -194,12 +198,12 @@ public class SettingsScreenTests
         var sound = TheSound.script;
         bool Toggled() => sound.audioThings.Any(e => e.IsPlaying && e.Clip == sound.uiToggle.theClip);
 
-        Ui.fogToggle!.IsOn = !Ui.fogToggle.IsOn;
-        Ui.exposureToggle!.IsOn = !Ui.exposureToggle.IsOn;
-        Ui.antiAliasToggle!.IsOn = !Ui.antiAliasToggle.IsOn;
+        Ui.SettingControl<Toggle>(SettingName.fogOn).IsOn = !Ui.SettingControl<Toggle>(SettingName.fogOn).IsOn;
+        Ui.SettingControl<Toggle>(SettingName.exposureOn).IsOn = !Ui.SettingControl<Toggle>(SettingName.exposureOn).IsOn;
+        Ui.SettingControl<Toggle>(SettingName.antiAlias).IsOn = !Ui.SettingControl<Toggle>(SettingName.antiAlias).IsOn;
         Assert.False(Toggled());
 
-        Ui.footstepsToggle!.IsOn = !Ui.footstepsToggle.IsOn;
+        Ui.SettingControl<Toggle>(SettingName.footsteps).IsOn = !Ui.SettingControl<Toggle>(SettingName.footsteps).IsOn;
         Assert.True(Toggled());
     }
 
@@ -209,12 +213,12 @@ public class SettingsScreenTests
         using var f = new DispatcherFixture();
         Stats.turnOffFootsteps = false;
         Ui.OpenSettings();
-        Assert.True(Ui.footstepsToggle!.IsOn);
+        Assert.True(Ui.SettingControl<Toggle>(SettingName.footsteps).IsOn);
 
-        Ui.footstepsToggle.IsOn = false;
+        Ui.SettingControl<Toggle>(SettingName.footsteps).IsOn = false;
         Assert.True(Stats.turnOffFootsteps);
         Ui.OpenSettings();
-        Assert.False(Ui.footstepsToggle.IsOn);
+        Assert.False(Ui.SettingControl<Toggle>(SettingName.footsteps).IsOn);
     }
 
     [Fact]
@@ -225,9 +229,9 @@ public class SettingsScreenTests
         {
             data = f.DataDirectory;
             Ui.OpenSettings();
-            Ui.vsyncToggle!.IsOn = false;
-            Ui.graphicDropdown!.Value = 1;
-            Ui.windowedToggle!.IsOn = false;
+            Ui.SettingControl<Toggle>(SettingName.vsync).IsOn = false;
+            Ui.SettingControl<Dropdown>(SettingName.graphics).Value = 1;
+            Ui.SettingControl<Toggle>(SettingName.windowed).IsOn = false;
             f.Step();
             Assert.True(File.Exists(Path.Combine(data, DisplayPreferences.FileName)));
         }
@@ -244,11 +248,11 @@ public class SettingsScreenTests
     {
         using var f = new DispatcherFixture();
         Ui.OpenSettings();
-        Ui.windowedToggle!.IsOn = false;
+        Ui.SettingControl<Toggle>(SettingName.windowed).IsOn = false;
         f.Step();
-        Ui.resolutionDropdown!.Value = 1;
+        Ui.SettingControl<Dropdown>(SettingName.resolution).Value = 1;
         f.Step();
-        Ui.vsyncToggle!.IsOn = false;
+        Ui.SettingControl<Toggle>(SettingName.vsync).IsOn = false;
         f.Step();
 
         var kept = DisplayPreferences.Read(new AppDataFolder(f.DataDirectory))!;
@@ -265,8 +269,8 @@ public class SettingsScreenTests
         Ui.OpenSettings();
 
         Assert.Equal((false, BloomQuality.low, false), (Stats.exposureOn, Stats.whatBloomQuality, Stats.antiAliasing));
-        Assert.Equal((2, 0), (Ui.graphicDropdown!.Value, Ui.bloomDropdown!.Value));
-        Assert.False(Ui.antiAliasToggle!.IsOn || Ui.exposureToggle!.IsOn);
+        Assert.Equal((2, 0), (Ui.SettingControl<Dropdown>(SettingName.graphics).Value, Ui.SettingControl<Dropdown>(SettingName.bloomQuality).Value));
+        Assert.False(Ui.SettingControl<Toggle>(SettingName.antiAlias).IsOn || Ui.SettingControl<Toggle>(SettingName.exposureOn).IsOn);
         f.Step();
         var display = f.Host.World.System<RenderWorld>().Display;
         Assert.Equal((BloomLevel.Low, false, false), (display.Bloom, display.AntiAliasing, display.ExposureEnabled));

@@ -20,7 +20,7 @@ public class StationTests
     private static readonly Vector3 PurchaseAt = new(-3f, 1f, 6f);
 
     // A scene with its construction and purchase points and its stand camera; every template slot holds a small tube.
-    private static TheSceneControl Scene(DispatcherFixture f)
+    internal static TheSceneControl Scene(DispatcherFixture f)
     {
         var root = new GameObject("scene");
         var construct = new GameObject("ConstructPos");
@@ -43,7 +43,7 @@ public class StationTests
         return control;
     }
 
-    private static Firework[] Fireworks(DispatcherFixture f) =>
+    internal static Firework[] Fireworks(DispatcherFixture f) =>
         [.. f.Host.World.Scenes.ActiveScene.Roots.Select(r => r.GetComponent<Firework>()).OfType<Firework>()];
 
     private static int Playing(SoundThing thing) => TheSound.script.audioThings.Count(e => e.IsPlaying && e.Clip == thing.theClip);
@@ -279,8 +279,8 @@ public class StationTests
                 if (ui.Selected is { } to && reached.Add(to)) open.Enqueue(to);
             }
 
-        // The container, the name, the first slot's powder, colour and instant, the ball's powder, two payloads, two colours and instant.
-        Assert.Equal(11, controls.Count);
+        // The container, the name, save and the designs list, the first slot's powder, colour and instant, the ball's powder, two payloads, two colours and instant.
+        Assert.Equal(13, controls.Count);
         Assert.Empty(controls.Except(reached).Select(c => c.GameObject.Name));
     }
 

@@ -16,21 +16,23 @@ namespace Fireworks.Game.Tests.Missions;
 
 public class MissionSceneTests
 {
-    public static TheoryData<TheMissions> Playable => [.. Enum.GetValues<TheMissions>().Where(m => ChallengeSetup.For(m) is not null)];
+    public static TheoryData<TheMissions> Playable => [.. ChallengeTable.Rows.Select(r => r.Setup.Mission)];
 
     [Theory]
     [MemberData(nameof(Playable))]
     public void Each_challenge_starts_on_its_own_set_facing_its_task_and_still_running_a_second_later(TheMissions mission)
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: mission);
-        var row = ChallengeSetup.For(mission)!;
+        var row = ChallengeTable.For(mission)!;
         stage.StepFrame();
         var scene = TheSceneControl.script;
+        int set = ChallengeSetup.SetOf(scene.challenges, mission), first = ChallengeSetup.FirstSign(scene.challenges, set);
 
         Assert.Equal(mission, scene.whichMission);
-        Assert.Equal([row.Set], scene.levelStuff.Select((s, i) => (s, i)).Where(p => p.s.ActiveSelf).Select(p => p.i));
-        Assert.Equal(AllText.script.Challenge() + row.Line(AllText.script), TheUIManager.script.missionText!.Text);
-        Assert.All(row.Signs, s => Assert.Equal(s.Text(AllText.script), scene.sceneTexts[s.Index].Text));
+        Assert.Equal([set], scene.levelStuff.Select((s, i) => (s, i)).Where(p => p.s.ActiveSelf).Select(p => p.i));
+        Assert.Equal(AllText.script.Challenge() + row.Line(AllText.script, 0), TheUIManager.script.missionText!.Text);
+        Assert.Equal(row.Signs.Select(s => s(AllText.script)), scene.sceneTexts.Skip(first).Take(row.Signs.Length).Select(s => s.Text));
+        Assert.All(scene.sceneTexts.Skip(first).Take(row.Signs.Length), s => Assert.True(s.Transform.IsChildOf(scene.levelStuff[set].Transform)));
 
         stage.Advance(1f);
         Assert.False(scene.missionOver);
@@ -62,7 +64,7 @@ public class MissionSceneTests
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.beeThroughRing);
         stage.Advance(1f);
-        var set = TheSceneControl.script.levelStuff[ChallengeSetup.For(TheMissions.beeThroughRing)!.Set];
+        var set = TheSceneControl.script.levelStuff[ChallengeSetup.SetOf(TheSceneControl.script.challenges, TheMissions.beeThroughRing)];
         var bee = set.GetComponentsInChildren<Firework>().Single(f => f.whichFirework == AllFireworks.bee);
         var hoop = set.GetComponentsInChildren<MissionSmallStuff>().Single(m => m.whatThing == MissionStuff.ring).Transform;
         if (lit)
@@ -82,7 +84,7 @@ public class MissionSceneTests
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.popAllBalloons);
         stage.Advance(1f);
-        var set = TheSceneControl.script.levelStuff[ChallengeSetup.For(TheMissions.popAllBalloons)!.Set];
+        var set = TheSceneControl.script.levelStuff[ChallengeSetup.SetOf(TheSceneControl.script.challenges, TheMissions.popAllBalloons)];
         var candles = set.GetComponentsInChildren<Firework>();
         Assert.Equal(2, candles.Count);
 

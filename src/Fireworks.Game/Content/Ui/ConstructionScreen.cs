@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Props;
 using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Designs;
 using Fireworks.Game.Menus;
 using static Fireworks.Game.Content.Ui.UiKit;
 
@@ -43,6 +45,7 @@ internal static class ConstructionScreen
         ui.constructHighlightButton = containerButton;
 
         texts[2] = NameField(panel, ui);
+        DesignControls(panel, ui);
         ui.constructTexts = texts;
         ui.constructPowderButtons = [.. Enumerable.Range(0, SlotCount).Select(i => Slot(panel, ui, i))];
         // Until the container button is first pressed the table crafts the small tube: show its slots only.
@@ -58,6 +61,7 @@ internal static class ConstructionScreen
         foreach (var entry in TheUIManager.ContainerCycle)
         {
             var name = $"Container {entry.Kind}";
+            Debug.Assert(entry.Sprite < sprites.Length && entry.Template < templates.Length, $"{entry.Kind} takes sprite {entry.Sprite} of {sprites.Length} and template {entry.Template} of {templates.Length}");
             sprites[entry.Sprite] = world.System<Thumbnails>().Request(DisplayModel.Of(templates[entry.Template], name), name);
         }
         return sprites;
@@ -66,23 +70,23 @@ internal static class ConstructionScreen
     // The name field: typed text names every craft; its placeholder is the hint label.
     private static UiText NameField(GameObject panel, TheUIManager ui)
     {
-        var field = Node(panel, "NameInput", TopLeft, new Vector2(80f, 670f), new Vector2(480f, 76f));
-        var plate = Image(field, Color.White, 12f, outline: 2f, outlineColor: Edge);
-        var text = Label(field, "Text", Left, new Vector2(24f, 0f), new Vector2(432f, 60f), 36f);
-        text.ShrinkToFit = true;
-        var placeholder = Label(field, "Placeholder", Left, new Vector2(24f, 0f), new Vector2(432f, 60f), 36f, color: TextDim);
-        ui.costructInput = field.AddComponent<InputField>(f =>
-        {
-            f.TargetGraphic = plate;
-            f.Colors = ButtonColors;
-            f.TextComponent = text;
-            f.Placeholder = placeholder.GameObject;
-            f.CharacterLimit = 24;
-            f.FocusMarker = FocusRing(field, -3f, 15f);
-        });
+        var (field, placeholder) = TextField(panel, "NameInput", TopLeft, new Vector2(80f, 670f), new Vector2(480f, 76f), ui, FireworkDesign.MaxNameLength);
+        ui.costructInput = field;
         ui.costructInput.OnValueChanged.AddListener(_ => ui.CustomFireworkTextChanged());
-        ui.costructInput.PointerEntered.AddListener(ui.HoverButton);
         return placeholder;
+    }
+
+    // Under the name field: save the design and open the list; along the bottom: the design's code, and what saving said.
+    private static void DesignControls(GameObject panel, TheUIManager ui)
+    {
+        var (_, saveCaption) = MenuButton(panel, "SaveDesign", TopLeft, new Vector2(80f, 764f), new Vector2(234f, 64f), ui, ui.SaveDesignButton, 30f);
+        var (_, listCaption) = MenuButton(panel, "MyDesigns", TopLeft, new Vector2(326f, 764f), new Vector2(234f, 64f), ui, ui.OpenDesigns, 30f);
+        saveCaption.ShrinkToFit = listCaption.ShrinkToFit = true;
+        saveCaption.GameObject.AddComponent<TextFromGetter>(t => t.getter = text => text.DesignSave());
+        listCaption.GameObject.AddComponent<TextFromGetter>(t => t.getter = text => text.MyDesigns());
+        ui.constructStatusText = Label(panel, "DesignStatus", TopLeft, new Vector2(80f, 836f), new Vector2(480f, 56f), 24f, TextAlign.Center, Accent);
+        ui.constructStatusText.Wrap = true;
+        ui.constructCodeText = Label(panel, "DesignCode", TopLeft, new Vector2(SlotsLeft, 850f), new Vector2(1060f, 40f), 28f, TextAlign.Center, TextDim);
     }
 
     // One slot row: its number and powder button, then the normal controls or the paper-ball controls.
@@ -129,9 +133,10 @@ internal static class ConstructionScreen
         if (!swatch) return (button, caption);
         var square = Node(button.GameObject, "Swatch", Left, new Vector2(14f, 0f), new Vector2(36f, 36f));
         Image(square, Color.White, 6f, outline: 2f, outlineColor: Edge, blocks: false);
+        // The caption keeps to the right of the swatch (which ends 50 in), 6 short of the button's edge.
         var rect = caption.GetComponent<UiRect>()!;
-        rect.Position = new Vector2(22f, 0f);
-        rect.Size = new Vector2(-44f, 0f);
+        rect.Position = new Vector2(25f, 0f);
+        rect.Size = new Vector2(-62f, 0f);
         return (button, caption);
     }
 

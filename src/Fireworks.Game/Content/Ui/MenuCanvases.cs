@@ -20,6 +20,8 @@ public static class MenuCanvases
             AreaScreen.Build(services, ui),
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
+            DesignsScreen.Build(services, ui),
+            LanguageScreen.Build(services, ui),
         ];
         ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();

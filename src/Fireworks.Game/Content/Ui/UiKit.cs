@@ -299,6 +299,27 @@ public static class UiKit
         return dropdown;
     }
 
+    /// <summary>A text field: a light plate with its typed text and a dim placeholder label (its hint, which callers fill).</summary>
+    public static (InputField Field, UiText Placeholder) TextField(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, TheUIManager ui, int limit)
+    {
+        var go = Node(parent, name, anchor, position, size);
+        var plate = Image(go, Color.White, 12f, outline: 2f, outlineColor: Edge);
+        var text = Label(go, "Text", Left, new Vector2(24f, 0f), new Vector2(size.X - 48f, size.Y - 16f), 36f);
+        text.ShrinkToFit = true;
+        var placeholder = Label(go, "Placeholder", Left, new Vector2(24f, 0f), new Vector2(size.X - 48f, size.Y - 16f), 36f, color: TextDim);
+        var field = go.AddComponent<InputField>(f =>
+        {
+            f.TargetGraphic = plate;
+            f.Colors = ButtonColors;
+            f.TextComponent = text;
+            f.Placeholder = placeholder.GameObject;
+            f.CharacterLimit = limit;
+            f.FocusMarker = FocusRing(go, -3f, 15f);
+        });
+        field.PointerEntered.AddListener(ui.HoverButton);
+        return (field, placeholder);
+    }
+
     /// <summary>A vertical scrollbar: a thin dark track with a rounded handle.</summary>
     public static Scrollbar Scrollbar(GameObject parent, string name, Vector2 anchor, Vector2 position, float height)
     {

@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Fireworks.Engine.Storage;
+
+namespace Fireworks.Game.Settings;
+
+/// <summary>
+/// The settings the save record has no member for, kept in <see cref="FileName"/> beside it: a version and each
+/// setting's value by its key. A file that cannot be read (too big, not JSON, another version, too many or
+/// odd entries) is moved aside whole with one warning, never written over, and play starts from the defaults.
+/// Changes are written whole and atomically by <see cref="WriteIfChanged"/>.
+/// </summary>
+public sealed class SettingsFile : IWorldSystem<SettingsFile>
+{
+    public const string FileName = "settings.json";
+    public const int Version = 1;
+    public const int MaxBytes = 64 * 1024;
+    public const int MaxEntries = 256;
+    public const int MaxKeyLength = 64;
+
+    private readonly SortedDictionary<string, float> values = new(StringComparer.Ordinal);
+    private readonly AppDataFolder? folder;
+    private readonly Log log;
+    private bool changed;
+
+    // Set when an unreadable file stayed in place: it is never written over.
+    private bool blocked;
+
+    private SettingsFile(AppDataFolder? folder, Log log)
+    {
+        this.folder = folder;
+        this.log = log;
+    }
+
+    public static SettingsFile Create(World world) => Load(world.SystemOrDefault<AppDataFolder>(), world.Log);
+
+    /// <summary>Reads the file in <paramref name="folder"/> (none: the defaults, kept nowhere).</summary>
+    public static SettingsFile Load(AppDataFolder? folder, Log log)
+    {
+        var file = new SettingsFile(folder, log);
+        if (folder is null || !folder.Exists(FileName)) return file;
+        var refusal = file.Read(folder);
+        if (refusal is null) return file;
+        file.values.Clear();
+        var aside = MoveAside(folder);
+        file.blocked = aside is null;
+        log.Warning($"settings: {FileName} {refusal}; {(aside is null ? "it could not be moved aside" : $"moved aside to {Path.GetFileName(aside)}")}, the defaults are used");
+        return file;
+    }
+
+    public float Get(string key, float fallback) => values.TryGetValue(key, out float value) ? value : fallback;
+
+    public void Set(string key, float value)
+    {
+        if (key.Length is 0 or > MaxKeyLength) throw new ArgumentException($"'{key}' is no setting key", nameof(key));
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"setting {key} takes a finite number");
+        if (values.TryGetValue(key, out float old) && old.Equals(value)) return;
+        values[key] = value;
+        changed = true;
+    }
+
+    /// <summary>Writes the file when a value changed since it was read or written; a refused write is logged and tried again at the next change.</summary>
+    public void WriteIfChanged()
+    {
+        if (!changed || folder is null || blocked) return;
+        changed = false;
+        try
+        {
+            folder.WriteAtomically(FileName, JsonSerializer.SerializeToUtf8Bytes(new Stored(Version, new(values))));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"settings: could not write {FileName}: {e.Message}");
+        }
+    }
+
+    // Null when the file was read whole; else what is wrong with it.
+    private string? Read(AppDataFolder folder)
+    {
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Stored>(folder.ReadAll(FileName, MaxBytes));
+            if (stored is null || stored.Version != Version) return $"is not version {Version}";
+            if (stored.Values is null || stored.Values.Count > MaxEntries) return $"does not hold up to {MaxEntries} values";
+            foreach (var (key, value) in stored.Values)
+            {
+                if (key.Length is 0 or > MaxKeyLength || !float.IsFinite(value)) return "holds an odd entry";
+                values[key] = value;
+            }
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            return "is not a settings record";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not be read: {e.Message}";
+        }
+    }
+
+    private static string? MoveAside(AppDataFolder folder)
+    {
+        try
+        {
+            return folder.MoveAsideUnreadable(FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private sealed record Stored(int Version, Dictionary<string, float>? Values);
+}
