@@ -25,6 +25,9 @@ internal sealed class ParticleRenderer : IDisposable
     /// </summary>
     internal const float SpeckShare = 0.5f;
 
+    /// <summary>A streak's width at its tail, as a share of its width at its head.</summary>
+    private const float TailWidth = 0.3f;
+
     /// <summary>Smoke is matter, not light: however close a lamp, it never shines brighter than this.</summary>
     private const float MaxSmokeLight = 0.9f;
 
@@ -186,8 +189,9 @@ internal sealed class ParticleRenderer : IDisposable
                 var back = p - axis - dir * half;
                 vertices[v] = front + side;
                 vertices[v + 1] = front - side;
-                vertices[v + 2] = back - side;
-                vertices[v + 3] = back + side;
+                // The streak tapers to its tail, so a falling star draws a comet's tail, not a stick.
+                vertices[v + 2] = back - side * TailWidth;
+                vertices[v + 3] = back + side * TailWidth;
                 tail = new Vector4(head.X, head.Y, head.Z, head.W * 0.15f);
             }
             else

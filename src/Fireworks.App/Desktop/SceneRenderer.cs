@@ -27,6 +27,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<Solid> opaque = [];
     private readonly SurfaceTextures surfaces = new();
     private readonly MeshBatches batches;
+    private readonly Vector3[] skyDirections = new Vector3[SkyBursts.Slots];
+    private readonly Vector3[] skyGlows = new Vector3[SkyBursts.Slots];
+    private readonly float[] skySpreads = new float[SkyBursts.Slots];
     private int materialPerVertex = -1;
     private int textureLayer = -1;
 
@@ -108,6 +111,12 @@ internal sealed partial class SceneRenderer : IDisposable
         sky.Set("invViewProj", Space.ForShader(Matrix4x4.Invert(view.ViewProjection, out var inverse) ? inverse : Matrix4x4.Identity));
         sky.Set("skyColor", Space.Rgb(world.Lighting.SkyColor));
         sky.Set("horizonColor", Space.Rgb(world.Lighting.HorizonColor));
+        SkyBursts.Pick(lightPositions.AsSpan(0, LightsUsed), lightColors.AsSpan(0, LightsUsed), lightRanges.AsSpan(0, LightsUsed), view.Position,
+            skyDirections, skyGlows, skySpreads);
+        var shader = sky.Shader;
+        Raylib.SetShaderValueV(shader, sky["burstDirection"], skyDirections, ShaderUniformDataType.Vec3, SkyBursts.Slots);
+        Raylib.SetShaderValueV(shader, sky["burstGlow"], skyGlows, ShaderUniformDataType.Vec3, SkyBursts.Slots);
+        Raylib.SetShaderValueV(shader, sky["burstSpread"], skySpreads, ShaderUniformDataType.Float, SkyBursts.Slots);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(skyQuad, skyMaterial, Matrix4x4.Identity);

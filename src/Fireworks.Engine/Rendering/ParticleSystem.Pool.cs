@@ -45,8 +45,22 @@ public sealed partial class ParticleSystem
     /// </summary>
     public Color ColorOf(int i)
     {
-        var c = a.Colors[i] * ColorOverLifetime.Sample(a.Ages[i] / a.Lifetimes[i]);
+        float t = a.Ages[i] / a.Lifetimes[i];
+        var start = ColorShift is { } shift ? Color.Lerp(a.Colors[i], ShiftColor, shift.Sample(t)) : a.Colors[i];
+        var c = start * ColorOverLifetime.Sample(t);
+        if (StrobeRate > 0f && t >= StrobeFrom && !StrobeLit(i)) c = c.Scaled(StrobeDark);
         return c.WithAlpha(Math.Clamp(c.A, 0f, 1f));
+    }
+
+    /// <summary>How much light a strobing particle keeps between its blinks.</summary>
+    private const float StrobeDark = 0.04f;
+
+    /// <summary>Whether a strobing particle is in the lit half of its beat; its phase comes from its own random lifetime.</summary>
+    private bool StrobeLit(int i)
+    {
+        float phase = a.Lifetimes[i] * 37.31f;
+        float beat = a.Ages[i] * StrobeRate + phase;
+        return beat - MathF.Floor(beat) < 0.5f;
     }
 
     /// <summary>How many of <paramref name="n"/> new particles fit, in this pool and under the live cap.</summary>

@@ -19,6 +19,7 @@ public sealed partial class ParticleSystem
             EmitBurst(n);
         }
         StepParticles(dt);
+        ShedTrails(dt);
         // New particles of the cycle start at the emitter, and a full pool stays full.
         if (emitting) AdvanceEmission(dt);
         if (playing && !emitting && count == 0) playing = false;

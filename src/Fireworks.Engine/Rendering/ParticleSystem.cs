@@ -46,6 +46,21 @@ public sealed partial class ParticleSystem : Component
     /// <summary>When set, the child's particles take the dying particle's colour instead of their own start colour.</summary>
     public bool SubEmitterInheritsColor;
 
+    /// <summary>
+    /// Another emitter fed along each of our particles' lives, <see cref="TrailEmitRate"/> particles a second for
+    /// each: the glittering tail a star sheds as it falls.
+    /// </summary>
+    public ParticleSystem? TrailEmitter;
+    public float TrailEmitRate;
+
+    /// <summary>When set, a particle's colour moves from its start colour to <see cref="ShiftColor"/> by this curve over its life.</summary>
+    public ParticleCurve? ColorShift;
+    public Color ShiftColor = Color.White;
+
+    /// <summary>Blinks a second a particle makes once past <see cref="StrobeFrom"/> of its life (0: steady); each keeps its own beat.</summary>
+    public float StrobeRate;
+    public float StrobeFrom;
+
     /// <summary>Emitters that play and stop with this one: the further layers of one effect.</summary>
     public List<ParticleSystem> PlayWith = [];
 
@@ -55,6 +70,7 @@ public sealed partial class ParticleSystem : Component
     private bool emitting;
     private float cycleTime;
     private float emitDebt;
+    private float trailDebt;
     private int pendingBurst;
     private RenderWorld? renderWorld;
     private ParticleBudget? budget;

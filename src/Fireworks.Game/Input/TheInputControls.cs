@@ -26,11 +26,13 @@ public sealed partial class TheInputControls : Service<TheInputControls>
     public MainControls mainControls = null!;
 
     private InputSystem input = null!;
+    private DispatcherEvents events = null!;
 
     protected override void Awake()
     {
         mainControls = new MainControls();
         input = World.System<InputSystem>();
+        events = World.System<DispatcherEvents>();
         input.Attach(mainControls.asset);
 
         var player = mainControls.Player;
@@ -138,7 +140,7 @@ public sealed partial class TheInputControls : Service<TheInputControls>
     }
 
     /// <summary>Start (or P) pauses play and resumes from the pause menu, through the back route.</summary>
-    private static void PauseToggle()
+    private void PauseToggle()
     {
         if (OpenMenu is TheMenus.hud or TheMenus.pause) CallBackButton();
     }

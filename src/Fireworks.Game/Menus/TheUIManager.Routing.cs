@@ -101,6 +101,7 @@ public sealed partial class TheUIManager
             TheMenus.startscreen => startMenuHighlightButton,
             TheMenus.challengeSelection => challengeMenuHighlightButton,
             TheMenus.settings => highlightedSettingsButton,
+            TheMenus.language => PreferredLanguageButton,
             _ => null,
         };
         if (button is { IsLive: true }) button.Select();

@@ -23,6 +23,7 @@ public sealed partial class TheUIManager : Service<TheUIManager>
     public const int AreaCanvas = 7;
     public const int ChallengeCanvas = 8;
     public const int SettingsCanvas = 9;
+    public const int LanguageCanvas = 11;
 
     /// <summary>Repeat guard of the X button, in real seconds.</summary>
     public const float XButtonCooldown = 0.25f;

@@ -270,6 +270,74 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_star_shifts_from_its_start_colour_and_a_strobing_one_blinks_on_its_own_beat_once_past_its_start()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSpeed = 0f;
+            p.StartLifetime = new FloatRange(2f, 2.2f);
+            p.StartColor = new Color(0f, 8f, 0f);
+            p.ColorShift = ParticleCurve.Linear(0f, 1f);
+            p.ShiftColor = new Color(6f, 3f, 0f);
+            p.StrobeRate = 10f;
+            p.StrobeFrom = 0.5f;
+        });
+        ps.Emit(40);
+        host.Advance(0.4f);
+        // A fifth of the way: a fifth shifted, and steady.
+        Assert.All(Enumerable.Range(0, ps.ParticleCount), i => Assert.InRange(ps.ColorOf(i).R, 1f, 1.3f));
+        host.Advance(1.2f);
+        var reds = Enumerable.Range(0, ps.ParticleCount).Select(i => ps.ColorOf(i).R).ToArray();
+        Assert.Contains(reds, r => r > 3f);
+        Assert.Contains(reds, r => r < 0.3f);
+        // Half a beat later every star has flipped.
+        var lit = reds.Select(r => r > 3f).ToArray();
+        host.Advance(1f / 20f);
+        int flipped = Enumerable.Range(0, ps.ParticleCount).Count(i => (ps.ColorOf(i).R > 3f) != lit[i]);
+        Assert.InRange(flipped, 36, 40);
+    }
+
+    [Fact]
+    public void A_trail_emitter_gets_particles_along_each_stars_life_and_the_total_light_sits_among_the_stars()
+    {
+        var host = new HeadlessHost();
+        ParticleSystem stars = null!, glitter = null!;
+        host.World.Scenes.Register("T", scene =>
+        {
+            glitter = scene.Create("Glitter").AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.StartSpeed = 0f;
+                p.StartLifetime = 10f;
+                p.MaxParticles = 10_000;
+            });
+            stars = scene.Create("Stars", new Vector3(0f, 20f, 0f)).AddComponent<ParticleSystem>(p =>
+            {
+                p.PlayOnAwake = false;
+                p.StartSpeed = 0f;
+                p.StartLifetime = 10f;
+                p.StartColor = new Color(2f, 1f, 0f);
+                p.TrailEmitter = glitter;
+                p.TrailEmitRate = 5f;
+            });
+        });
+        host.LoadScene("T");
+        stars.Emit(20);
+        host.Advance(1f);
+        // 20 stars shedding 5 a second each.
+        Assert.InRange(glitter.ParticleCount, 95, 101);
+        Assert.All(Enumerable.Range(0, glitter.ParticleCount), i => Assert.Equal(20f, glitter.PositionOf(i).Y, 2));
+
+        var light = stars.TotalLight(out var centre);
+        Assert.Equal(40f, light.R, 2);
+        Assert.Equal(20f, light.G, 2);
+        Assert.Equal(new Vector3(0f, 20f, 0f), centre);
+        stars.Clear();
+        Assert.Equal(0f, stars.TotalLight(out _).MaxComponent);
+    }
+
+    [Fact]
     public void Template_copies_keep_the_authored_settings_with_their_own_curves()
     {
         var template = new GameObject("Fountain");

@@ -22,9 +22,11 @@ public sealed class BackdropShow : Component
     {
         while (true)
         {
-            var template = Lineup[Random.Range(0, Lineup.Length)];
+            // Now and then a mortar shell, pointed up, to burst high over the field.
+            bool shell = Random.Range(0, 4) == 0;
+            var template = shell ? FireworkTemplates.MotarShell : Lineup[Random.Range(0, Lineup.Length)];
             var at = new Vector3(Random.Range(0f, 13f), 0f, Random.Range(10f, 22f));
-            var copy = GameObject.Scene!.Instantiate(template, at, MathX.Euler(0f, Random.Range(0f, 360f), 0f));
+            var copy = GameObject.Scene!.Instantiate(template, at, MathX.Euler(shell ? -80f : 0f, Random.Range(0f, 360f), 0f));
             copy.GetComponent<Firework>()?.Activate();
             World.Destroy(copy, SpentAfter);
             yield return new WaitForSeconds(Random.Range(0.6f, 1.5f));

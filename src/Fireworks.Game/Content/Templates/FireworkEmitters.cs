@@ -7,6 +7,12 @@ internal static class FireworkEmitters
 {
     private static readonly Color Spark = new(4f, 2.6f, 1.1f);
     private static readonly Color Ember = new(3f, 1.2f, 0.3f);
+    /// <summary>The colours a mortar shell's stars come in: gold, red, green, blue, violet and silver.</summary>
+    private static readonly Color[] ShellColors =
+    [
+        new(6f, 3.5f, 1.5f), new(8f, 0.7f, 0.3f), new(0.6f, 7f, 1.2f), new(0.8f, 1.8f, 9f), new(4.5f, 0.8f, 8f), new(6f, 6f, 6.5f),
+    ];
+
     private static readonly Color SmokeGrey = new(0.55f, 0.55f, 0.58f, 0.55f);
 
     public static ParticleSystem Add(GameObject parent, string name, Action<ParticleSystem> look, Vector3 position = default, Vector3 euler = default)
@@ -102,14 +108,10 @@ internal static class FireworkEmitters
         p.SubEmitterCount = 4;
     }
 
-    /// <summary>A crisp round shell of stars with short trails; its child emitter trails glitter behind them in the same colour.</summary>
+    /// <summary>A firework's own pop: a round burst of stars in the charge's colour, sized to go off near the player.</summary>
     public static void PopSparkle(ParticleSystem p)
     {
-        Shell(p, 160, new FloatRange(4.6f, 5.4f), new FloatRange(0.9f, 1.3f));
-        Stars(p);
-        p.SubEmitter = Add(p.GameObject, "Glitter", Glitter);
-        p.SubEmitterCount = 3;
-        p.SubEmitterInheritsColor = true;
+        StarShell(p, 140, new FloatRange(4.5f, 5.5f), new FloatRange(1.6f, 2.2f), new FloatRange(0.045f, 0.06f), lightPerGlow: 0.004f);
         p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
@@ -118,34 +120,75 @@ internal static class FireworkEmitters
     public static void PopCrackle(ParticleSystem p)
     {
         Shell(p, 90, new FloatRange(3.4f, 4.2f), new FloatRange(0.5f, 0.8f));
-        Stars(p);
+        p.StartSize = new FloatRange(0.05f, 0.07f);
+        p.Drag = 1.6f;
+        p.GravityModifier = 0.3f;
+        p.TrailLength = 0.07f;
         p.StartColor = new Color(3.5f, 3f, 1.6f);
         p.SubEmitter = Add(p.GameObject, "CrackleFlash", Flash);
         p.SubEmitterCount = 5;
         p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
-    // Stars that leave hot, hang a moment as the shell slows, then shrink and go out.
-    private static void Stars(ParticleSystem p)
+    /// <summary>A paper ball's pop high over the field: a wide round burst of stars that hang and drift down for two to three seconds.</summary>
+    public static void BallPop(ParticleSystem p)
     {
-        p.StartSize = new FloatRange(0.05f, 0.07f);
-        p.Drag = 1.6f;
-        p.GravityModifier = 0.3f;
-        p.TrailLength = 0.07f;
-        p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 1.2f), new(0.6f, 1f), new(1f, 0.3f));
-        p.ColorOverLifetime = ParticleGradient.FromKeys(
-            new GradientKey(0f, new Color(1.6f, 1.6f, 1.6f)), new GradientKey(0.15f, Color.White),
-            new GradientKey(0.75f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
+        StarShell(p, 220, new FloatRange(7f, 9f), new FloatRange(2.2f, 3f), new FloatRange(0.055f, 0.075f), lightPerGlow: 0.02f);
+        p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
-    /// <summary>The great round burst of a mortar shell high in the sky.</summary>
+    /// <summary>The great round burst of a mortar shell high in the sky, wide enough to fill it.</summary>
     public static void ShellBurst(ParticleSystem p)
     {
-        Shell(p, 320, new FloatRange(7f, 10f), new FloatRange(1.4f, 2.2f));
+        var burst = StarShell(p, 420, new FloatRange(17f, 21f), new FloatRange(2.6f, 3.4f), new FloatRange(0.1f, 0.14f), lightPerGlow: 0.03f);
         p.StartColor = new Color(6f, 3.5f, 1.5f);
-        p.SubEmitter = Add(p.GameObject, "Glitter", Glitter);
-        p.SubEmitterCount = 2;
-        p.SubEmitterInheritsColor = true;
+        burst.colors = ShellColors;
+        p.PlayWith = [Add(p.GameObject, "ShellFlash", f => Blink(f, 3, 4f, new Color(6f, 5.5f, 4.5f), new FloatRange(0.08f, 0.12f)))];
+    }
+
+    /// <summary>
+    /// A round shell of stars: they leave white-hot, slow hard and hang, then fall slowly and go out; a
+    /// <see cref="StarBurst"/> picks how they end and lights the world with them. The children are the glitter the
+    /// stars may shed and the crackle they may die in.
+    /// </summary>
+    private static StarBurst StarShell(ParticleSystem p, int count, FloatRange speed, FloatRange life, FloatRange size, float lightPerGlow)
+    {
+        // First of the children: a firework colours its emitter's first child emitter too, and the glitter stays gold.
+        var lamp = FireworkRig.Light(p.GameObject, "BurstLight", Vector3.Zero, 0f, 8f + speed.Max * 2.5f);
+        Shell(p, count, speed, life);
+        p.StartSize = size;
+        p.Drag = 1.7f;
+        p.GravityModifier = 0.25f;
+        p.TrailLength = 0.1f;
+        p.SizeOverLifetime = ParticleCurve.FromKeys(new(0f, 1.3f), new(0.2f, 1f), new(0.8f, 0.8f), new(1f, 0.3f));
+        p.ColorOverLifetime = ParticleGradient.FromKeys(
+            new GradientKey(0f, new Color(2f, 2f, 2f)), new GradientKey(0.12f, Color.White),
+            new GradientKey(0.8f, new Color(0.8f, 0.8f, 0.8f)), new GradientKey(1f, Color.White.WithAlpha(0f)));
+        p.ShiftColor = Ember.Scaled(2f);
+        p.TrailEmitter = Add(p.GameObject, "Glitter", Glitter);
+        p.SubEmitter = Add(p.GameObject, "CrackleFlash", Flash);
+        return p.GameObject.AddComponent<StarBurst>(b =>
+        {
+            b.emitter = p;
+            b.lamp = lamp;
+            b.lightPerGlow = lightPerGlow;
+        });
+    }
+
+    /// <summary>Sets how a burst's stars end (see <see cref="StarStyle"/>); every style leaves the others' settings off.</summary>
+    public static void Style(ParticleSystem p, StarStyle style)
+    {
+        p.ColorShift = style switch
+        {
+            StarStyle.Peony or StarStyle.Crackle => ParticleCurve.FromKeys(new(0f, 0f), new(0.5f, 0f), new(1f, 1f)),
+            StarStyle.Strobe => ParticleCurve.FromKeys(new(0f, 0f), new(0.4f, 0f), new(0.55f, 0.7f)),
+            _ => null,
+        };
+        p.ShiftColor = style == StarStyle.Strobe ? new Color(6f, 6f, 6f) : Ember.Scaled(2f);
+        p.StrobeRate = style == StarStyle.Strobe ? 9f : 0f;
+        p.StrobeFrom = 0.45f;
+        p.TrailEmitRate = style == StarStyle.Glitter ? 12f : 0f;
+        p.SubEmitterCount = style == StarStyle.Crackle ? 4 : 0;
     }
 
     /// <summary>
@@ -380,14 +423,18 @@ internal static class FireworkEmitters
         p.ColorOverLifetime = ParticleGradient.FadeOut();
     }
 
+    // Gold specks shed behind falling stars: they hang a moment, twinkle and fade.
     private static void Glitter(ParticleSystem p)
     {
         p.RateOverTime = 0f;
-        p.MaxParticles = 800;
-        p.StartLifetime = new FloatRange(0.3f, 0.7f);
+        p.MaxParticles = 4000;
+        p.StartLifetime = new FloatRange(0.4f, 0.9f);
         p.StartSpeed = new FloatRange(0.1f, 0.4f);
-        p.StartSize = new FloatRange(0.02f, 0.03f);
-        p.GravityModifier = 0.6f;
+        p.StartSize = new FloatRange(0.04f, 0.06f);
+        p.StartColor = new Color(5f, 3.6f, 1.4f);
+        p.GravityModifier = 0.15f;
+        p.Drag = 2f;
+        p.StrobeRate = 14f;
         p.ColorOverLifetime = ParticleGradient.FadeOut();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Props;
@@ -60,6 +61,7 @@ internal static class ConstructionScreen
         foreach (var entry in TheUIManager.ContainerCycle)
         {
             var name = $"Container {entry.Kind}";
+            Debug.Assert(entry.Sprite < sprites.Length && entry.Template < templates.Length, $"{entry.Kind} takes sprite {entry.Sprite} of {sprites.Length} and template {entry.Template} of {templates.Length}");
             sprites[entry.Sprite] = world.System<Thumbnails>().Request(DisplayModel.Of(templates[entry.Template], name), name);
         }
         return sprites;
@@ -131,9 +133,10 @@ internal static class ConstructionScreen
         if (!swatch) return (button, caption);
         var square = Node(button.GameObject, "Swatch", Left, new Vector2(14f, 0f), new Vector2(36f, 36f));
         Image(square, Color.White, 6f, outline: 2f, outlineColor: Edge, blocks: false);
+        // The caption keeps to the right of the swatch (which ends 50 in), 6 short of the button's edge.
         var rect = caption.GetComponent<UiRect>()!;
-        rect.Position = new Vector2(22f, 0f);
-        rect.Size = new Vector2(-44f, 0f);
+        rect.Position = new Vector2(25f, 0f);
+        rect.Size = new Vector2(-62f, 0f);
         return (button, caption);
     }
 

@@ -1,0 +1,68 @@
+using Fireworks.Engine.Rendering;
+using Fireworks.Game.Progress;
+
+namespace Fireworks.Game.Content.Templates;
+
+/// <summary>How a burst's stars end: each burst draws one as it goes off.</summary>
+public enum StarStyle
+{
+    /// <summary>Stars that cool from their colour to a glowing gold.</summary>
+    Peony,
+
+    /// <summary>Stars that turn white and blink in the second half of their fall.</summary>
+    Strobe,
+
+    /// <summary>Stars that shed a tail of twinkling gold glitter all the way down.</summary>
+    Glitter,
+
+    /// <summary>Stars that go out in a crackle of small flashes.</summary>
+    Crackle,
+}
+
+/// <summary>
+/// A burst of stars: picks the stars' style when it goes off, and lights the world around it from the middle of
+/// its stars with their light added up, so the ground, the walls and the smoke below brighten and dim with it and
+/// go dark once its last star is out.
+/// </summary>
+public sealed class StarBurst : Component
+{
+    public ParticleSystem emitter = null!;
+    public Light lamp = null!;
+
+    /// <summary>The lamp's intensity for each unit of the stars' added-up light.</summary>
+    public float lightPerGlow = 0.02f;
+    public float maxIntensity = 60f;
+
+    /// <summary>When given, each burst takes one of these as its stars' colour; else the colour its firework gave it.</summary>
+    public Color[] colors = [];
+
+    private bool wasPlaying;
+
+    // After the frame's routines, where fireworks set bursts off, and before the particle pass lets the stars out.
+    protected override void LateUpdate()
+    {
+        bool playing = emitter.IsPlaying;
+        if (playing && !wasPlaying) GoOff();
+        wasPlaying = playing;
+        Shine();
+    }
+
+    private void GoOff()
+    {
+        FireworkEmitters.Style(emitter, (StarStyle)Random.Range(0, 4));
+        if (colors.Length > 0) emitter.StartColor = colors[Random.Range(0, colors.Length)];
+    }
+
+    private void Shine()
+    {
+        bool allowed = ThePlayerStats.script?.turnOffExtraFlashes != true;
+        var centre = Vector3.Zero;
+        var glow = emitter.ParticleCount > 0 && allowed ? emitter.TotalLight(out centre) : Color.Black;
+        float peak = glow.MaxComponent;
+        lamp.Enabled = peak > 0f;
+        if (peak <= 0f) return;
+        lamp.Transform.Position = centre;
+        lamp.Color = glow.Scaled(1f / peak);
+        lamp.Intensity = MathF.Min(maxIntensity, peak * lightPerGlow);
+    }
+}
