@@ -25,9 +25,12 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib crashes rather than fails when GLFW finds no display, so look first (and stay until it is open).
-        using (var probe = DisplayProbe.Hold(System.Environment.GetEnvironmentVariable("DISPLAY"), out var problem))
+        var name = System.Environment.GetEnvironmentVariable("DISPLAY");
+        using (var probe = DisplayProbe.Hold(name, out var problem))
         {
             if (problem is not null) throw new InvalidOperationException($"cannot open a window: {problem} (run under Xvfb, or use --headless)");
+            // GLFW crashes too on a screen the renderer cannot draw on.
+            if (GlxCheck.Screen(name!).Problem is { } glProblem) throw new InvalidOperationException($"cannot draw here: {glProblem}");
             Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
@@ -58,6 +61,16 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     public static DesktopWindow Open(DisplaySettings display) => new(display);
+
+    /// <summary>Why a window of <paramref name="size"/> cannot open on this display's screen (it is larger), or null.</summary>
+    public static string? SizeProblem(Resolution size)
+    {
+        if (DisplayProblem() is not null) return null;
+        var (width, height, _) = GlxCheck.Screen(System.Environment.GetEnvironmentVariable("DISPLAY")!);
+        return width > 0 && (size.Width > width || size.Height > height)
+            ? $"--window-size {size.Width}x{size.Height} is larger than the screen, {width}x{height}"
+            : null;
+    }
 
     /// <summary>Why no window can be opened here, or null when the display answers.</summary>
     public static string? DisplayProblem() => DisplayProbe.Problem(System.Environment.GetEnvironmentVariable("DISPLAY"));

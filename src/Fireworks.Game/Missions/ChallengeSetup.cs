@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
@@ -35,5 +36,9 @@ public sealed record ChallengeSetup(
     public static int SetOf(ChallengeSetup[] table, TheMissions mission) => Array.FindIndex(table, row => row.Mission == mission);
 
     /// <summary>The scene's index of the first sign of set <paramref name="set"/>: the signs of the sets before it come first.</summary>
-    public static int FirstSign(ChallengeSetup[] table, int set) => table.Take(set).Sum(row => row.Signs.Length);
+    public static int FirstSign(ChallengeSetup[] table, int set)
+    {
+        Debug.Assert(set >= 0 && set < table.Length, $"set {set} of {table.Length}");
+        return table.Take(set).Sum(row => row.Signs.Length);
+    }
 }

@@ -12,6 +12,8 @@ public sealed partial class AllText
     public string Challenges() => Text("挑战", "Challenges");
     public string ExitGame() => Text("退出", "Quit");
     public string SomeSettingsWithOnly() => Text("某些设置只有在您重新启动时才会生效.", "Some settings only take effect after a restart.");
+    public string ResultTime() => Text("用时", "Time");
+    public string ResultBest() => Text("最佳", "Best");
     public string ChallengeLocked1() => Text("挑战已锁定", "Challenge locked");
     public string ChallengeLocked2() => Text("完成之前的挑战以解锁.", "Complete the earlier challenges to unlock it.");
 

@@ -90,7 +90,7 @@ public class SelectionMenuTests
     }
 
     [Theory]
-    [InlineData(false, false, 10000f, "00.00", false)]
+    [InlineData(false, false, 10000f, "—", false)]
     [InlineData(false, true, 12.345f, "12.35", true)]
     [InlineData(true, true, 3.5f, "3.50", true)]
     public void An_entry_shows_its_lock_check_mark_and_best_time(bool locked, bool complete, float time, string shown, bool white)

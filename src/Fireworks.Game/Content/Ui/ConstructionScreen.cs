@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Props;
@@ -60,6 +61,7 @@ internal static class ConstructionScreen
         foreach (var entry in TheUIManager.ContainerCycle)
         {
             var name = $"Container {entry.Kind}";
+            Debug.Assert(entry.Sprite < sprites.Length && entry.Template < templates.Length, $"{entry.Kind} takes sprite {entry.Sprite} of {sprites.Length} and template {entry.Template} of {templates.Length}");
             sprites[entry.Sprite] = world.System<Thumbnails>().Request(DisplayModel.Of(templates[entry.Template], name), name);
         }
         return sprites;
