@@ -94,7 +94,7 @@ internal sealed class DesktopWindow : IDisposable
 
     public void Apply(DisplaySettings display)
     {
-        bool altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        bool altEnter = KeyTaps.AltDown && (KeyTaps.WasPressed(KeyboardKey.Enter) || KeyTaps.WasPressed(KeyboardKey.KpEnter));
         if (altEnter) display.FullScreen = !display.FullScreen;
         if (display.VSyncCount != appliedVSync)
         {

@@ -72,6 +72,8 @@ public sealed partial class UiSystem
             else if (cancel) field.OnCancel();
             return;
         }
+        // Cancel with a list open closes the list alone, wherever the focus is.
+        if (cancel && Expanded is { } list && list.OnCancel()) return;
         if (Canvases.Exists(c => !c.KeyFocus))
         {
             if (cancel) Selected?.OnCancel();

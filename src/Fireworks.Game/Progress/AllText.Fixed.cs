@@ -112,6 +112,7 @@ public sealed partial class AllText
     public string CText_DodgeTheFireworks() => Text("避开烟花", "Dodge the fireworks");
     public string CText_DodgeTheExplosives() => Text("躲避爆炸物", "Dodge the explosives");
     public string CText_TheGap() => Text("差距", "The gap");
+    public string CText_TooHeavy() => Text("太重了搬不动:\n把它存储起来带过去", "Too heavy to lift:\nstore it and take it over");
     public string CText_Goal() => Text("目标", "Goal");
     public string CText_HitTheTarget() => Text("击中目标", "Hit the target");
     public string CText_DestroyTheBucket() => Text("毁掉桶", "Destroy the bucket");

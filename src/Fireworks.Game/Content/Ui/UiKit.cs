@@ -291,7 +291,7 @@ public static class UiKit
             d.FocusMarker = focus;
             d.ItemHeight = size.Y;
             d.FontSize = size.Y * 0.5f;
-            d.ListColor = Ink;
+            d.ListColor = Ink.WithAlpha(1f);
             d.ItemHighlightColor = Accent;
             d.ItemTextColor = Text;
         });
