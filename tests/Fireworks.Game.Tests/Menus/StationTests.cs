@@ -421,7 +421,7 @@ public class StationTests
         Assert.Equal(FireworkCatalog.Wares.Length, points.Length);
         Assert.Equal(points.Length, points.Select(p => p.whichFirework).Distinct().Count());
         Assert.All(points, p => Assert.NotNull(Ui.StandTemplate(p.whichFirework)));
-        Assert.Single(points, p => p.active);
+        Assert.Equal(FireworkCatalog.FirstWare, Assert.Single(points, p => p.active).whichFirework);
         Assert.All(points, p =>
         {
             Assert.True(p.leftPoint is null || p.leftPoint.rightPoint == p);

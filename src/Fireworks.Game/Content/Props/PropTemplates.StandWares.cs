@@ -33,7 +33,7 @@ public static partial class PropTemplates
     /// <summary>The stand's camera in a placed copy of the stand.</summary>
     public static VirtualCamera StandCamera(GameObject stand) => stand.Transform.Find(StandCameraName)!.GameObject.GetComponent<VirtualCamera>()!;
 
-    // The wares stand where the catalogue puts them, centred on each shelf; the middle ware of the grid starts selected.
+    // The wares stand where the catalogue puts them, centred on the stand; the catalogue's first ware starts selected.
     private static void StockStand(PropRig rig)
     {
         var wares = FireworkCatalog.Wares;
@@ -50,10 +50,10 @@ public static partial class PropTemplates
                 .AddComponent<FireworkStandPoint>(p => p.whichFirework = ware.Name);
         }
         LinkNeighbours(points);
-        var first = points[shelves / 2, slots / 2];
-        Debug.Assert(first is not null, "the middle of the stand's grid holds no ware");
-        first.active = true;
         rig.Prop.standPoints = [.. points.Cast<FireworkStandPoint?>().OfType<FireworkStandPoint>()];
+        var first = Array.Find(rig.Prop.standPoints, p => p.whichFirework == FireworkCatalog.FirstWare);
+        Debug.Assert(first is not null, $"the stand opens on {FireworkCatalog.FirstWare}, which it does not sell");
+        first.active = true;
         var camera = FireworkRig.Child(rig.Root, StandCameraName, first.Transform.LocalPosition);
         camera.Transform.LocalRotation = MathX.Euler(StandViewPitch, 0f, 0f);
         camera.AddComponent<VirtualCamera>(c =>

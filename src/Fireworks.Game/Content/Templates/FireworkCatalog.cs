@@ -42,6 +42,9 @@ public static class FireworkCatalog
         new(FireworkNames.mortarBase, () => PropTemplates.MortarBase, Shelf: 0, Slot: 6, t => t.IMotarBase(), Scale: 0.6f),
     ];
 
+    /// <summary>The ware the stand opens on, whatever its grid: the hand-held candle in the middle.</summary>
+    public const FireworkNames FirstWare = FireworkNames.roman;
+
     public static GameObject[] AllFireworkObjects() =>
     [
         FireworkTemplates.SmallTube, FireworkTemplates.MediumTube, FireworkTemplates.RomanCandle, FireworkTemplates.Plane,
