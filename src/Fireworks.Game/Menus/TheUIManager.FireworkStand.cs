@@ -80,7 +80,7 @@ public sealed partial class TheUIManager
         if (theText is not null) PopCraftPopup(theText.PurchasedFirework());
         Play(s => s.buyFirework);
         if (highlightedStandPoint is not { } point || StandTemplate(point.whichFirework) is not { } template) return;
-        SpawnFirework(template, SceneControl?.purchasePos);
+        SpawnFirework(template, SceneControl?.purchasePos, Array.Find(wares, w => w.Name == point.whichFirework)!.Standing);
     }
 
     /// <summary>Where a ware's template sits in <see cref="allFireworkObjects"/>, after the containers; null for custom, none and unknown values.</summary>
