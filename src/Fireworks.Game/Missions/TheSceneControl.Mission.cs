@@ -68,6 +68,7 @@ public sealed partial class TheSceneControl
         }
         Debug.Assert(levelStuff.Length == 0 || set < levelStuff.Length, $"{whichMission} has set {set} of {levelStuff.Length}");
         if (set < levelStuff.Length) levelStuff[set].SetActive(true);
+        runningClock = row.Win != WinRule.Countdown;
         if (row.Win == WinRule.Countdown)
         {
             timerForTimedMissions = 60f;
@@ -113,6 +114,7 @@ public sealed partial class TheSceneControl
     {
         if (missionOver) return;
         challengeTimer += Time.DeltaTime;
+        if (runningClock && ui?.missionTimerText is { } clock) clock.Text = TimeText(challengeTimer);
         if (running is not { Win: WinRule.Countdown }) return;
         if (whichMission == TheMissions.dodgeGroundBlooms) RunGroundBlooms();
         else if (whichMission == TheMissions.dodgeExplosive) RunExplosives();
@@ -163,6 +165,12 @@ public sealed partial class TheSceneControl
         if (copy.GetComponent<Firework>() is { } firework) StartCoroutine(SpawnThingActivation(firework));
     }
 
+    // An untimed challenge shows its running time where a timed one counts down.
+    private bool runningClock;
+
+    /// <summary>A challenge time as the list and the HUD show it, in seconds to the hundredth.</summary>
+    public static string TimeText(float seconds) => seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The countdown as whole seconds, halves to the even neighbour.</summary>
     public static string CountdownText(float seconds) =>
         ((int)Math.Round(seconds, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -207,6 +215,7 @@ public sealed partial class TheSceneControl
         if (ui is not null)
         {
             if (ui.missionTimerText is { } timer) timer.Text = "";
+            if (ui.missionResultText is { } result) result.Text = ResultLine();
             if (ui.missionAnims.Length > 0) ui.missionAnims[0].Play(UiAnimations.MissionComplete);
             ui.whichFade = Fades.fadeOut;
         }
@@ -220,6 +229,14 @@ public sealed partial class TheSceneControl
         if (stats is null) return;
         stats.startScreenAlt = LoadChallengesOrAreas.challenges;
         stats.SaveGame();
+    }
+
+    // The won run's time and the best there is now; a survival challenge has no time to tell.
+    private string ResultLine()
+    {
+        if (theText is null || !runningClock) return "";
+        float best = stats?.allChallenges.FirstOrDefault(c => c.theMission == whichMission)?.challengeTime ?? challengeTimer;
+        return $"{theText.ResultTime()} {TimeText(challengeTimer)}      {theText.ResultBest()} {TimeText(MathF.Min(best, challengeTimer))}";
     }
 
     // Positions past the end of a shorter stored list are skipped.
@@ -241,6 +258,18 @@ public sealed partial class TheSceneControl
     {
         yield return new WaitForSeconds(WinDelay);
         stats?.LoadAScene(AllSceneNames.start);
+    }
+
+    /// <summary>
+    /// A firework has burnt out. A balloon challenge is lost once none is left to shoot with: a miss with the
+    /// first candle leaves the spare one to play.
+    /// </summary>
+    public void FireworkSpent(Firework spent)
+    {
+        if (!isMission || missionOver || whichMission is not (TheMissions.pop1Balloon or TheMissions.pop3Balloons or TheMissions.popAllBalloons or TheMissions.popescapingBalloon)) return;
+        foreach (var root in GameObject.Scene!.Roots)
+            if (root.GetComponentsInChildren<Firework>().Any(f => f != spent && !f.playSmokeOnce)) return;
+        MissionFailure();
     }
 
     /// <summary>Loses the running challenge: the fail banner, then the challenge restarts; nothing is saved.</summary>
