@@ -65,9 +65,6 @@ public sealed partial class TheUIManager
 
     public void DownButton() => StepStand(p => p.CallDown());
 
-    public void LeftButton() => StepStand(p => p.CallLeft());
-
-    public void RightButton() => StepStand(p => p.CallRight());
 
     // The selection sound plays even where there is no neighbour.
     private void StepStand(Action<FireworkStandPoint> step)
