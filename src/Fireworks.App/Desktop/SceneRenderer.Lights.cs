@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
 using Fireworks.Engine.Rendering;
 
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// The lights of a frame: the point lights of <see cref="FrameLights"/>, the moon and the ambient and fog terms.
+/// The lights of a frame: the point lights of <see cref="FrameLights"/> (folded as the solids in view need), the moon
+/// and the ambient and fog terms.
 /// Each surface is drawn with every light of the list whose range reaches its bounding box, by a program with just
 /// enough slots for them (a multiple of four): a light that does not reach the box adds nothing anywhere on it, so
 /// neighbouring surfaces agree where they meet and no edge shows. Only beyond <see cref="LightsPerDraw"/> lights
@@ -17,6 +19,7 @@ internal sealed partial class SceneRenderer
     private const int SlotStep = 4;
 
     private readonly FrameLights frameLights = new();
+    private readonly List<Box> solidBoxes = [];
     private readonly int[] objectLights = new int[MaxLightsPerDraw];
     private readonly float[] objectScores = new float[MaxLightsPerDraw];
     private Vector3 moonRadiance;
@@ -56,13 +59,20 @@ internal sealed partial class SceneRenderer
             if (light.Intensity <= 0f || light.Range <= 0f) continue;
             frameLights.Add(Space.ToRaylib(light.Transform.Position), Space.Rgb(light.Radiance), light.Range);
         }
-        frameLights.Finish(view.Position);
         viewPosition = view.Position;
         ambient = Space.Rgb(world.Lighting.AmbientColor);
         moonDirection = moon is null ? -Vector3.UnitY : Vector3.Normalize(Space.ToRaylib(moon.Transform.Forward));
         moonRadiance = moon is null ? Vector3.Zero : Space.Rgb(moon.Radiance);
         fogDensity = FogEnabled ? world.Lighting.FogDensity : 0f;
         fogColor = Space.Rgb(world.Lighting.FogColor);
+    }
+
+    /// <summary>Folds the frame's lights so that none of the solid things in view has more reaching it than it has room for.</summary>
+    private void FitLights(in ViewCamera view)
+    {
+        solidBoxes.Clear();
+        foreach (var solid in opaque) solidBoxes.Add(solid.Bounds);
+        frameLights.Fit(view.Position, CollectionsMarshal.AsSpan(solidBoxes), lightsPerDraw);
     }
 
     /// <summary>Makes <paramref name="pass"/> the program of the next draws, sending it this frame's values on its first use in the frame.</summary>

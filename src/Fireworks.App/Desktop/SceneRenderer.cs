@@ -79,6 +79,7 @@ internal sealed partial class SceneRenderer : IDisposable
         // Every texture of the frame has its layer by now, so the array's mip levels are made once, before any draw.
         surfaces.Bind(SurfaceUnit);
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        FitLights(view);
         // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

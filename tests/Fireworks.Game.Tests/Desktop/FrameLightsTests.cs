@@ -11,7 +11,7 @@ public sealed class FrameLightsTests
         lights.Add(new Vector3(0f, 0.5f, 0f), new Vector3(3f, 0f, 0f), 6f);
         lights.Add(new Vector3(1f, 0.5f, 0f), new Vector3(0f, 1f, 0f), 6f);
         lights.Add(new Vector3(4f, 0.5f, 0f), new Vector3(0f, 0f, 2f), 6f);
-        lights.Finish(Vector3.Zero);
+        lights.Fold(FrameLights.FoldShares[0], Vector3.Zero);
 
         Assert.Equal(2, lights.Count);
         Assert.Equal(new Vector3(0.25f, 0.5f, 0f), lights.Positions[0]);
@@ -25,7 +25,7 @@ public sealed class FrameLightsTests
     {
         var lights = new FrameLights();
         for (int i = FrameLights.Capacity + 5; i > 0; i--) lights.Add(new Vector3(i * 10f, 0f, 0f), Vector3.One, 3f);
-        lights.Finish(Vector3.Zero);
+        lights.Fold(FrameLights.FoldShares[0], Vector3.Zero);
 
         Assert.Equal(FrameLights.Capacity, lights.Count);
         Assert.Equal(10f, lights.Positions[0].X);
@@ -40,7 +40,7 @@ public sealed class FrameLightsTests
         for (int i = 0; i < 5; i++) lights.Add(new Vector3(-4f + i * 2f, 0.3f, 0f), new Vector3(2f, 1f, 0.5f), 4f);
         lights.Add(new Vector3(0f, 4f, -9f), Vector3.One * 9f, 8f);
         lights.Add(new Vector3(0f, 4f, 9f), Vector3.One * 9f, 8f);
-        lights.Finish(new Vector3(0f, 1.7f, -8f));
+        lights.Fold(FrameLights.FoldShares[0], new Vector3(0f, 1.7f, -8f));
         var near = new Box(new Vector3(-5f, 0f, -10f), new Vector3(5f, 0f, 0f));
         var far = new Box(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 10f));
         Span<int> a = stackalloc int[16], b = stackalloc int[16];
@@ -56,5 +56,27 @@ public sealed class FrameLightsTests
         Assert.Equal(2, onlyOne.Length);
         var seam = new Box(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f));
         Assert.All(onlyOne, i => Assert.True(seam.DistanceSquared(lights.Positions[i]) >= lights.Ranges[i] * lights.Ranges[i]));
+    }
+
+    [Fact]
+    public void Where_a_surface_would_get_more_lights_than_it_has_room_for_the_whole_frame_folds_wider_and_keeps_their_light()
+    {
+        var lights = new FrameLights();
+        // Twenty fountains in a ring a few metres across, as a show stands them.
+        for (int i = 0; i < 20; i++)
+        {
+            float angle = i * 2.4f, radius = 1.5f + i % 4;
+            lights.Add(new Vector3(MathF.Cos(angle) * radius, 0.4f, MathF.Sin(angle) * radius), new Vector3(1f, 0.5f, 0.2f), 6f);
+        }
+        Box[] floor = [new(new Vector3(-5f, 0f, -5f), new Vector3(5f, 0f, 5f)), new(new Vector3(5f, 0f, -5f), new Vector3(15f, 0f, 5f))];
+        var chosen = new int[FrameLights.Capacity];
+        var scores = new float[FrameLights.Capacity];
+
+        lights.Fit(Vector3.Zero, floor, 8);
+
+        Assert.All(floor, box => Assert.InRange(lights.Reaching(box, FrameLights.Capacity, chosen, scores), 1, 8));
+        var total = Vector3.Zero;
+        for (int i = 0; i < lights.Count; i++) total += lights.Radiances[i];
+        Assert.Equal(20f, total.X, 3);
     }
 }
