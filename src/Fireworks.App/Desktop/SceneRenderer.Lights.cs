@@ -67,11 +67,15 @@ internal sealed partial class SceneRenderer
         fogColor = Space.Rgb(world.Lighting.FogColor);
     }
 
-    /// <summary>Folds the frame's lights so that none of the solid things in view has more reaching it than it has room for.</summary>
+    /// <summary>
+    /// Folds the frame's lights so that none of the surfaces to draw has more reaching it than it has room for: the
+    /// solids in view, and the marks laid over them, which must be lit as the ground under them is.
+    /// </summary>
     private void FitLights(in ViewCamera view)
     {
         solidBoxes.Clear();
         foreach (var solid in opaque) solidBoxes.Add(solid.Bounds);
+        foreach (var mark in transparent) solidBoxes.Add(Box.Of(mark));
         frameLights.Fit(view.Position, CollectionsMarshal.AsSpan(solidBoxes), lightsPerDraw);
     }
 
