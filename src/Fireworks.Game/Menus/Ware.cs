@@ -4,8 +4,8 @@ namespace Fireworks.Game.Menus;
 
 /// <summary>
 /// One ware of the firework stand: the product, the template a purchase copies, its place on the stand (shelf
-/// counted from the bottom, slot from the buyer's left), how large the stand shows it, its name and its one-line
-/// description (null until written).
+/// counted from the bottom, slot from the buyer's left), how large the stand shows it and its name. Its one-line
+/// description is the text service's for its name.
 /// </summary>
 public sealed record Ware(
     FireworkNames Name,
@@ -13,5 +13,7 @@ public sealed record Ware(
     int Shelf,
     int Slot,
     Func<AllText, string> Title,
-    float Scale = 1f,
-    Func<AllText, string>? Description = null);
+    float Scale = 1f)
+{
+    public string Description(AllText texts) => texts.GetWareDescription(Name);
+}
