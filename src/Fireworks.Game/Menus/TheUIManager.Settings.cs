@@ -90,7 +90,8 @@ public sealed partial class TheUIManager
         ShowSettingsTab(tab);
     }
 
-    private void ShowSettingsTab(int tab)
+    /// <summary>Shows one tab's page and underlines its tab.</summary>
+    public void ShowSettingsTab(int tab)
     {
         for (int i = 0; i < sTopImages.Length; i++) sTopImages[i].Color = i == tab ? sTopColorActive : sTopColorInactive;
         for (int i = 0; i < settingsSections.Length; i++) settingsSections[i].SetActive(i == tab);

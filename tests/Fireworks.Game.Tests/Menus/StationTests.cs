@@ -349,6 +349,24 @@ public class StationTests
     }
 
     [Theory]
+    [InlineData(FireworkNames.bee, -90f)]
+    [InlineData(FireworkNames.helicopter, -90f)]
+    [InlineData(FireworkNames.roman, 0f)]
+    public void A_bought_ware_arrives_standing_as_it_stands_on_the_stand(FireworkNames ware, float pitch)
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        var (stand, _) = Stand(f, ware);
+        Ui.OpenFireworkStand(stand);
+        f.Host.Advance(0.3f);
+
+        Ui.ContextButton1();
+
+        var bought = Assert.Single(Fireworks(f));
+        Assert.True(MathF.Abs(Quaternion.Dot(MathX.Euler(pitch, 0f, 0f), bought.Transform.Rotation)) > 0.9999f, $"{ware} arrived turned {bought.Transform.EulerAngles}");
+    }
+
+    [Theory]
     [InlineData(FireworkNames.custom)]
     [InlineData(FireworkNames.none)]
     public void Buying_custom_or_none_confirms_but_spawns_nothing(FireworkNames ware)
