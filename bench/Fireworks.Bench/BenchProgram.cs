@@ -15,6 +15,7 @@ internal static class BenchProgram
         ["render-scene"] = ("render-scene N L", RenderScene.Run),
         ["startup"] = ("startup", Startup.Run),
         ["player"] = ("player", PlayerWalk.Run),
+        ["behaviour"] = ("behaviour [SEEDS]", Behaviour.Run),
     };
 
     public static int Run(string[] args)

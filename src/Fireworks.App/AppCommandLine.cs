@@ -33,6 +33,9 @@ internal sealed record RunOptions
 /// <summary>The game's command line: options are parsed here and nowhere else.</summary>
 internal static class AppCommandLine
 {
+    /// <summary>The largest window side asked for; the screen's own size bounds it further when the window opens.</summary>
+    public const int MaxWindowSide = 16384;
+
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Boot the lasting services, then load this scene directly." };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "No window and no sound: a fixed 60 frames per second of game time, as fast as possible." };
     private static readonly Option<long?> FramesOption = Number("--frames", 1L, long.MaxValue, "a whole number from 1 to 9223372036854775807", "Quit after this many frames.");
@@ -58,7 +61,8 @@ internal static class AppCommandLine
             var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
             if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && Enum.IsDefined((TheMissions)n) && n > 0)
                 return (TheMissions)n;
-            if (!int.TryParse(text, out _) && Enum.TryParse<TheMissions>(text, ignoreCase: false, out var named) && named != TheMissions.none)
+            // By one defined name only: the enumeration's own parser would also take "a,b" as the two flags combined.
+            if (!int.TryParse(text, out _) && Enum.TryParse<TheMissions>(text, ignoreCase: false, out var named) && Enum.IsDefined(named) && named != TheMissions.none)
                 return named;
             result.AddError($"--mission takes a challenge name or a number from 1 to 22, not {Echo.Quote(text)}");
             return null;
@@ -72,9 +76,9 @@ internal static class AppCommandLine
             var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
             var parts = text.Split('x');
             if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 240)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w is >= 320 and <= MaxWindowSide && h is >= 240 and <= MaxWindowSide)
                 return new Resolution(w, h);
-            result.AddError($"--window-size takes WIDTHxHEIGHT of at least 320x240, not {Echo.Quote(text)}");
+            result.AddError($"--window-size takes WIDTHxHEIGHT from 320x240 to {MaxWindowSide}x{MaxWindowSide}, not {Echo.Quote(text)}");
             return null;
         },
     };
@@ -144,6 +148,7 @@ internal static class AppCommandLine
             DataDirectory = parse.GetValue(DataDirOption),
             Scene = parse.GetValue(SceneOption),
             Mission = parse.GetValue(MissionOption),
+            Locale = HostLocale.Name(),
         },
         Headless = parse.GetValue(HeadlessOption),
         Frames = parse.GetValue(FramesOption),
@@ -196,7 +201,7 @@ internal static class AppCommandLine
 
     private static int Fail(string message)
     {
-        Console.Error.WriteLine($"fireworks: {message} (see --help)");
+        Console.Error.WriteLine($"fireworks: {Echo.Escape(message)} (see --help)");
         return 2;
     }
 }

@@ -21,6 +21,11 @@ public static class GameApp
     private static int Run(RunOptions options)
     {
         if (options.ExportSoundsDirectory is { } soundsDir) return ExportSounds(soundsDir);
+        if (options.WindowSize is { } asked && DesktopWindow.SizeProblem(asked) is { } tooLarge)
+        {
+            Console.Error.WriteLine($"fireworks: {tooLarge}");
+            return 2;
+        }
 
         InputScript? script;
         try

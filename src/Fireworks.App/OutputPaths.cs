@@ -1,10 +1,11 @@
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Storage;
 
 namespace Fireworks.App;
 
 /// <summary>
 /// Checks the files a run writes at its end before the run begins, so a long run never loses its output to a
-/// bad path: the folder is made as the writer would make it, and the file is opened for writing (not emptied).
+/// bad path: the folder is made as the writer would make it, and a byte is written beside the file (which is left alone).
 /// </summary>
 internal static class OutputPaths
 {
@@ -16,20 +17,12 @@ internal static class OutputPaths
         try
         {
             var full = Path.GetFullPath(path);
+            // The output replaces the file through a temporary one, so a device or a pipe there is refused (and never waited on).
+            if (RegularFile.Inspect(full).Kind == RegularFile.Kind.Other) return $"{option} cannot write {Echo.Quote(path)}: it is not a regular file (a device or a pipe)";
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!File.Exists(full))
-            {
-                File.Create(full).Dispose();
-                File.Delete(full);
-                return null;
-            }
-            using var file = new FileStream(full, FileMode.Open, FileAccess.Write);
-            // An empty file (or a device) takes a byte now, so a full disk shows before the run rather than after it.
-            if (file.Length == 0)
-            {
-                file.WriteByte((byte)'\n');
-                file.Flush();
-            }
+            // A byte written and flushed beside it now shows a full disk before the run rather than after it.
+            AtomicFile.Write(full + ".probe", [(byte)'\n']);
+            File.Delete(full + ".probe");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -62,6 +55,7 @@ internal static class OutputPaths
         UnauthorizedAccessException => "permission denied",
         PathTooLongException => "the path is too long",
         IOException { HResult: var code } when (code & 0xFFFF) == 28 => "no space left on the device",
+        RefusedFileException => e.Message,
         IOException when e.Message.Contains("exists", StringComparison.OrdinalIgnoreCase) => "something in the way is not a folder",
         _ => Echo.Quote(e.Message)[1..^1],
     };

@@ -1,11 +1,12 @@
 using System.CommandLine.Parsing;
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Storage;
 
 namespace Fireworks.App;
 
 /// <summary>
 /// Reads the options of a response file (<c>@PATH</c>): one or more a line, quoted as on a shell line, '#' starting
-/// a comment line. A missing, unreadable or oversized file (or a device that never ends), or one that names
+/// a comment line. A missing, unreadable or oversized file, a device or a pipe, or one that names
 /// another response file, is a clear error.
 /// </summary>
 internal static class ResponseFile
@@ -22,6 +23,11 @@ internal static class ResponseFile
             if (Directory.Exists(path))
             {
                 error = $"@{Echo.Quote(path)} names a folder, not a response file";
+                return false;
+            }
+            if (RegularFile.Inspect(path).Kind is RegularFile.Kind.Other)
+            {
+                error = $"the response file {Echo.Quote(path)} is not a regular file (a device or a pipe)";
                 return false;
             }
             using var reader = new StreamReader(path);

@@ -1,3 +1,9 @@
-// The game's services register themselves in static fields and the command-line tests take over the console,
-// so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+namespace Fireworks.Game.Tests;
+
+// Game tests run in parallel, each on a world of its own. The tests that take over the console (the command line
+// and what it prints) share one collection, which runs alone after the others.
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ConsoleCollection
+{
+    public const string Name = "The console";
+}

@@ -23,13 +23,15 @@ public sealed class GameStage
     /// <param name="dataDirectory">Where the save lives; a fresh empty folder when null.</param>
     /// <param name="rethrowCallbackErrors">True for tests (a failing callback fails the test); false plays on as the app does.</param>
     /// <param name="mission">The challenge the mission scene plays, as <c>--mission</c> gives it.</param>
-    public GameStage(int seed = 7, string? scene = null, Action<Scene>? build = null, string? dataDirectory = null, bool rethrowCallbackErrors = true, Game.Shared.TheMissions? mission = null)
+    /// <param name="locale">The system locale a desktop host would report; null, as no host knows one, offers Chinese first.</param>
+    public GameStage(int seed = 7, string? scene = null, Action<Scene>? build = null, string? dataDirectory = null, bool rethrowCallbackErrors = true, Game.Shared.TheMissions? mission = null, string? locale = null)
     {
         Options = new LaunchOptions
         {
             Seed = seed,
             Scene = scene,
             Mission = mission,
+            Locale = locale,
             DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fw-stage-").FullName,
         };
         var world = GameBoot.CreateWorld(Options);

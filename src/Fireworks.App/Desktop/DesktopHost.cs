@@ -50,6 +50,7 @@ internal static class DesktopHost
         var clock = Stopwatch.StartNew();
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
+            KeyTaps.Drain();
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);

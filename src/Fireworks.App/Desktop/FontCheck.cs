@@ -6,12 +6,18 @@ namespace Fireworks.App.Desktop;
 /// <summary>
 /// Checks a TrueType font before the native loader sees it: the native reader trusts every offset in the file,
 /// so a truncated or damaged font would crash it. The table directory must lie within the file, the tables the
-/// loader reads must be there, every table's checksum must hold, and the glyph locations must stay inside the
-/// glyph table.
+/// loader reads must be there, every table's checksum must hold, the glyph locations must stay inside the
+/// glyph table, and every glyph's box inside the font's box, itself a few em-squares at most.
 /// </summary>
 internal static class FontCheck
 {
     private static readonly string[] Needed = ["cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf"];
+
+    /// <summary>A font larger than this is no font the game ships (a device that never ends, a huge file).</summary>
+    public const int MaxBytes = 32 << 20;
+
+    // Real fonts reach out a little past their em-square; far beyond it, the loader's bitmaps would be huge.
+    private const int MaxBoxEms = 8;
 
     /// <summary>What is wrong with the font in <paramref name="data"/>, or null when it is sound.</summary>
     public static string? Problem(ReadOnlySpan<byte> data)
@@ -51,20 +57,44 @@ internal static class FontCheck
         int glyphs = BinaryPrimitives.ReadUInt16BigEndian(maxp[4..]);
         int entry = wide ? 4 : 2;
         if (loca.Length < (glyphs + 1) * entry) return "its glyph locations are cut off";
+        if (BoxProblem(head) is { } problem) return problem;
+        var outlines = Table(data, tables["glyf"]);
+        var bounds = Box(head[36..]);
         long previous = 0;
         for (int i = 0; i <= glyphs; i++)
         {
             long at = wide ? BinaryPrimitives.ReadUInt32BigEndian(loca[(i * 4)..]) : BinaryPrimitives.ReadUInt16BigEndian(loca[(i * 2)..]) * 2L;
             if (at < previous || at > glyf) return "its glyph locations are damaged";
+            // Each outline's box (after its contour count) lies within the font's: the loader sizes its bitmaps by it.
+            if (at - previous >= 10 && !Within(Box(outlines[((int)previous + 2)..]), bounds)) return "a glyph's box lies outside the font's";
             previous = at;
         }
         return null;
     }
 
+    // The font's box is ordered and a few em-squares at most, with an em-square the loader can scale.
+    private static string? BoxProblem(ReadOnlySpan<byte> head)
+    {
+        int unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
+        if (unitsPerEm is < 16 or > 16384) return "its em-square is out of range";
+        var (xMin, yMin, xMax, yMax) = Box(head[36..]);
+        int limit = MaxBoxEms * unitsPerEm;
+        return xMin > xMax || yMin > yMax || Math.Max(Math.Abs(xMin), Math.Abs(xMax)) > limit || Math.Max(Math.Abs(yMin), Math.Abs(yMax)) > limit
+            ? "its glyph box is out of range"
+            : null;
+    }
+
+    private static (int XMin, int YMin, int XMax, int YMax) Box(ReadOnlySpan<byte> at) =>
+        (BinaryPrimitives.ReadInt16BigEndian(at), BinaryPrimitives.ReadInt16BigEndian(at[2..]),
+         BinaryPrimitives.ReadInt16BigEndian(at[4..]), BinaryPrimitives.ReadInt16BigEndian(at[6..]));
+
+    private static bool Within((int XMin, int YMin, int XMax, int YMax) box, (int XMin, int YMin, int XMax, int YMax) bounds) =>
+        box.XMin <= box.XMax && box.YMin <= box.YMax && box.XMin >= bounds.XMin && box.YMin >= bounds.YMin && box.XMax <= bounds.XMax && box.YMax <= bounds.YMax;
+
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> data, (int Offset, int Length) table) => data.Slice(table.Offset, table.Length);
 
     /// <summary>The sum of the table's big-endian 32-bit words, zero-padded; the header's own adjustment word counts as 0.</summary>
-    private static uint Checksum(ReadOnlySpan<byte> table, bool isHead)
+    internal static uint Checksum(ReadOnlySpan<byte> table, bool isHead)
     {
         uint sum = 0;
         for (int i = 0; i < table.Length; i += 4)

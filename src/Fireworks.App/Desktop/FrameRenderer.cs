@@ -1,4 +1,5 @@
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Storage;
 using Fireworks.Engine.Rendering;
 using Raylib_cs;
 
@@ -133,13 +134,32 @@ internal sealed class FrameRenderer : IDisposable
         try
         {
             Raylib.ImageFlipVertical(ref image);
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Raylib.ExportImage(image, full)) throw new IOException($"cannot write the screenshot {Echo.Quote(path)}");
+            // Raylib's own export reports success whatever the disk did; the PNG is made in memory and written here, checked.
+            AtomicFile.Write(path, Png(image) ?? throw new IOException("raylib made no PNG"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"cannot write the screenshot {Echo.Quote(path)}: {OutputPaths.Reason(e)}", e);
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    private static unsafe byte[]? Png(Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data is null) return null;
+        try
+        {
+            return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 

@@ -1,3 +1,4 @@
+using Fireworks.Engine.Storage;
 using Fireworks.Engine.Rendering;
 using Raylib_cs;
 using Color = Fireworks.Engine.Rendering.Color;
@@ -41,8 +42,12 @@ internal sealed class TextRenderer : IDisposable
         string chars;
         try
         {
-            chars = File.ReadAllText(Path.Combine(directory, CharsFile)).TrimEnd('\n');
-            if (FontCheck.Problem(File.ReadAllBytes(fontPath)) is { } problem) return BuiltIn(warn, problem);
+            chars = RegularFile.ReadText(Path.Combine(directory, CharsFile), AppDataFolder.DefaultMaxBytes).TrimEnd('\n');
+            if (FontCheck.Problem(RegularFile.ReadAll(fontPath, FontCheck.MaxBytes)) is { } problem) return BuiltIn(warn, problem);
+        }
+        catch (RefusedFileException e)
+        {
+            return BuiltIn(warn, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,13 +6,19 @@ namespace Fireworks.Engine.Audio;
 /// Mixes the voices of a sound model into interleaved stereo floats, for a host to send to its device.
 /// Each voice keeps its own read cursor into the shared clip samples; a new play (a new serial) starts
 /// it from the model's play position. Placed voices fall off with distance and pan by their direction
-/// from the listener; the sum goes through a soft limiter so loud moments do not clip. A voice stopped or
+/// from the listener; the sum goes through the master limiter so loud moments do not clip. A voice stopped or
 /// cut off mid-clip fades out over a few milliseconds instead of clicking.
 /// </summary>
 public sealed class AudioMixer
 {
-    private const float KneeStart = 0.75f;
+    /// <summary>The limiter's ceiling: no output sample is louder.</summary>
+    public const float Ceiling = 0.95f;
+
+    /// <summary>How quickly the limiter lets the sound back up after a peak (time to come most of the way back).</summary>
+    private const float ReleaseSeconds = 0.08f;
+
     private const float CutFadeSeconds = 0.005f;
+    private float limiterGain = 1f;
     private readonly Dictionary<AudioSource, Cursor> cursors = [];
     private readonly List<AudioSource> gone = [];
     private readonly List<Cursor> fading = [];
@@ -103,15 +109,21 @@ public sealed class AudioMixer
         return position;
     }
 
-    private static void Limit(Span<float> stereo)
+    /// <summary>
+    /// The master limiter: a frame louder than <see cref="Ceiling"/> turns both channels down at once to the
+    /// ceiling, and the gain comes back smoothly after it; below the ceiling, once recovered, sound passes as it is.
+    /// A louder bang so stays louder for longer without ever clipping or distorting the quieter sounds under it.
+    /// </summary>
+    private void Limit(Span<float> stereo)
     {
-        for (int i = 0; i < stereo.Length; i++)
+        float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
+        for (int i = 0; i < stereo.Length; i += 2)
         {
-            float x = stereo[i];
-            float a = Math.Abs(x);
-            if (a <= KneeStart) continue;
-            float room = 1f - KneeStart;
-            stereo[i] = MathF.CopySign(KneeStart + room * MathF.Tanh((a - KneeStart) / room), x);
+            float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            float wanted = peak > Ceiling ? Ceiling / peak : 1f;
+            limiterGain = wanted < limiterGain ? wanted : limiterGain + (wanted - limiterGain) * release;
+            stereo[i] *= limiterGain;
+            stereo[i + 1] *= limiterGain;
         }
     }
 

@@ -21,9 +21,12 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>0 to 1.</summary>
+    /// <summary>Loudest volume: twice the clip as recorded. The mixer's limiter keeps the sum of loud voices from clipping.</summary>
+    public const float MaxVolume = 2f;
+
+    /// <summary>0 to <see cref="MaxVolume"/>; 1 plays the clip as recorded.</summary>
     [field: Authored]
-    public float Volume { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f; } = 1f;
+    public float Volume { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, MaxVolume) : 0f; } = 1f;
 
     [field: Authored] public bool Loop { get; set; }
 

@@ -19,11 +19,24 @@ public static class Echo
                 shown.Append('…');
                 break;
             }
-            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
-                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate or UnicodeCategory.OtherNotAssigned)
-                shown.Append($"\\u{rune.Value:x4}");
-            else shown.Append(rune.ToString());
+            Append(shown, rune);
         }
         return shown.Append('\'').ToString();
+    }
+
+    /// <summary>A whole message that may hold outside text (a parser's own), its control characters escaped as <see cref="Quote"/> does.</summary>
+    public static string Escape(string text)
+    {
+        var shown = new StringBuilder();
+        foreach (var rune in text.EnumerateRunes()) Append(shown, rune);
+        return shown.ToString();
+    }
+
+    private static void Append(StringBuilder shown, Rune rune)
+    {
+        if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate or UnicodeCategory.OtherNotAssigned)
+            shown.Append($"\\u{rune.Value:x4}");
+        else shown.Append(rune.ToString());
     }
 }

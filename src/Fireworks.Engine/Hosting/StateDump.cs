@@ -1,3 +1,4 @@
+using Fireworks.Engine.Storage;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -36,10 +37,7 @@ public static class StateDump
 
     public static void WriteFile(World world, string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using var file = File.Create(full);
-        Write(world, file);
+        AtomicFile.Write(path, stream => Write(world, stream));
     }
 
     private static void WriteObject(Utf8JsonWriter w, GameObject go)

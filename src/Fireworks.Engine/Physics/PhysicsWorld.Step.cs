@@ -161,6 +161,7 @@ public sealed partial class PhysicsWorld
             body.SetActivationState(true);
         }
         rb.ApplyPendingForces();
+        rb.ChooseContinuousContacts();
     }
 
     private static void AfterStep(Rigidbody rb)

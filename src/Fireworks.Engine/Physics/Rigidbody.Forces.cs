@@ -47,8 +47,40 @@ public sealed partial class Rigidbody
     /// towards the centre of mass, with strength falling linearly from <paramref name="power"/> at the centre
     /// to nothing at <paramref name="radius"/> (a radius of 0 or less reaches everywhere at full strength).
     /// </summary>
-    public void AddExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force) =>
-        AddForce(ExplosionForce(power, centre, radius, upwardsModifier, WorldCenterOfMass), mode);
+    /// <remarks>As an impulse it is a blast push (<see cref="AddBlastImpulse"/>).</remarks>
+    public void AddExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    {
+        var force = ExplosionForce(power, centre, radius, upwardsModifier, WorldCenterOfMass);
+        if (mode == ForceMode.Impulse) AddBlastImpulse(force);
+        else AddForce(force, mode);
+    }
+
+    /// <summary>
+    /// A blast's kick. A blast pushes on what a body shows it, not on its mass, so a body lighter than
+    /// <see cref="BlastMassFloor"/> takes the speed a body of that mass would; and every blast kick the body gets
+    /// between two steps adds up to at most <see cref="MaxBlastSpeedChange"/>, however many blasts reach it.
+    /// </summary>
+    public void AddBlastImpulse(Vector3 impulse) => AddForce(BoundedBlast(impulse), ForceMode.Impulse);
+
+    /// <summary>A blast's kick at a world point: bounded as <see cref="AddBlastImpulse(Vector3)"/>, and off the centre it turns too.</summary>
+    public void AddBlastImpulse(Vector3 impulse, Vector3 position) =>
+        AddForceAtPosition(BoundedBlast(impulse), position, ForceMode.Impulse);
+
+    // The part of a blast's impulse the body takes, as an impulse on its own mass.
+    private Vector3 BoundedBlast(Vector3 impulse)
+    {
+        if (!float.IsFinite(impulse.X + impulse.Y + impulse.Z) || Body is null || isKinematic) return Vector3.Zero;
+        var change = impulse / MathF.Max(mass, BlastMassFloor);
+        float room = MathF.Max(MaxBlastSpeedChange - blastSpeedThisStep, 0f);
+        float size = change.Length();
+        if (size > room)
+        {
+            change *= room / size;
+            size = room;
+        }
+        blastSpeedThisStep += size;
+        return change * mass;
+    }
 
     internal static Vector3 ExplosionForce(float power, Vector3 centre, float radius, float upwardsModifier, Vector3 target)
     {
@@ -78,10 +110,19 @@ public sealed partial class Rigidbody
     {
         var body = Body!;
         StepStartVelocity = body.Velocity;
+        blastSpeedThisStep = 0f;
         if (pendingVelocity == Vector3.Zero && pendingAngularVelocity == Vector3.Zero) return;
         body.Velocity = (Vector3)body.Velocity + pendingVelocity;
         body.AngularVelocity = ClampAngular((Vector3)body.AngularVelocity + pendingAngularVelocity);
         pendingVelocity = pendingAngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Before a step, once its velocity is known: continuous contacts for a fast body that asks for them.</summary>
+    internal void ChooseContinuousContacts()
+    {
+        var body = Body!;
+        bool fast = continuousCollision && ((Vector3)body.Velocity).LengthSquared() > ContinuousFromSpeed * ContinuousFromSpeed;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     /// <summary>After a step: the angular speed limit.</summary>

@@ -19,6 +19,12 @@ namespace Fireworks.Engine.Physics;
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
+    /// <summary>Below this mass a blast kick moves a body no faster than it moves a body of this mass (the player's).</summary>
+    public const float BlastMassFloor = 1f;
+
+    /// <summary>The most speed all blast kicks together give a body between two steps.</summary>
+    public const float MaxBlastSpeedChange = 12f;
+
     [Authored] private float mass = 1f;
     [Authored] private float drag;
     [Authored] private float angularDrag = 0.05f;
@@ -26,6 +32,7 @@ public sealed partial class Rigidbody : Component
     [Authored] private bool isKinematic;
     [Authored] private float maxAngularVelocity = 7f;
     [Authored] private bool freezeRotation;
+    [Authored] private bool continuousCollision;
 
     internal JBody? Body;
     internal PhysicsWorld? Physics;
@@ -38,6 +45,7 @@ public sealed partial class Rigidbody : Component
     internal bool FollowsFromRest;
     internal bool FellOut;
     private Vector3 pendingVelocity;
+    private float blastSpeedThisStep;
     private Vector3 pendingAngularVelocity;
     private Vector3 velocity;
     private Vector3 angularVelocity;
@@ -111,6 +119,20 @@ public sealed partial class Rigidbody : Component
             PhysicsWorld.UpdateMass(this);
         }
     }
+
+    /// <summary>
+    /// While the body moves faster than <see cref="ContinuousFromSpeed"/>, contacts are looked for along the
+    /// step's motion too, so a small fast body (a casing, debris) does not pass through a floor or wall between
+    /// two steps. Slower, it touches as any body does (a body at rest stays balanced as it was).
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set => continuousCollision = value;
+    }
+
+    /// <summary>Speed above which a body with <see cref="ContinuousCollision"/> gets continuous contacts (a tenth of a unit per step).</summary>
+    public const float ContinuousFromSpeed = 5f;
 
     /// <summary>Top angular speed in radians per second.</summary>
     public float MaxAngularVelocity

@@ -40,10 +40,14 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     /// <summary>True while the particle pass runs (transforms hold still meanwhile).</summary>
     internal bool InParticlePass { get; private set; }
 
+    /// <summary>The next order stamp of a camera enabled or given its priority here: later wins ties.</summary>
+    internal long NextCameraStamp() => ++cameraStamps;
+
     /// <summary>Particle passes run so far.</summary>
     internal long ParticlePasses { get; private set; }
 
     public LiveSet<VirtualCamera> Cameras { get; } = new();
+    private long cameraStamps;
     public LiveSet<OverlayText> Overlays { get; } = new();
     public CameraBrain Brain { get; } = new();
     private readonly List<ParticleSystem> idle = [];

@@ -16,8 +16,6 @@ public sealed class LensSettings
 /// </summary>
 public sealed class VirtualCamera : Component
 {
-    private static long liveCounter;
-
     [Authored] private int priority = 10;
 
     public LensSettings Lens = new();
@@ -34,19 +32,20 @@ public sealed class VirtualCamera : Component
         set
         {
             priority = value;
-            MadeLiveAt = ++liveCounter;
+            if (GameObject.World is { } world) MadeLiveAt = world.System<RenderWorld>().NextCameraStamp();
         }
     }
 
-    /// <summary>Order stamp of the last time it was enabled or had its priority set; later wins ties.</summary>
+    /// <summary>Order stamp (its world's) of the last time it was enabled or had its priority set in a world; later wins ties.</summary>
     internal long MadeLiveAt { get; private set; }
 
     public CameraState State => new(Transform.Position, Transform.Rotation, Lens.FieldOfView, Lens.NearClipPlane, Lens.FarClipPlane);
 
     protected override void OnEnable()
     {
-        MadeLiveAt = ++liveCounter;
-        World.System<RenderWorld>().Cameras.Add(this);
+        var render = World.System<RenderWorld>();
+        MadeLiveAt = render.NextCameraStamp();
+        render.Cameras.Add(this);
     }
 
     protected override void OnDisable() => World.System<RenderWorld>().Cameras.Remove(this);

@@ -44,62 +44,18 @@ public sealed class AppDataFolder : IWorldSystem
     public byte[] ReadAll(string fileName, int maxBytes = DefaultMaxBytes) => RegularFile.ReadAll(PathOf(fileName), maxBytes);
 
     /// <summary>
-    /// Writes to a temporary file beside the target, then moves it over the target, so a crash never leaves half
-    /// a file; a write that fails (a full disk) leaves the old file as it was, takes its temporary file away and throws.
-    /// A file that is a link (into a synced folder, say) is written beside the file it leads to, so the link stays.
+    /// Replaces a file whole through a temporary file beside it (<see cref="AtomicFile"/>): a crash never leaves half
+    /// a file, a failed write leaves the old one as it was and throws, and a file that is a link (into a synced
+    /// folder, say) is written beside the file it leads to, so the link stays.
     /// </summary>
-    public void WriteAtomically(string fileName, ReadOnlySpan<byte> contents)
+    public void WriteAtomically(string fileName, byte[] contents)
     {
         Directory.CreateDirectory(Path);
-        var target = LinkTarget(PathOf(fileName));
-        var temp = target + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Discard(temp);
-            throw;
-        }
+        AtomicFile.Write(PathOf(fileName), contents);
     }
 
     /// <summary>Takes away the temporary file a killed write left beside <paramref name="fileName"/> (or beside the file its link leads to).</summary>
-    public void RemoveStaleTemp(string fileName)
-    {
-        Discard(PathOf(fileName) + ".tmp");
-        Discard(LinkTarget(PathOf(fileName)) + ".tmp");
-    }
-
-    // The file a link finally leads to (itself when it is no link, or a link that leads nowhere readable).
-    private static string LinkTarget(string path)
-    {
-        try
-        {
-            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target ? target.FullName : path;
-        }
-        catch (IOException)
-        {
-            return path;
-        }
-    }
-
-    private static void Discard(string temp)
-    {
-        try
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The failure that brought us here is the one worth reporting.
-        }
-    }
+    public void RemoveStaleTemp(string fileName) => AtomicFile.RemoveStaleTemp(PathOf(fileName));
 
     /// <summary>How many files moved aside as unreadable are kept for each name; older ones go.</summary>
     public const int KeptUnreadable = 10;
@@ -115,7 +71,7 @@ public sealed class AppDataFolder : IWorldSystem
     {
         var aside = MoveAside(fileName, "bad");
         if (aside is null) return null;
-        foreach (var (old, _) in Asides(fileName, "bad").OrderByDescending(a => a.Number).Skip(KeptUnreadable)) Discard(old);
+        foreach (var (old, _) in Asides(fileName, "bad").OrderByDescending(a => a.Number).Skip(KeptUnreadable)) Delete(old);
         return aside;
     }
 
@@ -142,5 +98,18 @@ public sealed class AppDataFolder : IWorldSystem
         foreach (var path in Directory.EnumerateFileSystemEntries(Path, prefix + "*"))
             if (int.TryParse(System.IO.Path.GetFileName(path)[prefix.Length..], System.Globalization.NumberStyles.None, null, out int n))
                 yield return (path, n);
+    }
+
+    private static void Delete(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            else File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An old copy that will not go stays; the newer ones are kept all the same.
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Content;
@@ -5,9 +6,6 @@ namespace Fireworks.Game.Content;
 /// <summary>The settings and progress of a first launch, before any save file exists.</summary>
 public static class FirstRunSettings
 {
-    /// <summary>List positions locked at first: the challenges that completing another one unlocks.</summary>
-    public static readonly int[] LockedAtFirst = [2, 3, 5, 6, 7, 8, 9, 10, 14, 15, 20];
-
     public static void Apply(ThePlayerStats s)
     {
         s.versionNumba = "v1.0";
@@ -31,14 +29,14 @@ public static class FirstRunSettings
         s.allChallenges = Challenges();
     }
 
-    /// <summary>One record per challenge, in mission order, none completed or timed.</summary>
+    /// <summary>One record per challenge, in mission order, none completed or timed; locked where the challenge table says completions unlock it.</summary>
     public static Challenge[] Challenges() =>
     [
-        .. Enumerable.Range(0, (int)TheMissions.balloonCourse).Select(i => new Challenge
+        .. Enum.GetValues<TheMissions>().Where(m => m != TheMissions.none).Select(m => new Challenge
         {
-            theMission = (TheMissions)(i + 1),
+            theMission = m,
             challengeTime = Challenge.NoTime,
-            isLocked = LockedAtFirst.Contains(i),
+            isLocked = ChallengeTable.For(m) is { UnlockedBy: > 0 },
         }),
     ];
 }

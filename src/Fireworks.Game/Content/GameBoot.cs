@@ -21,6 +21,9 @@ public sealed record LaunchOptions
 
     /// <summary>The challenge the mission scene plays when it is the scene asked for.</summary>
     public TheMissions? Mission { get; init; }
+
+    /// <summary>The system's locale name, which a first start's language choice follows; null offers Chinese first.</summary>
+    public string? Locale { get; init; }
 }
 
 /// <summary>Builds a world with every scene registered, ready for a host to run.</summary>
@@ -33,6 +36,7 @@ public static class GameBoot
         SoundCatalogue.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
+        world.AddSystem(new SystemLocale(options.Locale));
         world.System<UiSystem>();
         TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);
         CollisionMatrix.Apply(world.System<PhysicsWorld>());

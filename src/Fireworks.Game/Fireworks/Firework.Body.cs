@@ -15,9 +15,12 @@ public sealed partial class Firework
         if (rb.IsKinematic) rb.IsKinematic = false;
     }
 
+    /// <summary>Downward speed that counts as falling: a body at rest shivers below it on its support.</summary>
+    private const float FallingSpeed = 0.25f;
+
     private void CountFallingTime(float dt)
     {
-        if (rb.Velocity.Y >= 0f) return;
+        if (rb.Velocity.Y > -FallingSpeed) return;
         timeInAir += dt;
         if (timeInAir > 0.25f) playHit = true;
     }
@@ -41,19 +44,23 @@ public sealed partial class Firework
         foreach (var volume in OverlapAround(radius)) Push(volume, centre, radius, power, upward);
     }
 
-    /// <summary>As <see cref="BurstForce"/>, over the volumes of a wider query that lie within <paramref name="radius"/>.</summary>
-    private void PushWithin(List<Collider> wider, float radius, float power, float upward)
+    /// <summary>
+    /// A blast's push on the bodies of a query's volumes that lie within <paramref name="radius"/>: as
+    /// <see cref="BurstForce"/>, but a firework's own blast does not launch its own casing.
+    /// </summary>
+    private void BlastPush(List<Collider> volumes, float radius, float power, float upward)
     {
         var centre = Transform.Position;
         var physics = World.System<PhysicsWorld>();
-        foreach (var volume in wider)
-            if (physics.Overlaps(volume, centre, radius)) Push(volume, centre, radius, power, upward);
+        foreach (var volume in volumes)
+            if (volume.AttachedRigidbody != rb && physics.Overlaps(volume, centre, radius)) Push(volume, centre, radius, power, upward);
     }
 
     private static void Push(Collider volume, Vector3 centre, float radius, float power, float upward) =>
         volume.AttachedRigidbody?.AddExplosionForce(power, centre, radius, upward, ForceMode.Impulse);
 
-    private void Kick(Vector3 impulse) => rb.AddForce(impulse, ForceMode.Impulse);
+    // A pop's or blast's kick on the firework itself, bounded as every blast push is.
+    private void Kick(Vector3 impulse) => rb.AddBlastImpulse(impulse);
 
     private Vector3 RandomAxes() => new(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
 
@@ -120,7 +127,7 @@ public sealed partial class Firework
         rb.IsKinematic = true;
         BreakOff(randomGOs[0]);
         BreakOff(randomGOs[1]);
-        randomGOs[0].GetComponent<Rigidbody>()?.AddForce(randomGOs[0].Transform.Forward * 2f, ForceMode.Impulse);
+        randomGOs[0].GetComponent<Rigidbody>()?.AddBlastImpulse(randomGOs[0].Transform.Forward * 2f);
         BurstForce(radius, power, upward);
         PlaySound(SoundSlot.Main, Sounds?.crackler);
         PlaySound(SoundSlot.Third, Sounds?.cracklerPop);

@@ -9,9 +9,9 @@ public sealed partial class Firework
     {
         if (whichFirework == AllFireworks.sevenBarrel) return;
         BurstForce(1f, 1f, 0.25f);
-        // Light bodies with a thrust point also jump along it.
+        // Light bodies with a thrust point also jump along it, as far as a blast may kick them.
         if (whichFirework is AllFireworks.smallTube or AllFireworks.helicopter or AllFireworks.jet)
-            rb.AddForceAtPosition(thrustDir.Up * 2f, thrustDir.Position, ForceMode.Impulse);
+            rb.AddBlastImpulse(thrustDir.Up * 2f, thrustDir.Position);
     }
 
     public void PopSparkles(PowderColors thecolor)
@@ -139,7 +139,7 @@ public sealed partial class Firework
         thrust = Random.Range(4f, 17f);
         if (interactableTrigger is not null) thrust *= 0.5f;
         SetStepTimer(1.5f, 4.5f);
-        Kick(Transform.Forward * thrust);
+        rb.AddForce(Transform.Forward * thrust, ForceMode.Impulse);
         PlayPart(PartSlot.Smoke);
         PlayPart(PartSlot.Main);
         flare.SetActive(true);
@@ -156,12 +156,16 @@ public sealed partial class Firework
         HitPlayerNearShell();
     }
 
+    // The burst ends the shell: its flame, burn zone and running sounds go with it.
     private void BlowUpShell()
     {
         PlayPart(PartSlot.Blast);
         StopPart(PartSlot.Main);
         StopPart(PartSlot.Smoke);
-        BurstForce(7f, 25f, 5f);
+        flare.SetActive(false);
+        SetBurnTrigger(false);
+        StopUnessSounds();
+        BlastPush(OverlapAround(7f), 7f, 25f, 5f);
         StartCoroutine(TurnOffLight(2f));
         PlaySound(SoundSlot.Second, Sounds?.mortarExplode);
         foreach (var piece in randomGOs) piece.SetActive(false);
@@ -183,7 +187,7 @@ public sealed partial class Firework
         var reached = OverlapAround(2f * power);
         Blast(reached, power);
         // The push reaches half as far as the blast: the volumes of the blast query within that radius.
-        PushWithin(reached, power, power * 0.75f, power * 0.15f);
+        BlastPush(reached, power, power * 0.75f, power * 0.15f);
         KickRandomly(power);
         ShowWreckedModel();
         ApplyBurnMaterial();
@@ -227,6 +231,7 @@ public sealed partial class Firework
                 break;
             case AllFireworks.sevenBarrel:
                 foreach (var piece in randomGOs) piece.SetActive(false);
+                ShutDownBarrels();
                 break;
         }
     }

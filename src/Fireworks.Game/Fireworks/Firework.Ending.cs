@@ -14,9 +14,7 @@ public sealed partial class Firework
         playSmokeOnce = true;
         if (Stats?.destroyFireworksAfterTime == true) StartCoroutine(DestroyAfterTIme());
         StopExtraSmoke();
-        if (Scene is { isMission: true, missionOver: false } scene && scene.whichMission is TheMissions.pop1Balloon
-                or TheMissions.pop3Balloons or TheMissions.popAllBalloons or TheMissions.popescapingBalloon)
-            scene.MissionFailure();
+        Scene?.FireworkSpent(this);
 
         extraLight?.SetActive(false);
         SetBurnTrigger(false);
@@ -26,6 +24,7 @@ public sealed partial class Firework
             if (slot < PartCount) StopPart(slot);
         flare.SetActive(false);
         StopAll(sources);
+        ShutDownBarrels();
         FizzleUnlessExplosive();
     }
 

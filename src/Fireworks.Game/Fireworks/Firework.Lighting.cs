@@ -29,8 +29,7 @@ public sealed partial class Firework
 
     private void Activated()
     {
-        if (RunningMission is TheMissions.lightFireworkClose or TheMissions.lightFireworkFar && customName == "10")
-            Scene!.MissionComplete();
+        if (customName == "10") Scene?.Achieved(WinRule.LightTheTen);
         activated = true;
         fuseDecal?.SetActive(true);
         MakeBodyDynamic();

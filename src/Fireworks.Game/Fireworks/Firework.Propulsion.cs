@@ -153,17 +153,43 @@ public sealed partial class Firework
             case AllFireworks.helicopter:
                 // The thrust value turns a helicopter and the spin value lifts it.
                 rb.AddTorque(forward * dt * thrust);
-                rb.AddForce(forward * dt * spin);
+                rb.AddForce(forward * dt * spin * RotorShare(forward));
                 break;
             case AllFireworks.jet:
                 rb.AddTorque(spinAxis.Up * dt * spin);
                 rb.AddForce(thrustDir.Up * dt * thrust);
                 rb.AddForceAtPosition(thrustDir.Up * dt * thrust * 0.1f, thrustDir.Position);
+                rb.AddForce(WingLift());
                 break;
             case AllFireworks.smallShooter or AllFireworks.mediumShooter:
                 rb.AddForce(thrustDir.Forward * dt * thrust * -1f);
                 break;
         }
+    }
+
+    /// <summary>The speed along its shaft at which a helicopter's rotor pushes no more.</summary>
+    private const float RotorTopSpeed = 12f;
+
+    /// <summary>
+    /// How much of its push a rotor gives: all of it at rest, less the faster the air comes through it, none at
+    /// <see cref="RotorTopSpeed"/>; so a strong draw climbs quicker but not out of sight, and a helicopter on its
+    /// side does not race along the ground.
+    /// </summary>
+    private float RotorShare(Vector3 shaft) => Math.Clamp(1f - Vector3.Dot(rb.Velocity, shaft) / RotorTopSpeed, 0f, 1f);
+
+    /// <summary>A plane's speed along its nose at which its wings bear its weight.</summary>
+    private const float LiftSpeed = 4f;
+
+    /// <summary>
+    /// The plane's wings lift it along its up axis with the square of its speed along the nose: nothing at rest,
+    /// its weight at <see cref="LiftSpeed"/>, at most twice its weight.
+    /// </summary>
+    private Vector3 WingLift()
+    {
+        float along = Vector3.Dot(rb.Velocity, thrustDir.Up);
+        if (along <= 0f) return Vector3.Zero;
+        float weight = rb.Mass * -World.System<PhysicsWorld>().Gravity.Y;
+        return Transform.Up * MathF.Min(weight * along * along / (LiftSpeed * LiftSpeed), 2f * weight);
     }
 
     /// <summary>True while a bee or capsule still waits to thrust (a negative wait thrusts at once).</summary>

@@ -74,7 +74,7 @@ public sealed partial class Firework
             if (missile.ActiveSelf) FireMissile(missile);
         howLongActivated = Random.Range(1f, 2f);
         for (int slot = 0; slot < 4; slot++) PlayTakeOff(slot);
-        if (RunningMission == TheMissions.launchMissiles) Scene!.MissionComplete();
+        Scene?.Achieved(WinRule.Missiles);
     }
 
     // The reduced pop of a firecracker caught in a blast: it keeps its component and sets off no neighbours.

@@ -149,6 +149,16 @@ public sealed partial class Firework
         extraLight?.SetActive(false);
         StopAll(sources);
         FizzleUnlessExplosive();
-        foreach (var barrel in theBarrels) barrel.Shutdown();
+        ShutDownBarrels();
+    }
+
+    /// <summary>Every barrel goes quiet and dark; whichever way a seven-barrel ends, nothing it started keeps going.</summary>
+    private void ShutDownBarrels()
+    {
+        foreach (var barrel in theBarrels)
+        {
+            barrel.Shutdown();
+            barrel.thrustActive = false;
+        }
     }
 }

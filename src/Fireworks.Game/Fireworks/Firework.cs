@@ -92,7 +92,7 @@ public sealed partial class Firework : Component
 
     public float hitSoundCooldown;
 
-    /// <summary>Total seconds spent moving downward since creation; never reset.</summary>
+    /// <summary>Total seconds spent falling (moving downward faster than a body at rest shivers) since creation; never reset.</summary>
     public float timeInAir;
 
     /// <summary>An impact sound is due at the next collision.</summary>

@@ -28,80 +28,81 @@ public delegate void UsingGamepadDelegate();
 
 public sealed partial class TheInputControls
 {
-    // Class-wide game events: they outlive scenes, so every subscriber removes its handler when disabled.
-    public static event JumpDelegate? jumpButton;
-    public static event Fire1Delegate? fire1Button;
-    public static event Fire2Delegate? fire2Button;
-    public static event PickUpDelegate? pickUpButton;
-    public static event CrouchDelegate? crouchButton;
-    public static event DropDelegate? dropButton;
-    public static event LightDelegate? lightButton;
-    public static event FreezeDelegate? freezeButton;
-    public static event BackDelegate? backButton;
-    public static event UpDelegate? upButton;
-    public static event DownDelegate? downButton;
-    public static event LeftDelegate? leftButton;
-    public static event RightDelegate? rightButton;
-    public static event ONEDelegate? oneButton;
-    public static event TWODelegate? twoButton;
-    public static event THREEDelegate? threeButton;
-    public static event FOURDelegate? fourButton;
-    public static event YDelegate? yButton;
-    public static event ThrowEndDelegate? throwEndButton;
-    public static event XDelegate? xButton;
-    public static event SubmitDelegate? submitButton;
-    public static event StoreDelegate? storeButton;
-    public static event RestartStageDelegate? restartStageButton;
-    public static event UsingPCDelegate? usingThePC;
-    public static event UsingGamepadDelegate? usingTheGamepad;
+    // Class-wide game events, kept per world (a listener joins the events of its own world): they outlive
+    // scenes, so every subscriber removes its handler when disabled.
+    public static event JumpDelegate? jumpButton { add => DispatcherEvents.Add(nameof(jumpButton), value); remove => DispatcherEvents.Remove(nameof(jumpButton), value); }
+    public static event Fire1Delegate? fire1Button { add => DispatcherEvents.Add(nameof(fire1Button), value); remove => DispatcherEvents.Remove(nameof(fire1Button), value); }
+    public static event Fire2Delegate? fire2Button { add => DispatcherEvents.Add(nameof(fire2Button), value); remove => DispatcherEvents.Remove(nameof(fire2Button), value); }
+    public static event PickUpDelegate? pickUpButton { add => DispatcherEvents.Add(nameof(pickUpButton), value); remove => DispatcherEvents.Remove(nameof(pickUpButton), value); }
+    public static event CrouchDelegate? crouchButton { add => DispatcherEvents.Add(nameof(crouchButton), value); remove => DispatcherEvents.Remove(nameof(crouchButton), value); }
+    public static event DropDelegate? dropButton { add => DispatcherEvents.Add(nameof(dropButton), value); remove => DispatcherEvents.Remove(nameof(dropButton), value); }
+    public static event LightDelegate? lightButton { add => DispatcherEvents.Add(nameof(lightButton), value); remove => DispatcherEvents.Remove(nameof(lightButton), value); }
+    public static event FreezeDelegate? freezeButton { add => DispatcherEvents.Add(nameof(freezeButton), value); remove => DispatcherEvents.Remove(nameof(freezeButton), value); }
+    public static event BackDelegate? backButton { add => DispatcherEvents.Add(nameof(backButton), value); remove => DispatcherEvents.Remove(nameof(backButton), value); }
+    public static event UpDelegate? upButton { add => DispatcherEvents.Add(nameof(upButton), value); remove => DispatcherEvents.Remove(nameof(upButton), value); }
+    public static event DownDelegate? downButton { add => DispatcherEvents.Add(nameof(downButton), value); remove => DispatcherEvents.Remove(nameof(downButton), value); }
+    public static event LeftDelegate? leftButton { add => DispatcherEvents.Add(nameof(leftButton), value); remove => DispatcherEvents.Remove(nameof(leftButton), value); }
+    public static event RightDelegate? rightButton { add => DispatcherEvents.Add(nameof(rightButton), value); remove => DispatcherEvents.Remove(nameof(rightButton), value); }
+    public static event ONEDelegate? oneButton { add => DispatcherEvents.Add(nameof(oneButton), value); remove => DispatcherEvents.Remove(nameof(oneButton), value); }
+    public static event TWODelegate? twoButton { add => DispatcherEvents.Add(nameof(twoButton), value); remove => DispatcherEvents.Remove(nameof(twoButton), value); }
+    public static event THREEDelegate? threeButton { add => DispatcherEvents.Add(nameof(threeButton), value); remove => DispatcherEvents.Remove(nameof(threeButton), value); }
+    public static event FOURDelegate? fourButton { add => DispatcherEvents.Add(nameof(fourButton), value); remove => DispatcherEvents.Remove(nameof(fourButton), value); }
+    public static event YDelegate? yButton { add => DispatcherEvents.Add(nameof(yButton), value); remove => DispatcherEvents.Remove(nameof(yButton), value); }
+    public static event ThrowEndDelegate? throwEndButton { add => DispatcherEvents.Add(nameof(throwEndButton), value); remove => DispatcherEvents.Remove(nameof(throwEndButton), value); }
+    public static event XDelegate? xButton { add => DispatcherEvents.Add(nameof(xButton), value); remove => DispatcherEvents.Remove(nameof(xButton), value); }
+    public static event SubmitDelegate? submitButton { add => DispatcherEvents.Add(nameof(submitButton), value); remove => DispatcherEvents.Remove(nameof(submitButton), value); }
+    public static event StoreDelegate? storeButton { add => DispatcherEvents.Add(nameof(storeButton), value); remove => DispatcherEvents.Remove(nameof(storeButton), value); }
+    public static event RestartStageDelegate? restartStageButton { add => DispatcherEvents.Add(nameof(restartStageButton), value); remove => DispatcherEvents.Remove(nameof(restartStageButton), value); }
+    public static event UsingPCDelegate? usingThePC { add => DispatcherEvents.Add(nameof(usingThePC), value); remove => DispatcherEvents.Remove(nameof(usingThePC), value); }
+    public static event UsingGamepadDelegate? usingTheGamepad { add => DispatcherEvents.Add(nameof(usingTheGamepad), value); remove => DispatcherEvents.Remove(nameof(usingTheGamepad), value); }
 
-    private static void CallJumpButton() => jumpButton?.Invoke();
+    private void CallJumpButton() => events.Get<JumpDelegate>(nameof(jumpButton))?.Invoke();
 
-    private static void CallFire1Button() => fire1Button?.Invoke();
+    private void CallFire1Button() => events.Get<Fire1Delegate>(nameof(fire1Button))?.Invoke();
 
-    private static void CallFire2Button() => fire2Button?.Invoke();
+    private void CallFire2Button() => events.Get<Fire2Delegate>(nameof(fire2Button))?.Invoke();
 
-    private static void CallPickUpButton() => pickUpButton?.Invoke();
+    private void CallPickUpButton() => events.Get<PickUpDelegate>(nameof(pickUpButton))?.Invoke();
 
-    private static void CallCrouchButton() => crouchButton?.Invoke();
+    private void CallCrouchButton() => events.Get<CrouchDelegate>(nameof(crouchButton))?.Invoke();
 
-    private static void CallDropButton() => dropButton?.Invoke();
+    private void CallDropButton() => events.Get<DropDelegate>(nameof(dropButton))?.Invoke();
 
-    private static void CallLightButton() => lightButton?.Invoke();
+    private void CallLightButton() => events.Get<LightDelegate>(nameof(lightButton))?.Invoke();
 
-    private static void CallFreezeButton() => freezeButton?.Invoke();
+    private void CallFreezeButton() => events.Get<FreezeDelegate>(nameof(freezeButton))?.Invoke();
 
-    private static void CallBackButton() => backButton?.Invoke();
+    private void CallBackButton() => events.Get<BackDelegate>(nameof(backButton))?.Invoke();
 
-    private static void CallUpButton() => upButton?.Invoke();
+    private void CallUpButton() => events.Get<UpDelegate>(nameof(upButton))?.Invoke();
 
-    private static void CallDownButton() => downButton?.Invoke();
+    private void CallDownButton() => events.Get<DownDelegate>(nameof(downButton))?.Invoke();
 
-    private static void CallLeftButton() => leftButton?.Invoke();
+    private void CallLeftButton() => events.Get<LeftDelegate>(nameof(leftButton))?.Invoke();
 
-    private static void CallRightButton() => rightButton?.Invoke();
+    private void CallRightButton() => events.Get<RightDelegate>(nameof(rightButton))?.Invoke();
 
-    private static void CallONEButton() => oneButton?.Invoke();
+    private void CallONEButton() => events.Get<ONEDelegate>(nameof(oneButton))?.Invoke();
 
-    private static void CallTWOButton() => twoButton?.Invoke();
+    private void CallTWOButton() => events.Get<TWODelegate>(nameof(twoButton))?.Invoke();
 
-    private static void CallTHREEButton() => threeButton?.Invoke();
+    private void CallTHREEButton() => events.Get<THREEDelegate>(nameof(threeButton))?.Invoke();
 
-    private static void CallFOURButton() => fourButton?.Invoke();
+    private void CallFOURButton() => events.Get<FOURDelegate>(nameof(fourButton))?.Invoke();
 
-    private static void CallYButton() => yButton?.Invoke();
+    private void CallYButton() => events.Get<YDelegate>(nameof(yButton))?.Invoke();
 
-    private static void CallThrowEndButton() => throwEndButton?.Invoke();
+    private void CallThrowEndButton() => events.Get<ThrowEndDelegate>(nameof(throwEndButton))?.Invoke();
 
-    private static void CallXButton() => xButton?.Invoke();
+    private void CallXButton() => events.Get<XDelegate>(nameof(xButton))?.Invoke();
 
-    private static void CallSubmitButton() => submitButton?.Invoke();
+    private void CallSubmitButton() => events.Get<SubmitDelegate>(nameof(submitButton))?.Invoke();
 
-    private static void CallStoreButton() => storeButton?.Invoke();
+    private void CallStoreButton() => events.Get<StoreDelegate>(nameof(storeButton))?.Invoke();
 
-    private static void CallRestartStageButton() => restartStageButton?.Invoke();
+    private void CallRestartStageButton() => events.Get<RestartStageDelegate>(nameof(restartStageButton))?.Invoke();
 
-    private static void RaiseUsingThePC() => usingThePC?.Invoke();
+    private void RaiseUsingThePC() => events.Get<UsingPCDelegate>(nameof(usingThePC))?.Invoke();
 
-    private static void RaiseUsingTheGamepad() => usingTheGamepad?.Invoke();
+    private void RaiseUsingTheGamepad() => events.Get<UsingGamepadDelegate>(nameof(usingTheGamepad))?.Invoke();
 }

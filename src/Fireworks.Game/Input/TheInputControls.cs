@@ -26,11 +26,13 @@ public sealed partial class TheInputControls : Service<TheInputControls>
     public MainControls mainControls = null!;
 
     private InputSystem input = null!;
+    private DispatcherEvents events = null!;
 
     protected override void Awake()
     {
         mainControls = new MainControls();
         input = World.System<InputSystem>();
+        events = World.System<DispatcherEvents>();
         input.Attach(mainControls.asset);
 
         var player = mainControls.Player;
@@ -126,15 +128,19 @@ public sealed partial class TheInputControls : Service<TheInputControls>
 
     private static TheMenus OpenMenu => TheUIManager.script is { } ui ? ui.whichMenuOpen : TheMenus.none;
 
-    /// <summary>The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back.</summary>
-    private static void BackFromCancel(CallbackContext context)
+    /// <summary>
+    /// The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back. With a
+    /// dropdown open, cancel closes only the dropdown (the menu focus does that).
+    /// </summary>
+    private void BackFromCancel(CallbackContext context)
     {
         if (OpenMenu == TheMenus.hud && context.Control?.Device == InputDeviceKind.Gamepad) return;
+        if (World.System<UiSystem>().Expanded is not null) return;
         CallBackButton();
     }
 
     /// <summary>Start (or P) pauses play and resumes from the pause menu, through the back route.</summary>
-    private static void PauseToggle()
+    private void PauseToggle()
     {
         if (OpenMenu is TheMenus.hud or TheMenus.pause) CallBackButton();
     }

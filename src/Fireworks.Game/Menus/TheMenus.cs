@@ -13,6 +13,7 @@ public enum TheMenus
     challengeSelection = 7,
     settings = 8,
     designs = 9,
+    language = 10,
 }
 
 public enum Fades

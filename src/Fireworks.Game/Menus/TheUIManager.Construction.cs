@@ -26,7 +26,7 @@ public sealed partial class TheUIManager
     public string constructTextHolder = "";
     public bool isTyping;
 
-    /// <summary>The 30 firework templates: 0..8 the custom containers, 9..29 the ready-made fireworks.</summary>
+    /// <summary>The firework templates: the custom containers (<see cref="ContainerCycle"/>' templates), then the stand's wares (<see cref="wares"/>).</summary>
     public GameObject[] allFireworkObjects = [];
 
     /// <summary>A container of the cycle: its kind, slot count, sprite, template and the secret that unlocks it.</summary>
@@ -85,6 +85,7 @@ public sealed partial class TheUIManager
         if (constructContainerImage is not null)
         {
             constructContainerImage.Color = locked ? Color.White with { A = LockedImageAlpha } : Color.White;
+            Debug.Assert(constructContainerSprites.Length == 0 || entry.Sprite < constructContainerSprites.Length, $"{entry.Kind} shows sprite {entry.Sprite} of {constructContainerSprites.Length}");
             if (entry.Sprite < constructContainerSprites.Length) constructContainerImage.Sprite = constructContainerSprites[entry.Sprite];
         }
         SetText(constructTexts, 0, GetFireworkType(whichContainer));
@@ -94,6 +95,7 @@ public sealed partial class TheUIManager
             slot.GameObject.SetActive(false);
         }
         if (locked) return;
+        Debug.Assert(constructPowderButtons.Length == 0 || entry.Slots <= constructPowderButtons.Length, $"{entry.Kind} has {entry.Slots} slots; the table shows {constructPowderButtons.Length}");
         for (int i = 0; i < entry.Slots && i < constructPowderButtons.Length; i++) constructPowderButtons[i].GameObject.SetActive(true);
     }
 
@@ -137,7 +139,7 @@ public sealed partial class TheUIManager
     {
         if (theText is not null) PopCraftPopup(theText.CraftedFirework());
         Play(s => s.craftFirework);
-        if (SpawnFirework(template, SceneControl?.constructPos) is not { } firework) return;
+        if (SpawnFirework(template, SceneControl?.constructPos, Quaternion.Identity) is not { } firework) return;
         firework.addedPowders.AddRange(charges);
         name = name.Trim();
         firework.customName = name.Length > 0 ? name : theText?.GenericFirework() ?? "";
@@ -150,11 +152,12 @@ public sealed partial class TheUIManager
         _ => false,
     };
 
-    /// <summary>A copy of one of the firework templates at a spawn point, unrotated; null when either is missing.</summary>
-    private Firework? SpawnFirework(int template, Transform? at)
+    /// <summary>A copy of one of the firework templates at a spawn point, turned as it stands (<paramref name="standing"/>); null when either is missing.</summary>
+    private Firework? SpawnFirework(int template, Transform? at, Quaternion standing)
     {
+        Debug.Assert(allFireworkObjects.Length == 0 || (template >= 0 && template < allFireworkObjects.Length), $"template {template} of {allFireworkObjects.Length}");
         if (template < 0 || template >= allFireworkObjects.Length || at is null) return null;
-        var copy = World.Instantiate(allFireworkObjects[template], at.Position, Quaternion.Identity);
+        var copy = World.Instantiate(allFireworkObjects[template], at.Position, standing);
         return copy.GetComponent<Firework>();
     }
 

@@ -14,6 +14,9 @@ public sealed partial class TheUIManager
     public UiText? missionText;
     public UiText? restartMissionContextText;
     public UiText? missionTimerText;
+
+    /// <summary>The won banner's line: the run's time and the best.</summary>
+    public UiText? missionResultText;
     public Animator[] missionAnims = [];
 
     public GameObject? examineThing;

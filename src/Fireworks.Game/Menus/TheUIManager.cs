@@ -23,6 +23,7 @@ public sealed partial class TheUIManager : Service<TheUIManager>
     public const int AreaCanvas = 7;
     public const int ChallengeCanvas = 8;
     public const int SettingsCanvas = 9;
+    public const int LanguageCanvas = 11;
 
     /// <summary>Repeat guard of the X button, in real seconds.</summary>
     public const float XButtonCooldown = 0.25f;
@@ -96,10 +97,11 @@ public sealed partial class TheUIManager : Service<TheUIManager>
         if (fadeLayer is not null) fadeLayer.Alpha = fadeAlpha;
     }
 
-    /// <summary>Hides the touch controls and every canvas of <see cref="allCanvas"/>.</summary>
+    /// <summary>Hides the touch controls, the stand's selection light and every canvas of <see cref="allCanvas"/>.</summary>
     public void DisableAllCanvasas()
     {
         touchControlsPanel?.SetActive(false);
+        highlightedStandPoint?.Mark(false);
         foreach (var canvas in allCanvas) canvas.GameObject.SetActive(false);
     }
 

@@ -10,6 +10,9 @@ namespace Fireworks.Game.Menus;
 public sealed class UIChallengeButton : Component
 {
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>What an entry never won shows for its time: a dash, not a time that reads like a record.</summary>
+    public const string NoTimeYet = "—";
     private static readonly Color LockedRed = new(0.9f, 0.15f, 0.12f);
 
     public UiImage? checkMark;
@@ -55,7 +58,7 @@ public sealed class UIChallengeButton : Component
             if (theTime is not null)
             {
                 bool timed = record.challengeTime != Challenge.NoTime;
-                theTime.Text = timed ? string.Format(CultureInfo.InvariantCulture, "{0:0.00}", record.challengeTime) : "00.00";
+                theTime.Text = timed ? Missions.TheSceneControl.TimeText(record.challengeTime) : NoTimeYet;
                 theTime.Color = timed ? Color.White : Grey;
             }
         }

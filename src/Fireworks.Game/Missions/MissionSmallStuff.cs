@@ -120,9 +120,13 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
                 gos[0].SetActive(false);
                 gos[1].SetActive(true);
                 break;
-            case MissionStuff.ring when layer == Layers.Fireworks:
-                if (TheSceneControl.script is { } ring) ring.MissionComplete();
+            case MissionStuff.ring when layer == Layers.Fireworks && FliesUnderItsOwnPower(other):
+                TheSceneControl.script?.Achieved(WinRule.Ring);
                 break;
         }
     }
+
+    // Only a lit bee that is thrusting counts through the hoop: not an unlit one thrown or carried through.
+    private static bool FliesUnderItsOwnPower(Collider other) =>
+        other.GetComponentInParent<Firework>() is { whichFirework: AllFireworks.bee, activated: true, waitBeforeThrust: <= 0f };
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Menus;
@@ -14,11 +15,17 @@ namespace Fireworks.Game.Missions;
 /// </summary>
 public sealed partial class TheSceneControl
 {
-    /// <summary>The signs of the mission scene, by challenge (see <see cref="ChallengeSetup"/>).</summary>
+    /// <summary>The challenge table of the mission scene; a row's position is its set's index in <see cref="levelStuff"/>.</summary>
+    public ChallengeSetup[] challenges = [];
+
+    /// <summary>The signs of the mission scene: each set's signs in its row's order, set after set.</summary>
     public UiText3D[] sceneTexts = [];
 
     /// <summary>One object set per challenge; only the running challenge's is on.</summary>
     public GameObject[] levelStuff = [];
+
+    /// <summary>The running challenge's row; null outside a challenge with a row.</summary>
+    private ChallengeSetup? running;
 
     /// <summary>The waves (0 to 3) and their markers (4 to 7) of the ground-bloom challenge; 8 the explosive's template.</summary>
     public GameObject[] randomGOS = [];
@@ -38,15 +45,11 @@ public sealed partial class TheSceneControl
     /// <summary>The game's pace while a challenge ends.</summary>
     public const float EndTimeScale = 0.5f;
 
-    /// <summary>List positions the tenth completion unlocks, and the one the twentieth unlocks.</summary>
-    public static readonly int[] TenthUnlocks = [2, 3, 5, 6, 7, 8, 9, 10, 14, 15];
-    public const int TwentiethUnlock = 20;
-
     /// <summary>Turns the shared mission scene into the loaded challenge: its set, signs, HUD line, timers, start and music.</summary>
     partial void PrepareMission()
     {
         whichMission = stats?.loadedMission ?? TheMissions.none;
-        foreach (var set in levelStuff) set.SetActive(false);
+        foreach (var each in levelStuff) each.SetActive(false);
         if (ui is not null)
         {
             if (ui.missionTimerText is { } timer) timer.Text = "";
@@ -55,15 +58,18 @@ public sealed partial class TheSceneControl
             ShowMissionHud();
         }
         StartCoroutine(WAITFOR());
-        if (ChallengeSetup.For(whichMission) is not { } row) return;
+        int set = ChallengeSetup.SetOf(challenges, whichMission);
+        if (set < 0) return;
+        var row = running = challenges[set];
         if (theText is not null)
         {
-            foreach (var (index, sign) in row.Signs)
-                if (index < sceneTexts.Length) sceneTexts[index].Text = sign(theText);
-            if (ui?.missionText is { } line) line.Text = theText.Challenge() + row.Line(theText);
+            WriteSigns(set, theText);
+            SetMissionLine(t => row.Line(t, 0));
         }
-        if (row.Set < levelStuff.Length) levelStuff[row.Set].SetActive(true);
-        if (row.Timed)
+        Debug.Assert(levelStuff.Length == 0 || set < levelStuff.Length, $"{whichMission} has set {set} of {levelStuff.Length}");
+        if (set < levelStuff.Length) levelStuff[set].SetActive(true);
+        runningClock = row.Win != WinRule.Countdown;
+        if (row.Win == WinRule.Countdown)
         {
             timerForTimedMissions = 60f;
             if (whichMission == TheMissions.dodgeExplosive) spawnTimer = 5f;
@@ -72,6 +78,18 @@ public sealed partial class TheSceneControl
         if (row.MoveConstruct is { } c && constructPos is not null) constructPos.Position = c;
         if (ThePlayerControl.script is { } player) player.SetPosition(row.Start, new Vector3(0f, row.Yaw, 0f));
         if (sound is not null) sound.PlayMainMusic(row.TimedMusic ? sound.musicChallengeTimed : sound.musicChallengeBasic);
+    }
+
+    private void WriteSigns(int set, AllText text)
+    {
+        var row = challenges[set];
+        int first = ChallengeSetup.FirstSign(challenges, set);
+        for (int i = 0; i < row.Signs.Length; i++)
+        {
+            int index = first + i;
+            Debug.Assert(sceneTexts.Length == 0 || index < sceneTexts.Length, $"{row.Mission} writes sign {index} of {sceneTexts.Length}");
+            if (index < sceneTexts.Length) sceneTexts[index].Text = row.Signs[i](text);
+        }
     }
 
     private void ShowMissionHud()
@@ -96,6 +114,8 @@ public sealed partial class TheSceneControl
     {
         if (missionOver) return;
         challengeTimer += Time.DeltaTime;
+        if (runningClock && ui?.missionTimerText is { } clock) clock.Text = TimeText(challengeTimer);
+        if (running is not { Win: WinRule.Countdown }) return;
         if (whichMission == TheMissions.dodgeGroundBlooms) RunGroundBlooms();
         else if (whichMission == TheMissions.dodgeExplosive) RunExplosives();
     }
@@ -145,6 +165,12 @@ public sealed partial class TheSceneControl
         if (copy.GetComponent<Firework>() is { } firework) StartCoroutine(SpawnThingActivation(firework));
     }
 
+    // An untimed challenge shows its running time where a timed one counts down.
+    private bool runningClock;
+
+    /// <summary>A challenge time as the list and the HUD show it, in seconds to the hundredth.</summary>
+    public static string TimeText(float seconds) => seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The countdown as whole seconds, halves to the even neighbour.</summary>
     public static string CountdownText(float seconds) =>
         ((int)Math.Round(seconds, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -154,37 +180,13 @@ public sealed partial class TheSceneControl
         if (ui?.missionTimerText is { } label) label.Text = CountdownText(timerForTimedMissions);
     }
 
+    /// <summary>A balloon popped: a balloon challenge counts it on its HUD line and is won at its row's count.</summary>
     public void BalloonPopped()
     {
-        if (missionOver) return;
-        switch (whichMission)
-        {
-            case TheMissions.pop1Balloon:
-                SetMissionLine(t => t.HUDMPopBallon1(1));
-                MissionComplete();
-                break;
-            case TheMissions.pop3Balloons:
-                CountBalloon(3, t => t.HUDMPopBallon2(score));
-                break;
-            case TheMissions.popAllBalloons:
-                CountBalloon(6, t => t.HUDMPopBallon3(score));
-                break;
-            case TheMissions.balloonCourse:
-                CountBalloon(10, t => t.HUDMBalloonCourse(score));
-                break;
-            case TheMissions.popescapingBalloon:
-            case TheMissions.popBallonWithFirecracker:
-            case TheMissions.popBallonwithExplosive:
-                MissionComplete();
-                break;
-        }
-    }
-
-    private void CountBalloon(int needed, Func<AllText, string> line)
-    {
+        if (missionOver || running is not { Win: WinRule.Balloons } row) return;
         score++;
-        SetMissionLine(line);
-        if (score >= needed) MissionComplete();
+        SetMissionLine(t => row.Line(t, score));
+        if (score >= row.Balloons) MissionComplete();
     }
 
     private void SetMissionLine(Func<AllText, string> line)
@@ -192,19 +194,16 @@ public sealed partial class TheSceneControl
         if (ui?.missionText is { } label && theText is not null) label.Text = theText.Challenge() + line(theText);
     }
 
-    public void TargetHit()
-    {
-        if (whichMission == TheMissions.hitTarget) MissionComplete();
-    }
+    public void TargetHit() => Achieved(WinRule.Target);
 
-    public void DestroyedBucket()
-    {
-        if (whichMission == TheMissions.destroyBucket) MissionComplete();
-    }
+    public void DestroyedBucket() => Achieved(WinRule.Bucket);
 
-    public void DestroyedBarrel()
+    public void DestroyedBarrel() => Achieved(WinRule.Barrel);
+
+    /// <summary>Wins the running challenge if <paramref name="what"/> is what its row says wins it.</summary>
+    public void Achieved(WinRule what)
     {
-        if (whichMission == TheMissions.destroyBarrel) MissionComplete();
+        if (running?.Win == what) MissionComplete();
     }
 
     /// <summary>Wins the running challenge: records it, unlocks what the count opens, saves and returns to the challenge list.</summary>
@@ -216,6 +215,7 @@ public sealed partial class TheSceneControl
         if (ui is not null)
         {
             if (ui.missionTimerText is { } timer) timer.Text = "";
+            if (ui.missionResultText is { } result) result.Text = ResultLine();
             if (ui.missionAnims.Length > 0) ui.missionAnims[0].Play(UiAnimations.MissionComplete);
             ui.whichFade = Fades.fadeOut;
         }
@@ -231,6 +231,14 @@ public sealed partial class TheSceneControl
         stats.SaveGame();
     }
 
+    // The won run's time and the best there is now; a survival challenge has no time to tell.
+    private string ResultLine()
+    {
+        if (theText is null || !runningClock) return "";
+        float best = stats?.allChallenges.FirstOrDefault(c => c.theMission == whichMission)?.challengeTime ?? challengeTimer;
+        return $"{theText.ResultTime()} {TimeText(challengeTimer)}      {theText.ResultBest()} {TimeText(MathF.Min(best, challengeTimer))}";
+    }
+
     // Positions past the end of a shorter stored list are skipped.
     private void RecordWin(ThePlayerStats s)
     {
@@ -242,16 +250,26 @@ public sealed partial class TheSceneControl
         }
         int done = s.allChallenges.Count(c => c.challengeComplete);
         if (done >= 3) s.UnlockSecret(SecretUnlocked.mediumCyl);
-        if (done >= 10)
-            foreach (int position in TenthUnlocks)
-                if (position < s.allChallenges.Length) s.allChallenges[position].isLocked = false;
-        if (done >= 20 && TwentiethUnlock < s.allChallenges.Length) s.allChallenges[TwentiethUnlock].isLocked = false;
+        foreach (var row in challenges)
+            if (row.UnlockedBy > 0 && done >= row.UnlockedBy && row.Position < s.allChallenges.Length) s.allChallenges[row.Position].isLocked = false;
     }
 
     private IEnumerator MissionWinTimer()
     {
         yield return new WaitForSeconds(WinDelay);
         stats?.LoadAScene(AllSceneNames.start);
+    }
+
+    /// <summary>
+    /// A firework has burnt out. A balloon challenge is lost once none is left to shoot with: a miss with the
+    /// first candle leaves the spare one to play.
+    /// </summary>
+    public void FireworkSpent(Firework spent)
+    {
+        if (!isMission || missionOver || whichMission is not (TheMissions.pop1Balloon or TheMissions.pop3Balloons or TheMissions.popAllBalloons or TheMissions.popescapingBalloon)) return;
+        foreach (var root in GameObject.Scene!.Roots)
+            if (root.GetComponentsInChildren<Firework>().Any(f => f != spent && !f.playSmokeOnce)) return;
+        MissionFailure();
     }
 
     /// <summary>Loses the running challenge: the fail banner, then the challenge restarts; nothing is saved.</summary>

@@ -3,7 +3,7 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
 
-/// <summary>The start scene opens the menu the previous scene asked for, or the start screen.</summary>
+/// <summary>The start scene opens the menu the previous scene asked for, or the start screen (after the language choice on a first start).</summary>
 public sealed partial class TheSceneControl
 {
     partial void PrepareStartScene()
@@ -22,7 +22,8 @@ public sealed partial class TheSceneControl
                 stats.startScreenAlt = LoadChallengesOrAreas.none;
                 break;
             default:
-                ui.OpenStart();
+                if (stats.FirstStart) ui.OpenLanguageChoice();
+                else ui.OpenStart();
                 break;
         }
         ui.whichFade = Fades.fadeIn;

@@ -50,7 +50,7 @@ public sealed partial class Interactable : ICollisionEnterHandler, ITriggerEnter
         burned = true;
         if (theRenderer is not null && burnMat is not null) theRenderer.Material = burnMat;
         flameParticles?.Play();
-        if (Scene is { whichMission: TheMissions.lightBoardOnFire } scene) scene.MissionComplete();
+        Scene?.Achieved(WinRule.Board);
         StartCoroutine(PlankBurnZone());
     }
 

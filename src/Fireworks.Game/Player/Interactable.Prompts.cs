@@ -10,14 +10,14 @@ public sealed partial class Interactable
     {
         UseType? verb = whatIsThis switch
         {
-            WhatThis.rock or WhatThis.cinderblock or WhatThis.plank or WhatThis.brick
-                or WhatThis.capySlab or WhatThis.capyPit or WhatThis.capyAlley or WhatThis.capyHangar => UseType.pickUp,
             WhatThis.mortarThing when LoadedShell is not null => UseType.light,
             WhatThis.mortarThing when player?.heldFirework == AllFireworks.mortar => UseType.insert,
-            WhatThis.mortarThing => UseType.pickUp,
             WhatThis.fireworkStand => UseType.buy,
             WhatThis.constructionTable => UseType.create,
             WhatThis.easterEgg => UseType.use,
+            _ when canBePickedUp => UseType.pickUp,
+            // Too heavy to lift, it still goes in a pocket.
+            _ when canInteract => UseType.store,
             _ => null,
         };
         return verb is { } v && AllText.script is { } text ? text.GetUseType(v) : "";

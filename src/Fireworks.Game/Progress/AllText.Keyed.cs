@@ -142,8 +142,38 @@ public sealed partial class AllText
         UseType.throwThing => ("丢", "Throw"),
         UseType.create => ("制作", "Create"),
         UseType.buy => ("购买", "Buy"),
+        UseType.store => ("存储", "Store"),
         _ => NoRow,
     });
+
+    /// <summary>What an examined object is called: every kind has a name of its own.</summary>
+    public string GetObjectName(WhatThis kind) => kind switch
+    {
+        WhatThis.mortarThing => IMotarBase(),
+        WhatThis.fireworkStand => IFireworkStand(),
+        WhatThis.constructionTable => IConstruction(),
+        WhatThis.cinderblock => ICinderblock(),
+        WhatThis.plank => IPlank(),
+        WhatThis.brick => IBrick(),
+        WhatThis.capySlab or WhatThis.capyPit or WhatThis.capyAlley or WhatThis.capyHangar => GoldenCapybara(),
+        WhatThis.easterEgg => EasterEgg(),
+        _ => Text(kind switch
+        {
+            WhatThis.rock => ("石头", "Rock"),
+            WhatThis.balloon => ("气球", "Balloon"),
+            WhatThis.bucket => ("水桶", "Bucket"),
+            WhatThis.barrel => ("油桶", "Barrel"),
+            WhatThis.woodBox => ("木箱", "Wooden crate"),
+            WhatThis.sign => ("路牌", "Street sign"),
+            WhatThis.fence => ("铁丝网围栏", "Fence"),
+            WhatThis.target => ("靶子", "Target"),
+            WhatThis.pitSign => ("矿坑标牌", "Pit sign"),
+            WhatThis.hardBall => ("硬球", "Hard ball"),
+            WhatThis.industrialPiece => ("管道", "Pipe"),
+            WhatThis.industrialGasTank => ("煤气罐", "Gas tank"),
+            _ => ("物品", "Object"),
+        }),
+    };
 
     public string GetPowderTypeName(PowderType yo) => Text(yo switch
     {

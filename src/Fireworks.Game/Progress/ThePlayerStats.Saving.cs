@@ -51,6 +51,7 @@ public sealed partial class ThePlayerStats
     {
         if (DataFolder is not { } folder) return;
         folder.RemoveStaleTemp(SaveFileFormat.FileName);
+        FirstStart = !folder.Exists(SaveFileFormat.FileName);
         var save = ReadSave(folder, out var problem);
         if (save is not null)
         {
@@ -107,6 +108,9 @@ public sealed partial class ThePlayerStats
             return null;
         }
     }
+
+    /// <summary>No save file was there when the game loaded: the start scene offers the language choice first.</summary>
+    public bool FirstStart { get; set; }
 
     // A world without a data folder (a bare test world) keeps nothing.
     private AppDataFolder? DataFolder => World.SystemOrDefault<AppDataFolder>();

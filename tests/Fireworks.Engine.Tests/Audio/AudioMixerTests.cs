@@ -86,8 +86,35 @@ public class AudioMixerTests
 
         audio.Volume = 0.01f;
         var quiet = new float[64];
-        mixer.Mix(audio, quiet);
+        // A fresh mixer: this one's limiter is still coming back from the loud stretch.
+        new AudioMixer(100).Mix(audio, quiet);
         Assert.All(quiet, s => Assert.Equal(0.2f, s, 3));
+    }
+
+    [Fact]
+    public void A_voice_above_full_volume_sounds_louder_and_the_limiter_holds_every_sum_under_its_ceiling()
+    {
+        var (host, audio) = Stage();
+        var one = Speaker(host, Vector3.Zero, blend: 0f);
+        one.Clip = new AudioClip("tone", [.. Enumerable.Range(0, 1000).Select(i => 0.4f * MathF.Sin(i * 0.7f))], 100);
+        one.Volume = 2f;
+        one.Play();
+        var mixer = new AudioMixer(100);
+        var single = new float[128];
+        mixer.Mix(audio, single);
+        Assert.Equal(0.8f, single.Max(MathF.Abs), 2);
+
+        for (int i = 0; i < 6; i++)
+        {
+            var more = Speaker(host, Vector3.Zero, blend: 0f);
+            more.Clip = one.Clip;
+            more.Volume = AudioSource.MaxVolume;
+            more.Play();
+        }
+        var loud = new float[128];
+        mixer.Mix(audio, loud);
+        Assert.All(loud, s => Assert.InRange(s, -AudioMixer.Ceiling - 1e-6f, AudioMixer.Ceiling + 1e-6f));
+        Assert.True(loud.Max(MathF.Abs) > 0.9f);
     }
 
     [Fact]

@@ -144,8 +144,10 @@ public class InputScriptTests
     [Fact]
     public void An_endless_file_is_refused_at_the_line_cap()
     {
-        var error = Assert.Throws<FormatException>(() => InputScript.Load("/dev/zero"));
+        using var endless = new StreamReader("/dev/zero");
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(endless));
         Assert.Contains("line 1 is longer", error.Message);
+        Assert.Contains("not a regular file", Assert.Throws<FormatException>(() => InputScript.Load("/dev/zero")).Message);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Fireworks.App;
 using Fireworks.Engine.Storage;
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Missions;
 
@@ -12,39 +13,18 @@ namespace Fireworks.Game.Tests.App;
 /// </summary>
 public class ChallengeScriptRunTests
 {
-    /// <summary>The challenges with a winning script, and the seconds the run is given.</summary>
-    public static TheoryData<TheMissions, double> Wins => new()
-    {
-        { TheMissions.pop1Balloon, 10 },
-        { TheMissions.pop3Balloons, 16 },
-        { TheMissions.jumpTheGap, 28 },
-        { TheMissions.boxOverGap, 31 },
-        { TheMissions.hitTarget, 9 },
-        { TheMissions.destroyBucket, 8 },
-        { TheMissions.destroyBarrel, 8 },
-        { TheMissions.launchMissiles, 8 },
-        { TheMissions.lightBoardOnFire, 9 },
-        { TheMissions.popBallonWithFirecracker, 9 },
-        { TheMissions.popBallonwithExplosive, 8 },
-        { TheMissions.lightFireworkClose, 11 },
-        { TheMissions.lightFireworkFar, 12 },
-        { TheMissions.dodgeRomanCandles, 6 },
-        { TheMissions.dodgeGroundBlooms, 63 },
-        { TheMissions.platformJetting, 12 },
-        { TheMissions.dodgeExplosive, 63 },
-        { TheMissions.popescapingBalloon, 9 },
-        { TheMissions.beeThroughRing, 8 },
-        { TheMissions.popAllBalloons, 23 },
-        { TheMissions.balloonCourse, 38 },
-    };
+    /// <summary>Every challenge of the table: each has a winning script, run for the seconds its row gives it.</summary>
+    public static TheoryData<TheMissions> Wins => [.. ChallengeTable.Rows.Select(r => r.Setup.Mission)];
 
     [Theory]
     [MemberData(nameof(Wins))]
-    public void The_script_wins_its_challenge(TheMissions mission, double seconds)
+    public void The_script_wins_its_challenge(TheMissions mission)
     {
+        var row = ChallengeTable.For(mission)!;
+        double seconds = row.ScriptSeconds;
         var dir = Directory.CreateTempSubdirectory("fw-win-").FullName;
         int code = GameApp.Main(["--headless", "--scene", SceneNames.Missions, "--mission", mission.ToString(), "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--seed", "3", "--data-dir", dir, "--input-script", AreaSetupTests.ScriptPath(Path.Combine("missions", $"{mission}.txt"))]);
+            "--seed", "3", "--data-dir", dir, "--input-script", AreaSetupTests.ScriptPath(Path.Combine("missions", row.WinScript))]);
 
         Assert.Equal(0, code);
         var saved = ThePlayerStats.ReadSave(new AppDataFolder(dir));
@@ -54,7 +34,7 @@ public class ChallengeScriptRunTests
     }
 
     /// <summary>The dodge challenges, each with a script that loses it early.</summary>
-    public static TheoryData<TheMissions> Losses => [TheMissions.dodgeRomanCandles, TheMissions.dodgeGroundBlooms, TheMissions.dodgeExplosive];
+    public static TheoryData<TheMissions> Losses => [.. ChallengeTable.Rows.Where(r => r.Setup.HasLosingScript).Select(r => r.Setup.Mission)];
 
     [Theory]
     [MemberData(nameof(Losses))]
@@ -63,7 +43,7 @@ public class ChallengeScriptRunTests
         var dir = Directory.CreateTempSubdirectory("fw-lose-").FullName;
         var dump = Path.Combine(dir, "state.json");
         int code = GameApp.Main(["--headless", "--scene", SceneNames.Missions, "--mission", mission.ToString(), "--seconds", "8", "--seed", "3", "--data-dir", dir,
-            "--input-script", AreaSetupTests.ScriptPath(Path.Combine("missions", $"{mission}-loses.txt")), "--dump-state", dump]);
+            "--input-script", AreaSetupTests.ScriptPath(Path.Combine("missions", ChallengeTable.For(mission)!.LosingScript)), "--dump-state", dump]);
 
         Assert.Equal(0, code);
         var saved = ThePlayerStats.ReadSave(new AppDataFolder(dir));

@@ -6,6 +6,7 @@ using Fireworks.Engine.Hosting;
 
 namespace Fireworks.Game.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public class CommandLineTests
 {
     [Fact]
@@ -144,6 +145,7 @@ public class CommandLineTests
 }
 
 /// <summary>Bad input found before the run starts: one plain line on stderr, exit code 2, nothing echoed raw.</summary>
+[Collection(ConsoleCollection.Name)]
 public class BadInputTests
 {
     [Theory]
@@ -156,24 +158,33 @@ public class BadInputTests
     [InlineData("names a file", "--headless", "--frames", "1", "--data-dir", "{file}")]
     [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]
     [InlineData("names a folder", "--headless", "--frames", "1", "--dump-state", "{dir}")]
-    [InlineData("no space left", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--dump-state", "{pipe}")]
     [InlineData("not a folder", "--headless", "--frames", "1", "--dump-state", "{file}/state.json")]
     [InlineData("PNG files only", "--frames", "1", "--screenshot", "{dir}/shot.gif")]
     [InlineData("names a folder", "--headless", "--frames", "1", "@{dir}")]
     [InlineData("no such file", "--headless", "--frames", "1", "@{dir}/missing.rsp")]
-    [InlineData("longer than", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "@/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "@{pipe}")]
     [InlineData("do not nest", "--headless", "--frames", "1", "@{file}.rsp")]
-    [InlineData("longer than", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--input-script", "/dev/zero")]
+    [InlineData("not a regular file", "--headless", "--frames", "1", "--input-script", "{pipe}")]
     [InlineData("a folder", "--headless", "--frames", "1", "--input-script", "{dir}")]
     [InlineData("drop --headless", "--export-sounds", "{dir}/sounds", "--headless")]
     [InlineData("'\\u001b[31mred'", "--headless", "--frames", "1", "--scene", "\u001b[31mred")]
+    [InlineData("\\u001b[31m", "--headless", "--frames", "1", "\u001b[31m", "\0")]
+    [InlineData("a challenge name or a number", "--headless", "--frames", "1", "--scene", "Scene_MissionBase", "--mission", "balloonCourse,pop1Balloon")]
+    [InlineData("from 320x240 to 16384x16384", "--frames", "1", "--window-size", "46341x46341")]
+    [InlineData("from 320x240 to 16384x16384", "--frames", "1", "--window-size", "65536x240")]
     public void Bad_input_is_refused_before_the_run_with_one_quoted_line_and_exit_code_2(string expected, params string[] args)
     {
         var dir = Directory.CreateTempSubdirectory("fw-bad-").FullName;
         var file = Path.Combine(dir, "plain.txt");
         File.WriteAllText(file, "x");
         File.WriteAllText(file + ".rsp", $"--seed 1 @{file}.rsp");
-        args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file))];
+        var pipe = Path.Combine(dir, "pipe");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        args = [.. args.Select(a => a.Replace("{dir}", dir).Replace("{file}", file).Replace("{pipe}", pipe))];
         if (!args.Contains("--data-dir") && !args.Contains("--export-sounds")) args = [.. args, "--data-dir", Path.Combine(dir, "data")];
 
         var (code, lines) = Run(args);
@@ -184,6 +195,7 @@ public class BadInputTests
         Assert.Contains(expected, line);
         Assert.DoesNotContain("System.", line);
         Assert.DoesNotContain('\u001b', line);
+        Assert.DoesNotContain('\0', line);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public class SaveCommandTests
 {
     [Fact]

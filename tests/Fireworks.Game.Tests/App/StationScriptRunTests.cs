@@ -33,12 +33,25 @@ public class StationScriptRunTests
         Assert.Equal(["dbeetle", "moltenFountain", "razzle"], lit.Select(f => Field(f, "whichName")).Order(StringComparer.Ordinal));
     }
 
-    private static JsonElement Run(string script, int seconds)
+    [Fact]
+    public void A_design_saved_in_one_run_is_loaded_crafted_and_lit_in_the_next()
     {
-        var dir = Directory.CreateTempSubdirectory("fw-station-");
-        var dump = Path.Combine(dir.FullName, "state.json");
+        var dir = Directory.CreateTempSubdirectory("fw-station-").FullName;
+        Run("slab-design-save.txt", 8, dir);
+        var lit = LitFireworks(Run("slab-design-load.txt", 14, dir));
+
+        var rocket = Assert.Single(lit);
+        Assert.Equal(("bottleRocket", "custom"), (Field(rocket, "whichFirework"), Field(rocket, "whichName")));
+        Assert.Equal([("sparkles", "white"), ("jet", "white")],
+            rocket.GetProperty("addedPowders").EnumerateArray().Select(p => (Field(p, "thePowder"), Field(p, "whichColor"))));
+    }
+
+    private static JsonElement Run(string script, int seconds, string? dataDirectory = null)
+    {
+        var dir = dataDirectory ?? Directory.CreateTempSubdirectory("fw-station-").FullName;
+        var dump = Path.Combine(dir, $"state-{script}.json");
         int code = GameApp.Main(["--headless", "--scene", "OutdoorsScene", "--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--seed", "3",
-            "--data-dir", dir.FullName, "--input-script", AreaSetupTests.ScriptPath(script), "--dump-state", dump]);
+            "--data-dir", dir, "--input-script", AreaSetupTests.ScriptPath(script), "--dump-state", dump]);
         Assert.Equal(0, code);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var slab = json.RootElement.GetProperty("scenes")[0];

@@ -94,4 +94,44 @@ public class DesktopGamepadTests
         Assert.Equal([line + "\n"], given);
         Assert.Single(log.Lines, l => l.Contains("took no mapping"));
     }
+
+    [Fact]
+    public void The_library_is_handed_each_pad_once_as_its_last_line_says_and_only_this_platforms_lines()
+    {
+        const string text = """
+            # a comment
+            0300aaaa,Old Pad,a:b0,platform:Linux,
+            0300bbbb,Win Pad,a:b0,platform:Windows,
+            0300cccc,Any Pad,a:b1,
+            0300AAAA,New Pad,a:b2,platform:Linux,
+            not a mapping
+            """;
+
+        Assert.Equal("0300AAAA,New Pad,a:b2,platform:Linux,\n0300cccc,Any Pad,a:b1,\n", GamepadMappings.Mappings(text, "Linux"));
+        var many = string.Concat(Enumerable.Range(0, GamepadMappings.MaxMappings + 50).Select(i => $"{i:x8},Pad,a:b0,\n"));
+        Assert.Equal(GamepadMappings.MaxMappings, GamepadMappings.Mappings(many, "Linux").Count(c => c == '\n'));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("sparse")]
+    public void A_mapping_file_that_is_a_device_or_past_the_cap_is_one_warning_and_nothing_reaches_the_library(string what)
+    {
+        var data = new AppDataFolder(Directory.CreateTempSubdirectory("fw-pads-").FullName);
+        var path = data.PathOf(GamepadMappings.FileName);
+        if (what == "sparse")
+        {
+            using var file = File.Create(path);
+            file.SetLength(3L << 30);
+        }
+        else File.CreateSymbolicLink(path, what);
+        var log = new Log();
+        var given = new List<string>();
+
+        GamepadMappings.Load(data, text => { given.Add(text); return 1; }, log);
+
+        Assert.Empty(given);
+        Assert.Single(log.Lines, l => l.Contains("cannot read", StringComparison.Ordinal));
+    }
 }

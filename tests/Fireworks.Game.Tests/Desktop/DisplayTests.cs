@@ -29,29 +29,86 @@ public class DisplayTests
         Assert.Contains(expected, line);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(8000, 8000, 1920, 1080, 1080, 1080)]
+    [InlineData(3840, 1080, 1920, 1080, 1920, 540)]
+    [InlineData(8000, 8000, 0, 0, 8000, 8000)]
+    public void The_picture_is_drawn_within_the_monitor_keeping_the_window_shape(int w, int h, int mw, int mh, int ew, int eh)
+    {
+        Assert.Equal((ew, eh), RenderTargets.Fit(w, h, mw, mh));
+    }
+}
+
+// Each slow class runs beside the others: the tests of one class run one after another.
+public class RefusingDisplayTests
+{
     [DesktopFact]
     public void A_display_that_refuses_this_client_is_one_line()
     {
         var auth = Path.Combine(Directory.CreateTempSubdirectory("fw-auth-").FullName, "auth");
-        int number = Enumerable.Range(200, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         // The server accepts only a cookie that no client here holds.
-        File.WriteAllBytes(auth, AuthorityEntry(number.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -nolisten tcp -auth {auth}") { RedirectStandardError = true })!;
-        try
-        {
-            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++) Thread.Sleep(100);
-            Assert.Contains("cannot connect", DisplayProbe.Problem($":{number}"));
+        using var server = new PrivateX(number => $"-auth {auth}", number => File.WriteAllBytes(auth, AuthorityEntry(number)));
+        Assert.Contains("cannot connect", DisplayProbe.Problem(server.Display));
 
-            var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["XAUTHORITY"] = auth + ".none" }, "--frames", "5");
-            Assert.Equal(1, code);
-            Assert.Contains("cannot connect", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        var (code, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["XAUTHORITY"] = auth + ".none" }, "--frames", "5");
+        Assert.Equal(1, code);
+        Assert.Contains("cannot connect", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [DesktopTheory]
+    [InlineData("8-bit colour", "-screen 0 640x480x8", null, 1)]
+    [InlineData("no GLX", "-screen 0 640x480x24 -extension GLX", null, 1)]
+    [InlineData("older than 3.3", "-screen 0 640x480x24", "2.0", 1)]
+    [InlineData("larger than the screen, 640x480", "-screen 0 640x480x24", null, 2)]
+    public void A_screen_the_renderer_cannot_draw_on_is_one_line_before_any_window(string expected, string screen, string? glVersion, int expectedCode)
+    {
+        using var server = new PrivateX(_ => screen);
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["MESA_GL_VERSION_OVERRIDE"] = glVersion };
+
+        var (code, output) = GameProcess.Run(environment, "--frames", "5", "--window-size", expectedCode == 2 ? "1280x720" : "640x480",
+            "--data-dir", Directory.CreateTempSubdirectory("fw-gl-").FullName);
+
+        Assert.Equal(expectedCode, code);
+        Assert.Contains(expected, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    // An X server of the test's own on a free display number, taken down with its sockets at the end. Test runs
+    // side by side on one machine may pick a number at once: a server that finds its number taken ends, and the
+    // next number is tried.
+    private sealed class PrivateX : IDisposable
+    {
+        private readonly Process server;
+        private readonly int number;
+
+        public PrivateX(Func<string, string> arguments, Action<string>? prepare = null)
+        {
+            for (number = 200 + Environment.ProcessId % 500; ; number++)
+            {
+                if (File.Exists(Socket) || File.Exists(LockFile)) continue;
+                var name = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                prepare?.Invoke(name);
+                server = Process.Start(new ProcessStartInfo("Xvfb", $":{name} -nolisten tcp {arguments(name)}") { RedirectStandardError = true })!;
+                for (int i = 0; i < 100 && !server.HasExited && !File.Exists(Socket); i++) Thread.Sleep(100);
+                if (!server.HasExited && File.Exists(Socket)) return;
+                if (!server.HasExited) server.Kill();
+                server.Dispose();
+            }
         }
-        finally
+
+        public string Display => $":{number}";
+
+        private string Socket => $"/tmp/.X11-unix/X{number}";
+
+        private string LockFile => $"/tmp/.X{number}-lock";
+
+        public void Dispose()
         {
             server.Kill();
             server.WaitForExit();
-            File.Delete($"/tmp/.X11-unix/X{number}");
-            File.Delete($"/tmp/.X{number}-lock");
+            server.Dispose();
+            File.Delete(Socket);
+            File.Delete(LockFile);
         }
     }
 
@@ -71,7 +128,10 @@ public class DisplayTests
             entry.AddRange(bytes);
         }
     }
+}
 
+public class WindowedRunTests
+{
     [DesktopFact]
     public void A_windowed_run_prints_at_most_the_games_own_line_about_sound()
     {
@@ -100,15 +160,5 @@ public class DisplayTests
 
         Assert.Equal(0, code);
         Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("game font is unusable"));
-    }
-
-    [Theory]
-    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
-    [InlineData(8000, 8000, 1920, 1080, 1080, 1080)]
-    [InlineData(3840, 1080, 1920, 1080, 1920, 540)]
-    [InlineData(8000, 8000, 0, 0, 8000, 8000)]
-    public void The_picture_is_drawn_within_the_monitor_keeping_the_window_shape(int w, int h, int mw, int mh, int ew, int eh)
-    {
-        Assert.Equal((ew, eh), RenderTargets.Fit(w, h, mw, mh));
     }
 }

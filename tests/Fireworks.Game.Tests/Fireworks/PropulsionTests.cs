@@ -1,3 +1,4 @@
+using Fireworks.Engine.Physics;
 using Fireworks.Game.Content.Templates;
 using static Fireworks.Game.Tests.Fireworks.FireworkStage;
 
@@ -37,7 +38,8 @@ public class PropulsionTests
 
         firework.Burst();
 
-        float lift = (firework.rb.Velocity.Y - before.Y) * firework.rb.Mass;
+        // A kick moves a light body as it moves one of the blast floor's mass.
+        float lift = (firework.rb.Velocity.Y - before.Y) * MathF.Max(firework.rb.Mass, Rigidbody.BlastMassFloor);
         Assert.InRange(lift, upwardImpulse - 0.05f, upwardImpulse + 0.05f);
     }
 

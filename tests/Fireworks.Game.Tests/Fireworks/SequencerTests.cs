@@ -184,6 +184,21 @@ public class SequencerTests
         Assert.Equal(marks, stage.World.System<Decals>().Count);
     }
 
+    [Theory]
+    [InlineData(1, 0.9f)]
+    [InlineData(2, 1f)]
+    [InlineData(5, 1.3f)]
+    [InlineData(14, 2f)]
+    public void The_bang_grows_louder_with_every_explode_charge_up_to_twice_the_clip(int power, float volume)
+    {
+        var stage = new FireworkStage();
+        var bomb = stage.Place(FireworkTemplates.MediumTube, default, [.. Enumerable.Range(0, power).Select(_ => Charge(PowderType.explode))]);
+        stage.LightAndWaitForActivation(bomb);
+
+        Assert.True(Played(bomb.sources[SoundSlot.Explode], Sound.explode));
+        Assert.Equal(volume, bomb.sources[SoundSlot.Explode].Volume, 3);
+    }
+
     [Fact]
     public void An_explosion_sets_off_an_unlit_neighbour_which_fires_all_its_charges_at_once()
     {

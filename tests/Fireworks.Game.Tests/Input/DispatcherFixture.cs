@@ -75,6 +75,8 @@ internal sealed class DispatcherFixture : IDisposable
 
     public void Dispose()
     {
+        // The recorder listens in this fixture's world, whichever world was stepped last.
+        Host.World.MakeCurrent();
         foreach (var (e, handler) in subscriptions) e.RemoveEventHandler(null, handler);
     }
 }

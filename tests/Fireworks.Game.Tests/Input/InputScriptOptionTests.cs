@@ -4,6 +4,7 @@ using Fireworks.Game.Tests.App;
 
 namespace Fireworks.Game.Tests.Input;
 
+[Collection(ConsoleCollection.Name)]
 public class InputScriptOptionTests
 {
     [Fact]

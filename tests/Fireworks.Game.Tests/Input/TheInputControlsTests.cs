@@ -43,6 +43,17 @@ public class TheInputControlsTests
         Assert.Empty(f.Step());
     }
 
+    [Fact]
+    public void A_press_raises_the_events_of_its_own_world_and_none_in_another()
+    {
+        using var pressed = new DispatcherFixture();
+        using var other = new DispatcherFixture();
+        other.Step();
+        pressed.Press("<Keyboard>/space");
+        Assert.Equal(["jumpButton"], pressed.Step());
+        Assert.Empty(other.Events);
+    }
+
     [Theory]
     [InlineData("<Gamepad>/buttonEast", new[] { "lightButton", "usingTheGamepad" })]
     [InlineData("<Gamepad>/start", new[] { "usingTheGamepad", "backButton" })]

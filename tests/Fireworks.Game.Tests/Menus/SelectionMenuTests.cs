@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fireworks.Engine.Ads;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Tests.Progress;
 
@@ -80,7 +81,7 @@ public class SelectionMenuTests
         Ui.OpenChallenges();
 
         var entries = Ui.challengeButtons;
-        Assert.Equal(21, entries.Count);
+        Assert.Equal(ChallengeTable.Rows.Length, entries.Count);
         Assert.DoesNotContain(entries, e => e.whatMission == TheMissions.platformToPlatform);
         Assert.Equal(1f, entries[0].scrollPos);
         Assert.Equal(1f - 16 * 0.059f, entries[16].scrollPos, 4);
@@ -90,7 +91,7 @@ public class SelectionMenuTests
     }
 
     [Theory]
-    [InlineData(false, false, 10000f, "00.00", false)]
+    [InlineData(false, false, 10000f, "—", false)]
     [InlineData(false, true, 12.345f, "12.35", true)]
     [InlineData(true, true, 3.5f, "3.50", true)]
     public void An_entry_shows_its_lock_check_mark_and_best_time(bool locked, bool complete, float time, string shown, bool white)

@@ -1,3 +1,4 @@
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Progress;
@@ -18,7 +19,7 @@ public class MissionRulesTests
     {
         Stats.loadedMission = mission;
         var root = new GameObject("MissionBase");
-        var sets = new GameObject[21];
+        var sets = new GameObject[ChallengeTable.Rows.Length];
         for (int i = 0; i < sets.Length; i++)
         {
             sets[i] = new GameObject($"Set{i}");
@@ -27,6 +28,7 @@ public class MissionRulesTests
         var control = root.AddComponent<TheSceneControl>(c =>
         {
             c.isMission = true;
+            c.challenges = ChallengeTable.Setups();
             c.levelStuff = sets;
             author?.Invoke(c);
         });
@@ -121,9 +123,9 @@ public class MissionRulesTests
         Assert.Contains(Stats.allChallenges, c => c.isLocked && c.theMission == TheMissions.dodgeExplosive);
         Win(TheMissions.platformJetting);
         int[] open = [.. Stats.allChallenges.Select((c, i) => (c, i)).Where(p => !p.c.isLocked).Select(p => p.i)];
-        Assert.Equal(TheSceneControl.TenthUnlocks, open);
+        Assert.Equal(ChallengeTableTests.TenthUnlocks, open);
         for (int m = 11; m <= 20; m++) Win((TheMissions)m);
-        Assert.False(Stats.allChallenges[TheSceneControl.TwentiethUnlock].isLocked);
+        Assert.False(Stats.allChallenges[ChallengeTableTests.TwentiethUnlock].isLocked);
         Assert.Equal(1, popups);
     }
 
@@ -135,7 +137,7 @@ public class MissionRulesTests
         foreach (var c in Stats.allChallenges.Take(11)) c.challengeComplete = true;
         var scene = MissionScene(f, TheMissions.hitTarget);
         scene.MissionComplete();
-        Assert.All(TheSceneControl.TenthUnlocks.Where(p => p < 12), p => Assert.False(Stats.allChallenges[p].isLocked));
+        Assert.All(ChallengeTableTests.TenthUnlocks.Where(p => p < 12), p => Assert.False(Stats.allChallenges[p].isLocked));
     }
 
     [Fact]

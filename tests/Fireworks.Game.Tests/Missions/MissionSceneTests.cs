@@ -9,27 +9,30 @@ using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Tests.Player;
+using Fireworks.Game.Tests.Progress;
 using Fireworks.Testing;
 
 namespace Fireworks.Game.Tests.Missions;
 
 public class MissionSceneTests
 {
-    public static TheoryData<TheMissions> Playable => [.. Enum.GetValues<TheMissions>().Where(m => ChallengeSetup.For(m) is not null)];
+    public static TheoryData<TheMissions> Playable => [.. ChallengeTable.Rows.Select(r => r.Setup.Mission)];
 
     [Theory]
     [MemberData(nameof(Playable))]
     public void Each_challenge_starts_on_its_own_set_facing_its_task_and_still_running_a_second_later(TheMissions mission)
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: mission);
-        var row = ChallengeSetup.For(mission)!;
+        var row = ChallengeTable.For(mission)!;
         stage.StepFrame();
         var scene = TheSceneControl.script;
+        int set = ChallengeSetup.SetOf(scene.challenges, mission), first = ChallengeSetup.FirstSign(scene.challenges, set);
 
         Assert.Equal(mission, scene.whichMission);
-        Assert.Equal([row.Set], scene.levelStuff.Select((s, i) => (s, i)).Where(p => p.s.ActiveSelf).Select(p => p.i));
-        Assert.Equal(AllText.script.Challenge() + row.Line(AllText.script), TheUIManager.script.missionText!.Text);
-        Assert.All(row.Signs, s => Assert.Equal(s.Text(AllText.script), scene.sceneTexts[s.Index].Text));
+        Assert.Equal([set], scene.levelStuff.Select((s, i) => (s, i)).Where(p => p.s.ActiveSelf).Select(p => p.i));
+        Assert.Equal(AllText.script.Challenge() + row.Line(AllText.script, 0), TheUIManager.script.missionText!.Text);
+        Assert.Equal(row.Signs.Select(s => s(AllText.script)), scene.sceneTexts.Skip(first).Take(row.Signs.Length).Select(s => s.Text));
+        Assert.All(scene.sceneTexts.Skip(first).Take(row.Signs.Length), s => Assert.True(s.Transform.IsChildOf(scene.levelStuff[set].Transform)));
 
         stage.Advance(1f);
         Assert.False(scene.missionOver);
@@ -52,6 +55,85 @@ public class MissionSceneTests
 
         Assert.Equal(0f, banner.Alpha);
         Assert.Equal(0f, TheUIManager.script.missionAnims[0].GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Only_a_lit_bee_under_its_own_power_wins_through_the_hoop_and_an_unlit_one_thrown_through_does_not(bool lit, bool wins)
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.beeThroughRing);
+        stage.Advance(1f);
+        var set = TheSceneControl.script.levelStuff[ChallengeSetup.SetOf(TheSceneControl.script.challenges, TheMissions.beeThroughRing)];
+        var bee = set.GetComponentsInChildren<Firework>().Single(f => f.whichFirework == AllFireworks.bee);
+        var hoop = set.GetComponentsInChildren<MissionSmallStuff>().Single(m => m.whatThing == MissionStuff.ring).Transform;
+        if (lit)
+        {
+            bee.Activate();
+            stage.StepUntil(() => bee.activated && bee.waitBeforeThrust <= 0f, 10f);
+        }
+        bee.Transform.Position = hoop.Position - hoop.Forward * 1.5f;
+        bee.rb.Velocity = hoop.Forward * 8f;
+        stage.Advance(0.5f);
+
+        Assert.Equal(wins, TheSceneControl.script.missionOver);
+    }
+
+    [Fact]
+    public void In_pop_all_balloons_a_candle_spent_on_nothing_leaves_the_spare_to_play_and_the_spare_spent_too_loses()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.popAllBalloons);
+        stage.Advance(1f);
+        var set = TheSceneControl.script.levelStuff[ChallengeSetup.SetOf(TheSceneControl.script.challenges, TheMissions.popAllBalloons)];
+        var candles = set.GetComponentsInChildren<Firework>();
+        Assert.Equal(2, candles.Count);
+
+        // Each candle is turned to fire straight away from the balloons and burns out there.
+        foreach (var candle in candles)
+        {
+            candle.Transform.Rotation = MathX.Euler(180f, 0f, 0f) * candle.Transform.Rotation;
+            candle.Activate();
+            stage.StepUntil(() => candle.playSmokeOnce, 30f);
+            stage.StepFrame();
+            Assert.Equal(candle == candles[^1], TheSceneControl.script.missionOver);
+        }
+    }
+
+    [Fact]
+    public void An_untimed_challenge_shows_its_running_time_and_the_won_banner_is_opaque_with_the_time_and_the_best()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.hitTarget);
+        BootStage.Stats.allChallenges.Single(c => c.theMission == TheMissions.hitTarget).challengeTime = 1.5f;
+        stage.Advance(2f);
+        var scene = TheSceneControl.script;
+        var ui = TheUIManager.script;
+        Assert.Equal(TheSceneControl.TimeText(scene.challengeTimer), ui.missionTimerText!.Text);
+
+        float time = scene.challengeTimer;
+        scene.MissionComplete();
+        stage.Advance(1f);
+        var banner = ui.missionAnims[0];
+        Assert.Equal(1f, banner.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.All(banner.GameObject.GetComponentsInChildren<Engine.UI.UiImage>(), i => Assert.Equal(1f, MathF.Min(i.Color.A, i.BottomColor?.A ?? 1f)));
+        Assert.Equal($"用时 {TheSceneControl.TimeText(time)}      最佳 1.50", ui.missionResultText!.Text);
+    }
+
+    [Fact]
+    public void The_heavy_box_tells_what_to_do_with_it_a_named_crate_to_store_with_the_store_prompt_and_a_sign_over_it()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.boxOverGap);
+        stage.Advance(1f);
+        var scene = TheSceneControl.script;
+        var set = scene.levelStuff[ChallengeSetup.SetOf(scene.challenges, TheMissions.boxOverGap)];
+        var box = set.GetComponentsInChildren<Interactable>().Single(i => i.whatIsThis == WhatThis.woodBox);
+        PlayerStage.Face(box.Transform.Position);
+        stage.StepFrame();
+
+        var ui = TheUIManager.script;
+        Assert.Equal("木箱", ui.examineText!.Text);
+        Assert.Equal("存储", ui.examineUseType!.Text);
+        Assert.True(ui.examineStorePopup!.ActiveSelf);
+        Assert.Contains(scene.sceneTexts, t => t.Text == AllText.script.CText_TooHeavy() && Vector3.Distance(t.Transform.Position, box.Transform.Position) < 2f);
     }
 
     [Fact]

@@ -132,13 +132,33 @@ public class InteractableUseTests
     [InlineData(nameof(PropTemplates.FireworkStand), "购买")]
     [InlineData(nameof(PropTemplates.ConstructionTable), "制作")]
     [InlineData(nameof(PropTemplates.EasterEgg), "使用")]
-    [InlineData(nameof(PropTemplates.WoodBox), "")]
+    [InlineData(nameof(PropTemplates.WoodBox), "捡起")]
+    [InlineData(nameof(PropTemplates.Bucket), "捡起")]
     [InlineData(nameof(PropTemplates.RedBalloon), "")]
     public void Each_kind_names_its_use(string template, string verb)
     {
         var stage = new FireworkStage();
         var prop = stage.Put((GameObject)typeof(PropTemplates).GetField(template)!.GetValue(null)!);
         Assert.Equal(verb, prop.GetUseType());
+    }
+
+    [Fact]
+    public void A_crate_too_heavy_to_lift_offers_to_be_stored()
+    {
+        var stage = new FireworkStage();
+        var box = stage.Put(PropTemplates.WoodBox);
+        box.canBePickedUp = false;
+        box.canInteract = true;
+        Assert.Equal(AllText.script.GetUseType(UseType.store), box.GetUseType());
+    }
+
+    [Fact]
+    public void Every_kind_has_a_name_of_its_own_and_only_the_golden_capybaras_share_one()
+    {
+        _ = new FireworkStage();
+        var names = Enum.GetValues<WhatThis>().GroupBy(k => AllText.script.GetObjectName(k)).ToList();
+        Assert.All(names, n => Assert.NotEqual("", n.Key));
+        Assert.Equal([[WhatThis.capySlab, WhatThis.capyPit, WhatThis.capyAlley, WhatThis.capyHangar]], names.Where(n => n.Count() > 1).Select(n => n.ToArray()));
     }
 
     [Fact]

@@ -16,6 +16,8 @@ internal sealed class BootStage
         Host = new GameStage(dataDirectory: DataDirectory).Host;
         World.Scenes.SceneLoaded += _ => Loads++;
         Until(() => World.Scenes.ActiveScene.Name == SceneNames.Start && Ui.whichMenuOpen != TheMenus.none);
+        // A first start asks for the language before the start screen: these tests read the Chinese.
+        if (Ui.whichMenuOpen == TheMenus.language) Ui.ButtonLanguage(TheLanguages.english);
     }
 
     public string DataDirectory { get; }

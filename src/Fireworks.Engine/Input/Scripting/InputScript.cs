@@ -37,8 +37,10 @@ public sealed class InputScript(IReadOnlyList<ScriptStep> steps)
 
     public IReadOnlyList<ScriptStep> Steps { get; } = steps;
 
+    /// <summary>Reads a script file; a device or a pipe is refused before it is opened, a bad line is a <see cref="FormatException"/>.</summary>
     public static InputScript Load(string path)
     {
+        if (Storage.RegularFile.Inspect(path).Kind is Storage.RegularFile.Kind.Other) throw new FormatException("it is not a regular file (a device or a pipe)");
         using var reader = new StreamReader(path);
         return Parse(reader);
     }

@@ -43,6 +43,7 @@ public sealed class BrokenPieces : Component
             {
                 rb.Mass = pieceMass;
                 rb.AngularDrag = 0.3f;
+                rb.ContinuousCollision = true;
             });
             go.AddComponent<BoxCollider>(c => c.Size = p.Size);
         }

@@ -28,6 +28,7 @@ internal sealed class FireworkRig
             rb.Mass = mass;
             rb.Drag = drag;
             rb.AngularDrag = 0.3f;
+            rb.ContinuousCollision = true;
         });
         Firework = Root.AddComponent<Firework>(f =>
         {

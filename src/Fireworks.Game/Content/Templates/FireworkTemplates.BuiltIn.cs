@@ -15,7 +15,8 @@ public static partial class FireworkTemplates
     /// <summary>A winged disc that whirls about its forward axis and flies along it.</summary>
     private static GameObject BuildBee()
     {
-        var rig = new FireworkRig("Bee", AllFireworks.bee, FireworkNames.bee, mass: 0.1f, drag: 1f);
+        // Light and draggy: the weakest thrust draw still lifts it, the strongest does not shoot out of sight.
+        var rig = new FireworkRig("Bee", AllFireworks.bee, FireworkNames.bee, mass: 0.025f, drag: 3f);
         rig.Solid<CylinderCollider>(c =>
         {
             c.Radius = 0.04f;
@@ -53,7 +54,11 @@ public static partial class FireworkTemplates
     private static GameObject Debris(GameObject parent, string name, Vector3 at)
     {
         var piece = FireworkRig.Piece(parent, name, Meshes.Box(new Vector3(0.035f, 0.07f, 0.16f)), FireworkLooks.Plastic, at);
-        piece.AddComponent<Rigidbody>(rb => rb.Mass = 0.02f);
+        piece.AddComponent<Rigidbody>(rb =>
+        {
+            rb.Mass = 0.02f;
+            rb.ContinuousCollision = true;
+        });
         piece.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.035f, 0.07f, 0.16f));
         piece.SetActive(false);
         return piece;
@@ -80,6 +85,7 @@ public static partial class FireworkTemplates
             {
                 rb.Mass = 0.05f;
                 rb.IsKinematic = true;
+                rb.ContinuousCollision = true;
             });
             half.AddComponent<ConvexMeshCollider>(c => c.Points = BoxPoints(new Vector3(0.09f, 0.045f, 0.09f))).Enabled = false;
             return half;

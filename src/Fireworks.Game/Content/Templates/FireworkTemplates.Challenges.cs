@@ -4,8 +4,8 @@ namespace Fireworks.Game.Content.Templates;
 public static partial class FireworkTemplates
 {
     /// <summary>The bang the explosive-platform challenge keeps dropping in: a black tube with one explosion, made on first use.</summary>
-    public static GameObject ChallengeExplosive => challengeExplosive ??=
-        Product(Tube("ChallengeExplosive", AllFireworks.smallTube, 0.06f, 0.16f, FireworkLooks.BlackWrap, withDodgePiece: true), FireworkNames.custom, Charge(PowderType.explode));
+    public static GameObject ChallengeExplosive => challengeExplosive.Value;
 
-    private static GameObject? challengeExplosive;
+    private static readonly Lazy<GameObject> challengeExplosive = new(() =>
+        Product(Tube("ChallengeExplosive", AllFireworks.smallTube, 0.06f, 0.16f, FireworkLooks.BlackWrap, withDodgePiece: true), FireworkNames.custom, Charge(PowderType.explode)));
 }

@@ -57,16 +57,20 @@ public static partial class FireworkTemplates
         return rig.Build();
     }
 
+    private const float BaseDepth = 0.16f;
+
     /// <summary>Seven tubes in a row, glued in a cardboard cake; each barrel fires on its own.</summary>
     private static GameObject BuildSevenBarrel()
     {
         const float r = 0.022f, h = 0.2f, pitch = 0.05f;
-        var rig = new FireworkRig("SevenBarrel", AllFireworks.sevenBarrel, FireworkNames.custom, mass: 0.8f);
+        // The row stands on a wide heavy board, so the jetting barrels do not tip it over.
+        var rig = new FireworkRig("SevenBarrel", AllFireworks.sevenBarrel, FireworkNames.custom, mass: 1.5f);
         rig.Solid<BoxCollider>(c =>
         {
-            c.Size = new Vector3(pitch * 7f + 0.02f, h, 0.07f);
+            c.Size = new Vector3(pitch * 7f + 0.02f, h, BaseDepth);
             c.Center = new Vector3(0f, h * 0.5f, 0f);
         });
+        FireworkRig.Piece(rig.Model, "Board", Meshes.Box(new Vector3(pitch * 7f + 0.04f, 0.02f, BaseDepth)), FireworkLooks.Stick, new Vector3(0f, 0.01f, 0f));
         FireworkRig.Piece(rig.Model, "Cake", Meshes.Box(new Vector3(pitch * 7f + 0.02f, h * 0.6f, 0.07f)), FireworkLooks.Cardboard, new Vector3(0f, h * 0.3f, 0f));
         var markers = new GameObject[8];
         var barrels = new ExtraBarrel[7];
@@ -80,7 +84,7 @@ public static partial class FireworkTemplates
         markers[0] = Muzzle(rig.Root, "Seal", new Vector3(-3f * pitch, h + 0.004f, 0f), FireworkLooks.YellowWrap);
         rig.Firework.randomGOs = markers;
         rig.Firework.theBarrels = barrels;
-        rig.Firework.projectile = ProjectileTemplates.PaperBall;
+        rig.Firework.projectile = ProjectileTemplates.CakeBall;
         Finish(rig, new Vector3(0f, h + 0.02f, 0f), FireworkRig.Upright, FireworkRig.ForwardUp, FireworkRig.ForwardUp, new Vector3(pitch * 3.5f + 0.01f, 0.05f, 0f), new Vector3(0f, 0f, -70f));
         return rig.Build();
     }
@@ -155,7 +159,8 @@ public static partial class FireworkTemplates
     /// </summary>
     private static GameObject BuildHelicopter()
     {
-        var rig = new FireworkRig("Heli", AllFireworks.helicopter, FireworkNames.custom, mass: 0.15f, drag: 0.8f);
+        // Light: the weakest lift draw still climbs (the rotor keeps the strongest in sight).
+        var rig = new FireworkRig("Heli", AllFireworks.helicopter, FireworkNames.custom, mass: 0.06f, drag: 1f);
         rig.Solid<CylinderCollider>(c =>
         {
             c.Radius = 0.05f;
@@ -167,8 +172,13 @@ public static partial class FireworkTemplates
         burnt.SetActive(false);
         var rotor = FireworkRig.Piece(rig.Root, "Rotor", Meshes.Box(new Vector3(0.3f, 0.025f, 0.004f)), FireworkLooks.Plastic, new Vector3(0f, 0f, 0.05f));
         var looseRotor = FireworkRig.Piece(rig.Root, "LooseRotor", Meshes.Box(new Vector3(0.3f, 0.025f, 0.004f)), FireworkLooks.Plastic, new Vector3(0f, 0f, 0.05f));
-        looseRotor.AddComponent<Rigidbody>(rb => rb.Mass = 0.02f);
-        looseRotor.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.025f, 0.004f));
+        looseRotor.AddComponent<Rigidbody>(rb =>
+        {
+            rb.Mass = 0.02f;
+            rb.ContinuousCollision = true;
+        });
+        // Thicker than the blade it shows: a sliver of a box slips through the floor when it lands spinning.
+        looseRotor.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.025f, 0.02f));
         looseRotor.SetActive(false);
         rig.Firework.randomGOs = [rotor, looseRotor, rig.Model, burnt];
         Finish(rig, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, -90f), FireworkRig.Upright, FireworkRig.Upright, new Vector3(0f, 0.04f, -0.04f), new Vector3(-60f, 0f, 0f));
@@ -178,7 +188,7 @@ public static partial class FireworkTemplates
     /// <summary>A paper plane with a jet at its tail: its thrust axis points along the nose.</summary>
     private static GameObject BuildPlane()
     {
-        var rig = new FireworkRig("Plane", AllFireworks.jet, FireworkNames.custom, mass: 0.2f, drag: 0.3f);
+        var rig = new FireworkRig("Plane", AllFireworks.jet, FireworkNames.custom, mass: 0.2f, drag: 1.5f);
         rig.Solid<BoxCollider>(c =>
         {
             c.Size = new Vector3(0.3f, 0.05f, 0.3f);

@@ -16,20 +16,23 @@ public static class ProjectileTemplates
     private static readonly Material StarGlow = FireworkLooks.Glowing("Star", new Color(1f, 0.95f, 0.85f), new Color(9f, 8f, 6f));
     private static readonly Material ExhaustGlow = FireworkLooks.Glowing("Exhaust", new Color(1f, 0.8f, 0.5f), new Color(8f, 4f, 1.2f));
 
-    public static readonly GameObject PaperBall = BuildPaperBall();
+    public static readonly GameObject PaperBall = BuildPaperBall("PaperBall", mass: 0.3f, drag: 0.2f);
+
+    /// <summary>A cake's lighter ball: the weakest shot still climbs high enough to burst well above the crowd.</summary>
+    public static readonly GameObject CakeBall = BuildPaperBall("CakeBall", mass: 0.12f, drag: 0.7f);
     public static readonly GameObject Missile = BuildMissile();
 
     /// <summary>
     /// A paper ball: a small paper shell; a flare shows the glowing star inside it with its light, the sparkles
     /// and crackles charges trail behind it, and the pop bursts in its colour with a flash.
     /// </summary>
-    private static GameObject BuildPaperBall()
+    private static GameObject BuildPaperBall(string name, float mass, float drag)
     {
-        var root = new GameObject("PaperBall") { Layer = Layers.NewProjectiles, Tag = "Projectile" };
+        var root = new GameObject(name) { Layer = Layers.NewProjectiles, Tag = "Projectile" };
         var body = root.AddComponent<Rigidbody>(rb =>
         {
-            rb.Mass = 0.3f;
-            rb.Drag = 0.2f;
+            rb.Mass = mass;
+            rb.Drag = drag;
         });
         root.AddComponent<SphereCollider>(c => c.Radius = 0.05f);
         var shell = FireworkRig.Piece(root, "Shell", Meshes.Sphere(0.05f, 12, 8), FireworkLooks.Cardboard);
@@ -71,6 +74,7 @@ public static class ProjectileTemplates
         {
             rb.Mass = 0.12f;
             rb.Drag = 0.5f;
+            rb.ContinuousCollision = true;
             rb.AngularDrag = 4f;
         });
         root.AddComponent<CapsuleCollider>(c =>

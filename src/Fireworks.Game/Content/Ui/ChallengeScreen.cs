@@ -1,12 +1,13 @@
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Menus;
 using static Fireworks.Game.Content.Ui.UiKit;
 
 namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
-/// Canvas 8: the challenge list, one entry per playable challenge in mission order in a scrolled view, and
+/// Canvas 8: the challenge list, one entry per row of the challenge table in mission order in a scrolled view, and
 /// the accept pop-up that starts the chosen one. The jet from platform to platform has no course of its own,
 /// so it has no entry.
 /// </summary>
@@ -14,8 +15,7 @@ internal static class ChallengeScreen
 {
     private const float EntryHeight = 150f, EntryGap = 12f, ViewHeight = 612f, ListWidth = 1340f;
 
-    public static readonly TheMissions[] Listed =
-        [.. Enum.GetValues<TheMissions>().Where(m => m is not (TheMissions.none or TheMissions.platformToPlatform))];
+    public static readonly TheMissions[] Listed = [.. ChallengeTable.Rows.Select(r => r.Setup.Mission).Order()];
 
     private static readonly Sprite Tick = PopupSprites.Paint("challenge_tick", TickShade);
 
@@ -88,6 +88,8 @@ internal static class ChallengeScreen
         });
         button.OnSelected.AddListener(entry.SELECTEDTHISS);
         button.OnClick.AddListener(entry.ButtonPressed);
+        // Enter (or a click) on an open entry starts it, as its accept button does.
+        button.OnClick.AddListener(ui.ButtonChallengeAccept);
         return entry;
     }
 

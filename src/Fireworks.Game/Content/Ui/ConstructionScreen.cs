@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Props;
@@ -31,6 +32,8 @@ internal static class ConstructionScreen
         texts[3] = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(PanelSize.X - 80f, 80f), 60f, TextAlign.Center, Accent);
         texts[4] = Label(panel, "ContainerCaption", TopLeft, new Vector2(60f, 120f), new Vector2(520f, 56f), 36f, TextAlign.Center, TextDim);
         texts[1] = Label(panel, "PowdersCaption", TopLeft, new Vector2(SlotsLeft, 120f), new Vector2(1060f, 56f), 36f, TextAlign.Center, TextDim);
+        texts[1].ShrinkToFit = true;
+        texts[1].GameObject.AddComponent<PowderHelp>();
 
         var (containerButton, _) = MenuButton(panel, "ContainerButton", TopLeft, new Vector2(80f, 190f), new Vector2(480f, 440f), ui, ui.ConstructButtonSwitchContainer);
         var picture = Node(containerButton.GameObject, "Picture", Centre, new Vector2(0f, -30f), new Vector2(340f, 340f));
@@ -60,6 +63,7 @@ internal static class ConstructionScreen
         foreach (var entry in TheUIManager.ContainerCycle)
         {
             var name = $"Container {entry.Kind}";
+            Debug.Assert(entry.Sprite < sprites.Length && entry.Template < templates.Length, $"{entry.Kind} takes sprite {entry.Sprite} of {sprites.Length} and template {entry.Template} of {templates.Length}");
             sprites[entry.Sprite] = world.System<Thumbnails>().Request(DisplayModel.Of(templates[entry.Template], name), name);
         }
         return sprites;
@@ -131,9 +135,10 @@ internal static class ConstructionScreen
         if (!swatch) return (button, caption);
         var square = Node(button.GameObject, "Swatch", Left, new Vector2(14f, 0f), new Vector2(36f, 36f));
         Image(square, Color.White, 6f, outline: 2f, outlineColor: Edge, blocks: false);
+        // The caption keeps to the right of the swatch (which ends 50 in), 6 short of the button's edge.
         var rect = caption.GetComponent<UiRect>()!;
-        rect.Position = new Vector2(22f, 0f);
-        rect.Size = new Vector2(-44f, 0f);
+        rect.Position = new Vector2(25f, 0f);
+        rect.Size = new Vector2(-62f, 0f);
         return (button, caption);
     }
 

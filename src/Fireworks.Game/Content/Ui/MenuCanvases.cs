@@ -21,6 +21,7 @@ public static class MenuCanvases
             ChallengeScreen.Build(services, ui),
             SettingsScreen.Build(services, ui),
             DesignsScreen.Build(services, ui),
+            LanguageScreen.Build(services, ui),
         ];
         ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();

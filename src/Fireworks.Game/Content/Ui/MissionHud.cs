@@ -20,21 +20,24 @@ internal static class MissionHud
         var (_, restart) = PromptRow(root, "Restart", TopLeft, new Vector2(48f, 316f), WhichButtons.restartMission, 40f);
         ui.restartMissionContextText = restart;
         ui.missionTimerText = Label(root, "Timer", Top, new Vector2(0f, 120f), new Vector2(400f, 90f), 72f, TextAlign.Center, Accent);
-        ui.missionAnims = [Banner(root, "Complete", Color.FromBytes(255, 190, 60), "★  ★  ★"), Banner(root, "Fail", Color.FromBytes(230, 70, 60), "✕")];
+        var complete = Banner(root, "Complete", Color.FromBytes(255, 190, 60), "★  ★  ★");
+        ui.missionResultText = Label(complete.GameObject, "Result", Bottom, new Vector2(0f, 18f), new Vector2(1400f, 64f), 48f, TextAlign.Center);
+        ui.missionAnims = [complete, Banner(root, "Fail", Color.FromBytes(230, 70, 60), "✕")];
         return canvas;
     }
 
     // A wide ribbon across the centre with a bold emblem; hidden until its state plays.
     private static Animator Banner(GameObject root, string name, Color colour, string emblem)
     {
-        var banner = Node(root, name, Centre, new Vector2(0f, -60f), new Vector2(1920f, 200f));
+        var banner = Node(root, name, Centre, new Vector2(0f, -60f), new Vector2(1920f, 260f));
         banner.GetComponent<UiRect>()!.AnchorMin = Left;
         banner.GetComponent<UiRect>()!.AnchorMax = Right;
         banner.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
-        Image(banner, colour.WithAlpha(0.85f), bottom: (colour * 0.6f).WithAlpha(0.85f), blocks: false);
+        // Opaque, so nothing of the world (a sign's label) shows through it.
+        Image(banner, colour, bottom: (colour * 0.6f).WithAlpha(1f), blocks: false);
         Image(Node(banner, "EdgeTop", Top, Vector2.Zero, new Vector2(0f, 6f)).Stretch(), Text, blocks: false);
         Image(Node(banner, "EdgeBottom", Bottom, Vector2.Zero, new Vector2(0f, 6f)).Stretch(), Text, blocks: false);
-        Caption(banner, 120f).Text = emblem;
+        Label(banner, "Emblem", Top, new Vector2(0f, 20f), new Vector2(1400f, 150f), 120f, TextAlign.Center).Text = emblem;
         return banner.AddComponent<Animator>(a =>
         {
             a.Controller = UiAnimationStates.MissionEnd;

@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "stand"];
+    public static readonly string[] Screens = ["language", "start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "stand"];
 
     public string screen = "start";
 
@@ -31,7 +31,7 @@ public sealed class UiPreview : Component
         // The boot routine goes to the start scene first; the lists show over it, the rest over the test yard.
         yield return new WaitUntil(() => World.Scenes.ActiveScene.Name == SceneNames.Start);
         yield return null;
-        if (screen is not ("start" or "areas" or "challenges" or "loading"))
+        if (screen is not ("language" or "start" or "areas" or "challenges" or "loading"))
         {
             yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
             // The backdrop's own caption would sit under the HUD's top-left widgets.
@@ -99,6 +99,9 @@ public sealed class UiPreview : Component
                 break;
             case "challenges":
                 ShowChallenges(ui);
+                break;
+            case "language":
+                ui.OpenLanguageChoice();
                 break;
             case "loading":
                 ui.overlayCanvas!.GameObject.SetActive(true);

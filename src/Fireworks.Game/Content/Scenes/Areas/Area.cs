@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
@@ -13,8 +14,9 @@ namespace Fireworks.Game.Content.Scenes.Areas;
 /// </summary>
 internal sealed class Area
 {
-    private static readonly Dictionary<(Vector3, float), Mesh> BoxMeshes = [];
-    private static readonly Dictionary<(float, float), Mesh> CylinderMeshes = [];
+    // Shared by every world that builds an area (tests build several at once).
+    private static readonly ConcurrentDictionary<(Vector3, float), Mesh> BoxMeshes = [];
+    private static readonly ConcurrentDictionary<(float, float), Mesh> CylinderMeshes = [];
 
     public Area(Scene scene, WhichArea which, SceneLighting night, Vector3 start, float startYaw)
     {
@@ -292,14 +294,11 @@ internal sealed class Area
 
     private static Mesh BoxMesh(Vector3 size)
     {
-        var key = (size, 1f);
-        if (!BoxMeshes.TryGetValue(key, out var mesh)) BoxMeshes[key] = mesh = Meshes.Box(size);
-        return mesh;
+        return BoxMeshes.GetOrAdd((size, 1f), key => Meshes.Box(key.Item1));
     }
 
     private static Mesh CylinderMesh(float radius, float height)
     {
-        if (!CylinderMeshes.TryGetValue((radius, height), out var mesh)) CylinderMeshes[(radius, height)] = mesh = Meshes.Cylinder(radius, height, 16);
-        return mesh;
+        return CylinderMeshes.GetOrAdd((radius, height), key => Meshes.Cylinder(key.Item1, key.Item2, 16));
     }
 }

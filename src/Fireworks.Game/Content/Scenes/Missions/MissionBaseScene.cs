@@ -11,7 +11,7 @@ namespace Fireworks.Game.Content.Scenes.Missions;
 
 /// <summary>
 /// The challenge grounds: a floodlit concrete yard with a raised loading deck, the stand and the table at the
-/// deck's far end, and one set of objects per challenge, each laid out around the start the challenge table
+/// deck's far end, and one set of objects per row of the challenge table, each laid out around the start the challenge table
 /// gives it so the player starts facing the task. Only the chosen challenge's set is switched on.
 /// </summary>
 public static partial class MissionBaseScene
@@ -42,13 +42,8 @@ public static partial class MissionBaseScene
         area.Stations(new Vector3(-12f, Deck, -5f), 90f);
 
         var b = new SetBuilder(area);
-        area.Control.levelStuff =
-        [
-            b.Balloons(0, 0, 1), b.Balloons(1, 1, 3), b.Balloons(2, 2, 6), b.EscapingBalloon(),
-            b.Gap(4, 4, 5, withBox: false), b.Gap(5, 6, 7, withBox: true), b.RomanCandleRun(), b.GroundBlooms(),
-            b.PlatformJetting(), b.ExplosivePlatform(), b.Target(), b.Bucket(), b.Barrel(), b.Missiles(), b.Plank(),
-            b.FirecrackerBalloon(), b.ExplosiveBalloon(), b.LightFromNear(), b.LightFromFar(), b.BeeRing(), b.BalloonCourse(),
-        ];
+        area.Control.challenges = ChallengeTable.Setups();
+        area.Control.levelStuff = [.. ChallengeTable.Rows.Select(b.Build)];
         area.Control.sceneTexts = b.Signs;
         area.Finish();
     }

@@ -7,13 +7,13 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Content.Scenes.Missions;
 
-// One builder a challenge set, in the order of the challenge table.
+// One builder a challenge set; the challenge table says which set is whose.
 internal sealed partial class SetBuilder
 {
-    /// <summary>Roman candles at the player's feet and <paramref name="count"/> balloons in an arc ahead (sets 0 to 2).</summary>
-    public GameObject Balloons(int setIndex, int sign, int count)
+    /// <summary>Roman candles at the player's feet and <paramref name="count"/> balloons in an arc ahead.</summary>
+    public GameObject Balloons(int count)
     {
-        var set = Set($"{setIndex} balloons");
+        var set = Set("balloons");
         var f = StartBalloons;
         if (count > 5)
         {
@@ -27,34 +27,34 @@ internal sealed partial class SetBuilder
             float spread = count == 1 ? 0f : (i / (count - 1f) - 0.5f) * 4.5f;
             Balloon(set, f.At(6f + MathF.Abs(spread) * 0.3f, spread, 1.6f + (i % 2) * 0.5f), i);
         }
-        Sign(set, sign, f.At(7f, 0f, 3.4f));
+        Sign(set, f.At(7f, 0f, 3.4f));
         return set;
     }
 
-    /// <summary>A balloon drifting up out of reach, and a failure zone above it (set 3).</summary>
+    /// <summary>A balloon drifting up out of reach, and a failure zone above it.</summary>
     public GameObject EscapingBalloon()
     {
-        var set = Set("3 escaping balloon");
+        var set = Set("escaping balloon");
         var f = StartBalloons;
         Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         var balloon = Balloon(set, f.At(6f, 0f, 1.2f), 0);
         balloon.Transform.Rotation = MathX.Euler(-90f, 0f, 0f);
         balloon.GameObject.AddComponent<MissionSmallStuff>(m => m.whatThing = MissionStuff.floatingBalloon);
         Zone(set, "Sky limit", Layers.Failure, new Vector3(12f, 1f, 12f), f.At(6f, 0f, 11f));
-        Sign(set, 3, f.At(7f, 2.5f, 3.4f));
+        Sign(set, f.At(7f, 2.5f, 3.4f));
         return set;
     }
 
     /// <summary>
     /// A pool of dark water ahead with a high island in it, each shore too far to jump; crates beside the start step
-    /// up onto the deck, where the table builds the jet candle to fly over with (sets 4 and 5). In set 4 the glow over
-    /// the island is the goal, short of its edges, so one clinging to its side does not reach it. In set 5 the goal
+    /// up onto the deck, where the table builds the jet candle to fly over with. Without the box the glow
+    /// over the island is the goal, short of its edges, so one clinging to its side does not reach it. With it the goal
     /// is a low bay on the island that takes the box but not the player, and the box is too heavy to lift: it
     /// crosses in a pocket.
     /// </summary>
-    public GameObject Gap(int setIndex, int gapSign, int goalSign, bool withBox)
+    public GameObject Gap(bool withBox)
     {
-        var set = Set($"{setIndex} gap");
+        var set = Set("gap");
         var f = StartBalloons;
         const float near = 3f, island = 11f, side = 4f, across = 6f;
         float far = island + side * 0.5f + across, left = -(side * 0.5f + across) + IslandRight, right = side * 0.5f + across + IslandRight;
@@ -75,8 +75,10 @@ internal sealed partial class SetBuilder
         // The goal is above the eye from the shore: a glowing mast over it shows where it is.
         float mastFoot = withBox ? 0.95f : 0f;
         Block(set, "Goal mast", new Vector3(0.1f, 1.4f, 0.1f), top + new Vector3(0f, mastFoot + 0.7f, 0f), GoalGlow, solid: false);
-        Sign(set, gapSign, f.At(6f, IslandRight, 2.6f));
-        Sign(set, goalSign, top + new Vector3(0f, mastFoot + 1.8f, 0f));
+        Sign(set, f.At(6f, IslandRight, 2.6f));
+        Sign(set, top + new Vector3(0f, mastFoot + 1.8f, 0f));
+        // Over the box, what to do with it.
+        if (withBox) Sign(set, f.At(2f, 0.8f, 1.5f));
         return set;
     }
 
@@ -100,11 +102,11 @@ internal sealed partial class SetBuilder
 
     /// <summary>
     /// A raised walkway to the goal at its end, swept by a row of roman-candle turrets on its right; off the walkway
-    /// is failure. A blast screen on its left shelters a narrow lane behind it, reached by a step aside at the start (set 6).
+    /// is failure. A blast screen on its left shelters a narrow lane behind it, reached by a step aside at the start.
     /// </summary>
     public GameObject RomanCandleRun()
     {
-        var set = Set("6 roman candle run");
+        var set = Set("roman candle run");
         var f = StartWalkway;
         const float length = 17f, lane = 2.6f, shelter = 1.6f, screen = 0.2f;
         const float width = lane + screen + shelter, middle = (lane - width) * 0.5f;
@@ -117,15 +119,15 @@ internal sealed partial class SetBuilder
         // They fire across the walkway and a little back towards the start, so each shot sweeps a stretch of it.
         var aim = Vector3.Normalize(-f.Right - f.Forward * 0.45f);
         for (int i = 0; i < 9; i++) Turret(set, f.At(5f + i * 1f, 3f) with { Y = 0f }, aim);
-        Sign(set, 8, f.At(2f, 0f, 2.8f));
-        Sign(set, 9, f.At(14f, 0f, 2.8f));
+        Sign(set, f.At(2f, 0f, 2.8f));
+        Sign(set, f.At(14f, 0f, 2.8f));
         return set;
     }
 
-    /// <summary>A walled arena where four waves of ground spinners come out, with a crate stack to escape onto (set 7).</summary>
+    /// <summary>A walled arena where four waves of ground spinners come out, with a crate stack to escape onto.</summary>
     public GameObject GroundBlooms()
     {
-        var set = Set("7 ground blooms");
+        var set = Set("ground blooms");
         var f = StartArena;
         var centre = f.At(4f, -1.2f) with { Y = 0f };
         const float size = 10f;
@@ -164,14 +166,14 @@ internal sealed partial class SetBuilder
         }
         gos[8] = In(set, scene.Create("Unused"));
         area.Control.randomGOS = gos;
-        Sign(set, 10, f.At(5f, 0f, 3.2f));
+        Sign(set, f.At(5f, 0f, 3.2f));
         return set;
     }
 
-    /// <summary>A starting pad over dark water, the goal on the deck's edge ahead, and the jet candle to fly there (set 8).</summary>
+    /// <summary>A starting pad over dark water, the goal on the deck's edge ahead, and the jet candle to fly there.</summary>
     public GameObject PlatformJetting()
     {
-        var set = Set("8 platform jetting");
+        var set = Set("platform jetting");
         var f = StartJetting;
         Pad(set, "Start pad", new Vector2(2.4f, 2.4f), f.At(0f) with { Y = f.Feet.Y - 0.1f });
         Hazard(set, new Vector3(-4f, 0f, 5f), new Vector2(20f, 8f));
@@ -182,14 +184,14 @@ internal sealed partial class SetBuilder
         Pad(set, "Goal tower", new Vector2(3f, 3f), goalTop);
         Goal(set, goalTop, new Vector3(3f, 4f, 3f));
         Custom(set, FireworkTemplates.RomanCandle, f.At(0.6f, 0.4f), "Vazud Are", PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet, PowderType.jet);
-        Sign(set, 11, goalTop + new Vector3(0f, 2.4f, 0f));
+        Sign(set, goalTop + new Vector3(0f, 2.4f, 0f));
         return set;
     }
 
-    /// <summary>A platform over dark water where lit explosives keep dropping in for a minute (set 9).</summary>
+    /// <summary>A platform over dark water where lit explosives keep dropping in for a minute.</summary>
     public GameObject ExplosivePlatform()
     {
-        var set = Set("9 explosive platform");
+        var set = Set("explosive platform");
         var f = StartExplosives;
         // The platform stops short of the deck, and a rail along the deck's edge, too high to jump, keeps the player from stepping onto it.
         var centre = f.At(1f) with { Y = 0f };
@@ -209,124 +211,124 @@ internal sealed partial class SetBuilder
         area.Control.spawnPoints = [.. points];
         var gos = area.Control.randomGOS;
         if (gos.Length > 8) gos[8] = FireworkTemplates.ChallengeExplosive;
-        Sign(set, 12, f.At(3f, 0f, 3.5f));
+        Sign(set, f.At(3f, 0f, 3.5f));
         return set;
     }
 
-    /// <summary>A target on the yard below the deck, and the invisible raccoon to throw at it lit (set 10).</summary>
+    /// <summary>A target on the yard below the deck, and the invisible raccoon to throw at it lit.</summary>
     public GameObject Target()
     {
-        var set = Set("10 target");
+        var set = Set("target");
         var f = StartTargetRange;
         Prop(set, PropTemplates.Target, f.At(6f) with { Y = 0f }, f.Yaw + 180f);
         Firework(set, FireworkTemplates.Raccoon, f.At(1f, 0.4f), f.Yaw);
-        Sign(set, 13, f.At(6f, 0f, 1.8f) with { Y = 2.6f });
+        Sign(set, f.At(6f, 0f, 1.8f) with { Y = 2.6f });
         return set;
     }
 
-    /// <summary>A bucket on the deck and a double bang to set off inside it (set 11).</summary>
+    /// <summary>A bucket on the deck and a double bang to set off inside it.</summary>
     public GameObject Bucket()
     {
-        var set = Set("11 bucket");
+        var set = Set("bucket");
         var f = StartYard;
         Prop(set, PropTemplates.Bucket, f.At(3f), f.Yaw);
         Custom(set, FireworkTemplates.SmallTube, f.At(1.2f, 0.4f), AllText.script.SetDoubleBang(), PowderType.explode, PowderType.explode);
-        Sign(set, 14, f.At(3f, 0f, 2.2f));
+        Sign(set, f.At(3f, 0f, 2.2f));
         return set;
     }
 
-    /// <summary>A barrel on the deck and a big four-charge bang to set off inside it (set 12).</summary>
+    /// <summary>A barrel on the deck and a big four-charge bang to set off inside it.</summary>
     public GameObject Barrel()
     {
-        var set = Set("12 barrel");
+        var set = Set("barrel");
         var f = StartYard;
         Prop(set, PropTemplates.RedBarrel, f.At(3f), f.Yaw);
         Custom(set, FireworkTemplates.MediumTube, f.At(1.2f, 0.4f), AllText.script.SetBigBomb(), PowderType.explode, PowderType.explode, PowderType.explode, PowderType.explode);
-        Sign(set, 15, f.At(3f, 0f, 2.6f));
+        Sign(set, f.At(3f, 0f, 2.6f));
         return set;
     }
 
-    /// <summary>The missile battery with a bang beside it: the blast sets every missile off at once (set 13).</summary>
+    /// <summary>The missile battery with a bang beside it: the blast sets every missile off at once.</summary>
     public GameObject Missiles()
     {
-        var set = Set("13 missiles");
+        var set = Set("missiles");
         var f = StartYard;
         Firework(set, FireworkTemplates.Missiles, f.At(3f), f.Yaw);
         Custom(set, FireworkTemplates.SmallTube, f.At(2.6f, 0.35f), AllText.script.SetBomb(), PowderType.explode);
-        Sign(set, 16, f.At(3f, 0f, 2.2f));
+        Sign(set, f.At(3f, 0f, 2.2f));
         return set;
     }
 
-    /// <summary>A board on the deck with a fountain right beside it (set 14).</summary>
+    /// <summary>A board on the deck with a fountain right beside it.</summary>
     public GameObject Plank()
     {
-        var set = Set("14 plank");
+        var set = Set("plank");
         var f = StartYard;
         Prop(set, PropTemplates.Plank, f.At(3f, 0.2f), f.Yaw + 90f);
         Firework(set, FireworkTemplates.MoltenFountain, f.At(2.75f, 0.2f), f.Yaw);
-        Sign(set, 17, f.At(3f, 0f, 2.2f));
+        Sign(set, f.At(3f, 0f, 2.2f));
         return set;
     }
 
-    /// <summary>A low balloon, and a firecracker at the start to carry under it lit (set 15).</summary>
+    /// <summary>A low balloon, and a firecracker at the start to carry under it lit.</summary>
     public GameObject FirecrackerBalloon()
     {
-        var set = Set("15 firecracker balloon");
+        var set = Set("firecracker balloon");
         var f = StartYard;
         Balloon(set, f.At(3f, 0f, 0.45f), 0);
         Firework(set, FireworkTemplates.Firecracker, f.At(1.2f, 0.4f), f.Yaw);
-        Sign(set, 18, f.At(3f, 0f, 2.4f));
+        Sign(set, f.At(3f, 0f, 2.4f));
         return set;
     }
 
-    /// <summary>A balloon over a bang (set 16).</summary>
+    /// <summary>A balloon over a bang.</summary>
     public GameObject ExplosiveBalloon()
     {
-        var set = Set("16 explosive balloon");
+        var set = Set("explosive balloon");
         var f = StartYard;
         Balloon(set, f.At(3f, 0f, 1f), 1);
         Custom(set, FireworkTemplates.SmallTube, f.At(3f, 0.25f), AllText.script.SetBomb(), PowderType.explode);
-        Sign(set, 19, f.At(3f, 0f, 2.6f));
+        Sign(set, f.At(3f, 0f, 2.6f));
         return set;
     }
 
-    /// <summary>The fountain named "10", which no hand may light, with another fountain right beside it (set 17).</summary>
+    /// <summary>The fountain named "10", which no hand may light, with another fountain right beside it.</summary>
     public GameObject LightFromNear()
     {
-        var set = Set("17 light from near");
+        var set = Set("light from near");
         var f = StartYard;
         Ten(set, f.At(3f));
         Firework(set, FireworkTemplates.Razzle, f.At(2.85f, 0.25f), f.Yaw);
-        Sign(set, 20, f.At(3f, 0f, 2.2f));
+        Sign(set, f.At(3f, 0f, 2.2f));
         return set;
     }
 
-    /// <summary>The fountain named "10" across the deck, and a fountain to carry over to it (set 18).</summary>
+    /// <summary>The fountain named "10" across the deck, and a fountain to carry over to it.</summary>
     public GameObject LightFromFar()
     {
-        var set = Set("18 light from far");
+        var set = Set("light from far");
         var f = StartYard;
         Ten(set, f.At(5f));
         Firework(set, FireworkTemplates.Razzle, f.At(1.2f, 0.4f), f.Yaw);
-        Sign(set, 21, f.At(5f, 0f, 2.2f));
+        Sign(set, f.At(5f, 0f, 2.2f));
         return set;
     }
 
-    /// <summary>A bee on the deck, nose to a hoop planted in the deck ahead: lit where it lies, it skims along the boards (set 19).</summary>
+    /// <summary>A bee on the deck, nose to a hoop planted in the deck ahead: lit where it lies, it skims along the boards.</summary>
     public GameObject BeeRing()
     {
-        var set = Set("19 bee ring");
+        var set = Set("bee ring");
         var f = StartYard;
         Firework(set, FireworkTemplates.Bee, f.At(2f), f.Yaw);
         Ring(set, f.At(4f, 0f, 0.6f), f.Yaw);
-        Sign(set, 22, f.At(4f, 0f, 2.2f));
+        Sign(set, f.At(4f, 0f, 2.2f));
         return set;
     }
 
-    /// <summary>Ten balloons all round the start, over the deck and the yard, and two roman candles: a ball for each (set 20).</summary>
+    /// <summary>Ten balloons all round the start, over the deck and the yard, and two roman candles: a ball for each.</summary>
     public GameObject BalloonCourse()
     {
-        var set = Set("20 balloon course");
+        var set = Set("balloon course");
         var f = StartCourse;
         Firework(set, FireworkTemplates.Roman, f.At(1.2f), f.Yaw);
         Firework(set, FireworkTemplates.Roman, f.At(1.2f, -0.4f), f.Yaw);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
@@ -17,12 +18,12 @@ namespace Fireworks.Game.Content.Scenes.Missions;
 /// </summary>
 internal sealed partial class SetBuilder(Area area)
 {
-    public const int SignCount = 23;
-
     private readonly Scene scene = area.Scene;
+    private readonly List<UiText3D> signs = [];
+    private int sets;
 
-    /// <summary>The signs over the sets, by sign index.</summary>
-    public UiText3D[] Signs { get; } = new UiText3D[SignCount];
+    /// <summary>The signs over the sets, by sign index: each set's in the order it put them up, set after set.</summary>
+    public UiText3D[] Signs => [.. signs];
 
     private static readonly Material HazardLook = PropLooks.Glow("Embers", new Color(0.35f, 0.05f, 0.02f), 0.5f);
     private static readonly Material GoalGlow = PropLooks.Glow("Goal", new Color(0.2f, 1f, 0.4f), 1.5f);
@@ -49,9 +50,19 @@ internal sealed partial class SetBuilder(Area area)
     private static readonly Frame StartYard = new(new Vector3(3f, 1.1f, -4f), -45f);
     private static readonly Frame StartCourse = new(new Vector3(2f, 1.1f, -3f), -45f);
 
+    /// <summary>The set of a challenge's row; it must put up as many signs as the row writes.</summary>
+    public GameObject Build(ChallengeRow row)
+    {
+        int before = signs.Count;
+        var set = row.Build(this);
+        Debug.Assert(signs.Count - before == row.Setup.Signs.Length, $"the {row.Setup.Mission} set put up {signs.Count - before} signs; its row writes {row.Setup.Signs.Length}");
+        return set;
+    }
+
+    // Sets are numbered in the order they are built, which is the table's.
     private GameObject Set(string name)
     {
-        var set = scene.Create($"Set {name}");
+        var set = scene.Create($"Set {sets++} {name}");
         set.SetActive(false);
         return set;
     }
@@ -68,14 +79,14 @@ internal sealed partial class SetBuilder(Area area)
         return go;
     }
 
-    private void Sign(GameObject set, int index, Vector3 at)
+    private void Sign(GameObject set, Vector3 at)
     {
-        var go = In(set, scene.Create($"Sign {index}", at));
-        Signs[index] = go.AddComponent<UiText3D>(t =>
+        var go = In(set, scene.Create($"Sign {signs.Count}", at));
+        signs.Add(go.AddComponent<UiText3D>(t =>
         {
             t.FontSize = 0.3f;
             t.Color = new Color(1f, 0.85f, 0.4f);
-        });
+        }));
     }
 
     // A set's scenery keeps renderers of its own: it shows and hides with its set, outside the area's batch.
