@@ -9,7 +9,8 @@ namespace Fireworks.Game.Menus;
 /// <summary>One entry of the challenge list: the challenge's name, description, best time, lock and check mark.</summary>
 public sealed class UIChallengeButton : Component
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    // Not yet won: a light grey that keeps 4.5:1 on the idle, the locked and the focused plate.
+    public static readonly Color Grey = Color.FromBytes(176, 176, 176);
 
     /// <summary>What an entry never won shows for its time: a dash, not a time that reads like a record.</summary>
     public const string NoTimeYet = "—";
