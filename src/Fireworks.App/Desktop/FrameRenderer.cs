@@ -10,7 +10,7 @@ namespace Fireworks.App.Desktop;
 /// (smaller at low quality) and makes the bloom (and, for a smaller scene, its anti-aliased picture);
 /// <see cref="Present"/> composes the picture straight into the window with the interface drawers over it. A screenshot composes the same frame into a texture
 /// instead. At low quality the sparks are drawn at half size (over a depth-only copy of the scene) and
-/// added on top.
+/// added on top. While a long exposure is active the picture shows the light it has gathered instead of the frame.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -19,6 +19,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly PostEffects post = new();
     private RenderTexture2D hdr;
+    private readonly ExposureTarget exposure = new();
+
+    /// <summary>The scene as the picture shows it: this frame's, or the long exposure gathered so far.</summary>
+    private RenderTexture2D shown;
     private RenderTexture2D halfSparks;
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
@@ -85,7 +89,8 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
-        post.Prepare(hdr, display, lighting, width, height);
+        shown = render.Exposure.Active ? exposure.Gather(hdr, render.Exposure) : hdr;
+        post.Prepare(shown, display, lighting, width, height);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
@@ -98,7 +103,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
-        post.Compose(hdr, width, height, display, lighting);
+        post.Compose(shown, width, height, display, lighting);
         var surface = new UiSurface(width, height, Text);
         foreach (var drawer in ui) drawer.Draw(world, surface);
     }
@@ -174,7 +179,7 @@ internal sealed class FrameRenderer : IDisposable
             picture = RenderTargets.Ldr(size, size);
         }
         Raylib.BeginTextureMode(picture);
-        post.Compose(hdr, size, size, display, lighting);
+        post.Compose(shown, size, size, display, lighting);
         Raylib.EndTextureMode();
         display = keptDisplay;
         var image = Raylib.LoadImageFromTexture(picture.Texture);
@@ -200,6 +205,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         RenderTargets.Unload(hdr);
+        exposure.Dispose();
         RenderTargets.Unload(halfSparks);
         RenderTargets.Unload(picture);
         post.Dispose();
