@@ -61,6 +61,7 @@ internal static class DesktopHost
                 render.Exposure.Start((float)exposure);
                 exposureStarted = true;
             }
+            KeyTaps.Drain();
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);

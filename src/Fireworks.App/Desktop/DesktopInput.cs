@@ -43,7 +43,7 @@ internal sealed class DesktopInput : IDeviceSource
     public void Read(DeviceState devices, InputSystem input)
     {
         bool captureChanged = UpdateCapture(input);
-        foreach (var (key, raylib) in Keys) devices.Keyboard.Set(key, Raylib.IsKeyDown(raylib));
+        foreach (var (key, raylib) in Keys) devices.Keyboard.Set(key, KeyTaps.IsDown(raylib));
         ReadMouse(devices.Mouse, captureChanged);
         gamepad.Read(devices.Gamepad);
 

@@ -65,9 +65,6 @@ public sealed partial class TheUIManager
 
     public void DownButton() => StepStand(p => p.CallDown());
 
-    public void LeftButton() => StepStand(p => p.CallLeft());
-
-    public void RightButton() => StepStand(p => p.CallRight());
 
     // The selection sound plays even where there is no neighbour.
     private void StepStand(Action<FireworkStandPoint> step)
@@ -83,7 +80,7 @@ public sealed partial class TheUIManager
         if (theText is not null) PopCraftPopup(theText.PurchasedFirework());
         Play(s => s.buyFirework);
         if (highlightedStandPoint is not { } point || StandTemplate(point.whichFirework) is not { } template) return;
-        SpawnFirework(template, SceneControl?.purchasePos);
+        SpawnFirework(template, SceneControl?.purchasePos, Array.Find(wares, w => w.Name == point.whichFirework)!.Standing);
     }
 
     /// <summary>Where a ware's template sits in <see cref="allFireworkObjects"/>, after the containers; null for custom, none and unknown values.</summary>

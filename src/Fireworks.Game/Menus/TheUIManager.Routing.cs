@@ -93,9 +93,10 @@ public sealed partial class TheUIManager
         else if (whichMenuOpen == TheMenus.fireworkstand) BuyFirework();
     }
 
-    /// <summary>A gamepad came into use: focus the open menu's default button.</summary>
+    /// <summary>A gamepad came into use: focus the open menu's default button, unless something has the focus already.</summary>
     public void HighlightAButton()
     {
+        if (World.System<Engine.UI.UiSystem>().Selected is { IsLive: true }) return;
         var button = whichMenuOpen switch
         {
             TheMenus.pause => pauseMenuHighlightButton,

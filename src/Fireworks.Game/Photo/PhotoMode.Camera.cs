@@ -13,6 +13,9 @@ public sealed partial class PhotoMode
     public const float Reach = 60f;
     public const float CameraRadius = 0.25f;
 
+    /// <summary>How far short of a surface the camera's sphere stops.</summary>
+    private const float Skin = 0.02f;
+
     /// <summary>Higher than any camera of a scene, so the free camera is the one shown.</summary>
     public const int CameraPriority = 100;
 
@@ -38,12 +41,15 @@ public sealed partial class PhotoMode
             c.Lens.FieldOfView = fieldOfView;
             c.Priority = CameraPriority;
         });
+        // The player's hands (and what they hold) would hang in the air before the free camera.
+        player.hands.GameObject.SetActive(false);
     }
 
     private void StopCamera()
     {
         if (camera is not null) World.Destroy(camera.GameObject);
         camera = null;
+        player?.hands.GameObject.SetActive(true);
     }
 
     protected override void Update()
@@ -78,8 +84,8 @@ public sealed partial class PhotoMode
         if (length < 1e-6f) return;
         var direction = step / length;
         var physics = World.System<PhysicsWorld>();
-        if (physics.SphereCast(from, CameraRadius, direction, out var hit, length + CameraRadius, SolidMask, QueryTriggers.Ignore))
-            length = Math.Max(0f, hit.Distance - CameraRadius);
+        if (physics.SphereCast(from, CameraRadius, direction, out var hit, length + Skin, SolidMask, QueryTriggers.Ignore))
+            length = Math.Max(0f, hit.Distance - Skin);
         var to = from + direction * length;
         var away = to - anchor;
         if (away.Length() > Reach) to = anchor + Vector3.Normalize(away) * Reach;

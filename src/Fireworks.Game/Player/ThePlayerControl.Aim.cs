@@ -56,11 +56,6 @@ public sealed partial class ThePlayerControl
     private void StorePrompt()
     {
         if (theUI?.examineStorePopup is not { } prompt) return;
-        if (IsMission)
-        {
-            prompt.SetActive(false);
-            return;
-        }
         if (interactLooking is not null) prompt.SetActive(IsStorable(interactLooking.whatIsThis));
         if (fireworkInspec is not null) prompt.SetActive(!fireworkInspec.activated && !fireworkInspec.lit && HasFreeSlot);
     }

@@ -216,7 +216,8 @@ public sealed partial class ThePlayerControl
     private Vector2 Walk => controls?.movement ?? Vector2.Zero;
 
     // The walk and look keys fly the photo camera meanwhile: the player stands where they were.
-    private bool InPhotoMode => GetComponent<Photo.PhotoMode>() is { active: true };
+    private bool InPhotoMode => (photoMode ??= GetComponent<Photo.PhotoMode>()) is { active: true };
+    private Photo.PhotoMode? photoMode;
 
     private Vector2 Look => controls?.rotate ?? Vector2.Zero;
 

@@ -17,6 +17,8 @@ public sealed partial class AllText
     public string ChallengeLocked1() => Text("挑战已锁定", "Challenge locked");
     public string ChallengeLocked2() => Text("完成之前的挑战以解锁.", "Complete the earlier challenges to unlock it.");
 
+    public string LanguageSetting() => Text("语言", "Language");
+    public string HintsSetting() => Text("显示提示", "Show hints");
     public string SettingsGeneral() => Text("常规", "General");
     public string SettingsVideo() => Text("画面", "Video");
     public string SettingsSound() => Text("声音", "Sound");
@@ -110,6 +112,7 @@ public sealed partial class AllText
     public string CText_DodgeTheFireworks() => Text("避开烟花", "Dodge the fireworks");
     public string CText_DodgeTheExplosives() => Text("躲避爆炸物", "Dodge the explosives");
     public string CText_TheGap() => Text("差距", "The gap");
+    public string CText_TooHeavy() => Text("太重了搬不动:\n把它存储起来带过去", "Too heavy to lift:\nstore it and take it over");
     public string CText_Goal() => Text("目标", "Goal");
     public string CText_HitTheTarget() => Text("击中目标", "Hit the target");
     public string CText_DestroyTheBucket() => Text("毁掉桶", "Destroy the bucket");

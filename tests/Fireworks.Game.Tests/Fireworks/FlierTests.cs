@@ -6,12 +6,13 @@ namespace Fireworks.Game.Tests.Fireworks;
 public class FlierTests
 {
     [Theory]
-    [InlineData(nameof(FireworkTemplates.Airplane), 0f, 5f)]
-    [InlineData(nameof(FireworkTemplates.Bee), -90f, 2f)]
-    [InlineData(nameof(FireworkTemplates.HelicopterProduct), -90f, 2f)]
-    public void A_flier_lit_standing_as_sold_climbs_in_every_seed(string template, float pitch, float height)
+    [InlineData(FireworkNames.airplane, 5f)]
+    [InlineData(FireworkNames.bee, 2f)]
+    [InlineData(FireworkNames.helicopter, 2f)]
+    public void A_flier_lit_standing_as_sold_climbs_in_every_seed(FireworkNames name, float height)
     {
-        var tops = Enumerable.Range(1, 4).Select(seed => FireworkProbe.Fly(seed, FireworkStage.Template(template), MathX.Euler(pitch, 0f, 0f)).Top).ToList();
+        var ware = Array.Find(FireworkCatalog.Wares, w => w.Name == name)!;
+        var tops = Enumerable.Range(1, 4).Select(seed => FireworkProbe.Fly(seed, ware.Template(), ware.Standing).Top).ToList();
 
         Assert.All(tops, top => Assert.True(top > height, $"tops {string.Join(", ", tops)}"));
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fireworks.Engine.Ads;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Tests.Progress;
 
@@ -80,7 +81,7 @@ public class SelectionMenuTests
         Ui.OpenChallenges();
 
         var entries = Ui.challengeButtons;
-        Assert.Equal(21, entries.Count);
+        Assert.Equal(ChallengeTable.Rows.Length, entries.Count);
         Assert.DoesNotContain(entries, e => e.whatMission == TheMissions.platformToPlatform);
         Assert.Equal(1f, entries[0].scrollPos);
         Assert.Equal(1f - 16 * 0.059f, entries[16].scrollPos, 4);

@@ -119,6 +119,24 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void The_heavy_box_tells_what_to_do_with_it_a_named_crate_to_store_with_the_store_prompt_and_a_sign_over_it()
+    {
+        var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.boxOverGap);
+        stage.Advance(1f);
+        var scene = TheSceneControl.script;
+        var set = scene.levelStuff[ChallengeSetup.SetOf(scene.challenges, TheMissions.boxOverGap)];
+        var box = set.GetComponentsInChildren<Interactable>().Single(i => i.whatIsThis == WhatThis.woodBox);
+        PlayerStage.Face(box.Transform.Position);
+        stage.StepFrame();
+
+        var ui = TheUIManager.script;
+        Assert.Equal("木箱", ui.examineText!.Text);
+        Assert.Equal("存储", ui.examineUseType!.Text);
+        Assert.True(ui.examineStorePopup!.ActiveSelf);
+        Assert.Contains(scene.sceneTexts, t => t.Text == AllText.script.CText_TooHeavy() && Vector3.Distance(t.Transform.Position, box.Transform.Position) < 2f);
+    }
+
+    [Fact]
     public void The_box_bay_takes_no_player_so_walking_into_it_does_not_win_the_box_challenge()
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.boxOverGap);

@@ -7,6 +7,9 @@ namespace Fireworks.Game.Tests.Progress;
 
 public class SaveFileTests
 {
+    /// <summary>A first run's challenge list: one record per challenge of the enumeration.</summary>
+    private static readonly int ChallengeCount = Enum.GetValues<TheMissions>().Length - 1;
+
     private static readonly string[] MemberOrder =
     [
         "medCylUnlocked", "sevenBarrelUnlocked", "factoryUnlocked", "capy1", "capy2", "capy3", "capy4", "easterEgg",
@@ -27,7 +30,7 @@ public class SaveFileTests
         FirstRunSettings.Apply(configured);
         foreach (var member in TheSaveFile.Members.Where(m => m.FieldType != typeof(Challenge[])))
             Assert.Equal(member.GetValue(TheSaveFile.From(configured)), member.GetValue(saved));
-        Assert.Equal(Enumerable.Range(1, 22).Select(i => (TheMissions)i), saved.allChallenges.Select(c => c.theMission));
+        Assert.Equal(Enum.GetValues<TheMissions>().Where(m => m != TheMissions.none), saved.allChallenges.Select(c => c.theMission));
         Assert.All(saved.allChallenges, c => Assert.Equal(Challenge.NoTime, c.challengeTime));
         Assert.Equal([2, 3, 5, 6, 7, 8, 9, 10, 14, 15, 20], saved.allChallenges.Select((c, i) => (c, i)).Where(p => p.c.isLocked).Select(p => p.i));
     }
@@ -100,7 +103,7 @@ public class SaveFileTests
 
         Assert.Equal(SceneNames.Start, stage.World.Scenes.ActiveScene.Name);
         Assert.Equal(70f, BootStage.Stats.FOVSetting);
-        Assert.Equal(22, BootStage.Stats.allChallenges.Length);
+        Assert.Equal(ChallengeCount, BootStage.Stats.allChallenges.Length);
         Assert.Contains(stage.World.Log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
         var aside = stage.SavePath + ".bad-1";
         Assert.Equal(Damaged(kind), File.ReadAllBytes(aside));
@@ -168,7 +171,7 @@ public class SaveFileTests
         var list = (SZArrayRecord<SerializationRecord>)root.GetArrayRecord("allChallenges")!;
         Assert.Equal("ThePlayerStats+Challenge[]", list.TypeName.FullName);
         var challenges = list.GetArray().Cast<ClassRecord>().ToArray();
-        Assert.Equal(22, challenges.Length);
+        Assert.Equal(ChallengeCount, challenges.Length);
         Assert.All(challenges, c => Assert.Equal("ThePlayerStats+Challenge", c.TypeName.FullName));
         Assert.All(challenges, c => Assert.Equal(["theMission", "challengeComplete", "challengeTime", "isLocked"], c.MemberNames));
         var mission = challenges[1].GetClassRecord("theMission")!;
@@ -285,7 +288,7 @@ public class SaveFileTests
     private static int ArrayLengthOffset(byte[] bytes)
     {
         for (int i = 0; i + 10 < bytes.Length; i++)
-            if (bytes[i] == 7 && bytes[i + 5] == 0 && BitConverter.ToInt32(bytes, i + 6) == 1 && BitConverter.ToInt32(bytes, i + 10) == 22) return i + 10;
+            if (bytes[i] == 7 && bytes[i + 5] == 0 && BitConverter.ToInt32(bytes, i + 6) == 1 && BitConverter.ToInt32(bytes, i + 10) == ChallengeCount) return i + 10;
         throw new InvalidOperationException("no challenge array");
     }
 

@@ -88,6 +88,8 @@ internal static class ChallengeScreen
         });
         button.OnSelected.AddListener(entry.SELECTEDTHISS);
         button.OnClick.AddListener(entry.ButtonPressed);
+        // Enter (or a click) on an open entry starts it, as its accept button does.
+        button.OnClick.AddListener(ui.ButtonChallengeAccept);
         return entry;
     }
 

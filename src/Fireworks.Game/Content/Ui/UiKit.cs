@@ -20,9 +20,9 @@ public static class UiKit
     public static readonly Color Dim = Color.FromBytes(4, 6, 14, 150);
 
     /// <summary>
-    /// Button backgrounds per state (the image is white, the state colour is the colour). The pointer only
-    /// lifts the plate a shade; the focus turns it amber and stands out clearly more, so a hovered button
-    /// never reads as a second focus.
+    /// Button backgrounds per state (the image is white, the state colour is the colour). The focus turns the
+    /// plate amber; the pointer moving over a control takes the focus, and lifts a plate a shade only while
+    /// nothing has the focus, so there is never a second highlight.
     /// </summary>
     public static readonly ColorBlock ButtonColors = new(
         Normal: Color.FromBytes(24, 30, 52, 235),
@@ -291,7 +291,7 @@ public static class UiKit
             d.FocusMarker = focus;
             d.ItemHeight = size.Y;
             d.FontSize = size.Y * 0.5f;
-            d.ListColor = Ink;
+            d.ListColor = Ink.WithAlpha(1f);
             d.ItemHighlightColor = Accent;
             d.ItemTextColor = Text;
         });
