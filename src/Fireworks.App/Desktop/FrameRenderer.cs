@@ -20,9 +20,6 @@ internal sealed class FrameRenderer : IDisposable
     private readonly PostEffects post = new();
     private RenderTexture2D hdr;
     private readonly ExposureTarget exposure = new();
-
-    /// <summary>The scene as the picture shows it: this frame's, or the long exposure gathered so far.</summary>
-    private RenderTexture2D shown;
     private RenderTexture2D halfSparks;
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
@@ -64,19 +61,29 @@ internal sealed class FrameRenderer : IDisposable
         int w = Math.Max(16, (int)(width * preset.RenderScale)), h = Math.Max(16, (int)(height * preset.RenderScale));
         EnsureTarget(w, h);
 
+        // A long exposure done gathering shows its picture as it stands: nothing new is drawn.
+        if (render.Exposure is { Active: true, Gathering: false } && exposure.Holds(render.Exposure, hdr))
+        {
+            post.Prepare(hdr, display, lighting, width, height);
+            return;
+        }
+        bool gathering = render.Exposure.Gathering;
+        if (!render.Exposure.Active) exposure.Forget();
+
         var view = new ViewCamera(render.Brain.Output, (float)w / h);
         scene.FogEnabled = display.FogEnabled;
         scene.LightsPerDraw = preset.LightsPerSurface;
         scene.ResetCounters();
         particles.ResetCounters();
-        bool halfSize = preset.HalfSizeSparks;
+        // Gathered sparks are drawn apart from the scene, whole-size.
+        bool halfSize = preset.HalfSizeSparks && !gathering;
         if (halfSize) DrawHalfSizeSparks(render, view, w / 2, h / 2);
 
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
         scene.DrawSurfaces(render, view, batchProps);
-        if (!halfSize) particles.DrawAdditive(render, view, h);
+        if (!halfSize && !gathering) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
         if (halfSize)
@@ -89,8 +96,14 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
-        shown = render.Exposure.Active ? exposure.Gather(hdr, render.Exposure) : hdr;
-        post.Prepare(shown, display, lighting, width, height);
+        if (gathering)
+            exposure.Gather(hdr, render.Exposure, () =>
+            {
+                view.Begin();
+                particles.DrawAdditive(render, view, h, brightest: true);
+                Raylib.EndMode3D();
+            });
+        post.Prepare(hdr, display, lighting, width, height);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
@@ -103,7 +116,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
-        post.Compose(shown, width, height, display, lighting);
+        post.Compose(hdr, width, height, display, lighting);
         var surface = new UiSurface(width, height, Text);
         foreach (var drawer in ui) drawer.Draw(world, surface);
     }
@@ -172,6 +185,7 @@ internal sealed class FrameRenderer : IDisposable
     public unsafe byte[] Snapshot(World world, int size)
     {
         var keptDisplay = display;
+        exposure.Forget();
         Render(world, size, size, batchProps: false);
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
@@ -179,7 +193,7 @@ internal sealed class FrameRenderer : IDisposable
             picture = RenderTargets.Ldr(size, size);
         }
         Raylib.BeginTextureMode(picture);
-        post.Compose(shown, size, size, display, lighting);
+        post.Compose(hdr, size, size, display, lighting);
         Raylib.EndTextureMode();
         display = keptDisplay;
         var image = Raylib.LoadImageFromTexture(picture.Texture);
