@@ -32,6 +32,8 @@ internal static class ConstructionScreen
         texts[3] = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(PanelSize.X - 80f, 80f), 60f, TextAlign.Center, Accent);
         texts[4] = Label(panel, "ContainerCaption", TopLeft, new Vector2(60f, 120f), new Vector2(520f, 56f), 36f, TextAlign.Center, TextDim);
         texts[1] = Label(panel, "PowdersCaption", TopLeft, new Vector2(SlotsLeft, 120f), new Vector2(1060f, 56f), 36f, TextAlign.Center, TextDim);
+        texts[1].ShrinkToFit = true;
+        texts[1].GameObject.AddComponent<PowderHelp>();
 
         var (containerButton, _) = MenuButton(panel, "ContainerButton", TopLeft, new Vector2(80f, 190f), new Vector2(480f, 440f), ui, ui.ConstructButtonSwitchContainer);
         var picture = Node(containerButton.GameObject, "Picture", Centre, new Vector2(0f, -30f), new Vector2(340f, 340f));
