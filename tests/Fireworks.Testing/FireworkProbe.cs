@@ -164,7 +164,8 @@ public static class FireworkProbe
     {
         var stage = new GameStage(seed, rethrowCallbackErrors: true);
         var scene = stage.OpenYard(size: 400f, fill: _ => { });
-        var firework = stage.World.Instantiate(template, new Vector3(0f, 0.05f, 0f), rotation).GetComponent<Firework>()!;
+        // Dropped from the height of the stand's purchase point above the ground.
+        var firework = stage.World.Instantiate(template, new Vector3(0f, 0.3f, 0f), rotation).GetComponent<Firework>()!;
         stage.Advance(2f);
         var start = firework.Transform.Position;
         firework.Activate();

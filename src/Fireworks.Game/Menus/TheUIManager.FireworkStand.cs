@@ -34,9 +34,10 @@ public sealed partial class TheUIManager
         OpenButtonContext();
     }
 
-    /// <summary>The selection moved to <paramref name="what"/>: its name and its arrows.</summary>
+    /// <summary>The selection moved to <paramref name="what"/>: its name, what it does, its light and its arrows.</summary>
     public void ChangePoint(FireworkStandPoint what)
     {
+        highlightedStandPoint?.Mark(false);
         highlightedStandPoint = what;
         ShowPoint(what);
     }
@@ -44,6 +45,8 @@ public sealed partial class TheUIManager
     private void ShowPoint(FireworkStandPoint point)
     {
         SetText(fireworkStandTexts, 0, GetFireworkName(point.whichFirework));
+        SetText(fireworkStandTexts, 1, theText is null ? "" : Array.Find(wares, w => w.Name == point.whichFirework)?.Description(theText) ?? "");
+        point.Mark(true);
         SetupStandButtons(point);
     }
 

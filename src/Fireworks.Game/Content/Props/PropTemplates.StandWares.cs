@@ -46,8 +46,13 @@ public static partial class PropTemplates
             Debug.Assert(points[ware.Shelf, ware.Slot] is null, $"{ware.Name} shares shelf {ware.Shelf}, slot {ware.Slot} with {points[ware.Shelf, ware.Slot]?.whichFirework}");
             var spot = WareSpot(ware, slots);
             ShowWare(ware, slots).Transform.SetParent(rig.Model.Transform, worldPositionStays: false);
-            points[ware.Shelf, ware.Slot] = FireworkRig.Child(rig.Root, $"Point {ware.Name}", spot + StandViewOffset)
-                .AddComponent<FireworkStandPoint>(p => p.whichFirework = ware.Name);
+            var point = FireworkRig.Child(rig.Root, $"Point {ware.Name}", spot + StandViewOffset);
+            var mark = SelectionMark(point, -StandViewOffset);
+            points[ware.Shelf, ware.Slot] = point.AddComponent<FireworkStandPoint>(p =>
+            {
+                p.whichFirework = ware.Name;
+                p.selectionMark = mark;
+            });
         }
         LinkNeighbours(points);
         rig.Prop.standPoints = [.. points.Cast<FireworkStandPoint?>().OfType<FireworkStandPoint>()];
@@ -81,6 +86,19 @@ public static partial class PropTemplates
         model.Transform.LocalScale = new Vector3(ware.Scale);
         model.Transform.LocalPosition = spot + new Vector3(0f, spot.Y - DisplayModel.Heights(model).Bottom, 0f);
         return model;
+    }
+
+    private static readonly Material SelectedGlow = PropLooks.Glow("Stand selection", new Color(1f, 0.6f, 0.18f), 1.1f);
+
+    // The selected ware's light: a warm lamp just above and in front of it and a glowing ring on the shelf round
+    // its foot, hidden until the stand selects it (at <paramref name="ware"/> from its point).
+    private static GameObject SelectionMark(GameObject point, Vector3 ware)
+    {
+        var mark = FireworkRig.Child(point, "Selected", ware);
+        FireworkRig.Piece(mark, "Ring", Meshes.Cylinder(0.14f, 0.006f, 24), SelectedGlow, new Vector3(0f, 0.004f, 0f));
+        PropRig.Lamp(mark, "Lamp", new Vector3(0f, 0.34f, -0.16f), new Color(1f, 0.86f, 0.62f), 2.2f, 0.7f);
+        mark.SetActive(false);
+        return mark;
     }
 
     // Each point's neighbours are the wares beside, above and below it; an empty place has none.
