@@ -47,10 +47,12 @@ internal static class DesktopHost
         var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
+        ButtonTaps.Open();
         var clock = Stopwatch.StartNew();
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             KeyTaps.Drain();
+            ButtonTaps.Drain();
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
