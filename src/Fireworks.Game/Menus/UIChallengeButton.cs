@@ -24,6 +24,9 @@ public sealed class UIChallengeButton : Component
     public float scrollPos;
     public Button? theButton;
     public TheMissions whatMission;
+
+    /// <summary>A countdown challenge: every run lasts the countdown, so the entry shows no time.</summary>
+    public bool countdown;
     private TheUIManager? ui;
     public ThePlayerStats? stats;
     private TheInputControls? inp;
@@ -63,7 +66,7 @@ public sealed class UIChallengeButton : Component
                 theTime.Color = timed ? Color.White : Grey;
             }
         }
-        if (whatMission is TheMissions.dodgeGroundBlooms or TheMissions.dodgeExplosive) SetText(theTime, "");
+        if (countdown) SetText(theTime, "");
     }
 
     /// <summary>The entry got the focus: bring it into view for a gamepad, remember the choice and offer to start it.</summary>

@@ -85,6 +85,7 @@ internal static class ChallengeScreen
             e.theTime = time;
             e.theButton = button;
             e.whatMission = mission;
+            e.countdown = ChallengeTable.For(mission) is { Win: WinRule.Countdown };
         });
         button.OnSelected.AddListener(entry.SELECTEDTHISS);
         button.OnClick.AddListener(entry.ButtonPressed);
