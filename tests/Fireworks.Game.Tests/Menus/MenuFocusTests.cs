@@ -35,10 +35,10 @@ public class MenuFocusTests
         f.Step();
         Assert.Null(system.Selected);
 
-        NavDirection[] presses = [NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Up, NavDirection.Up, NavDirection.Up];
+        NavDirection[] presses = [NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Up, NavDirection.Up, NavDirection.Up, NavDirection.Up];
         var path = presses.Select(d => Step(f, keys, system, d)).ToArray();
 
-        Assert.Equal(["Button_Restart", "Button_Settings", "Button_Menu", "Context0", "Button_Menu", "Button_Settings", "Button_Restart"], path);
+        Assert.Equal(["Button_Restart", "Button_Settings", "Button_Menu", "Button_Photo", "Context0", "Button_Photo", "Button_Menu", "Button_Settings", "Button_Restart"], path);
     }
 
     [Theory]
