@@ -65,8 +65,11 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Why a window of <paramref name="size"/> cannot open on this display's screen (it is larger), or null.</summary>
     public static string? SizeProblem(Resolution size)
     {
-        if (DisplayProblem() is not null) return null;
-        var (width, height, _) = GlxCheck.Screen(System.Environment.GetEnvironmentVariable("DISPLAY")!);
+        var name = System.Environment.GetEnvironmentVariable("DISPLAY");
+        // Held while the screen is asked: a server whose last client leaves resets, refusing the question meanwhile.
+        using var probe = DisplayProbe.Hold(name, out var problem);
+        if (problem is not null) return null;
+        var (width, height, _) = GlxCheck.Screen(name!);
         return width > 0 && (size.Width > width || size.Height > height)
             ? $"--window-size {size.Width}x{size.Height} is larger than the screen, {width}x{height}"
             : null;

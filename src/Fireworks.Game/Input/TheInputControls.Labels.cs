@@ -36,6 +36,13 @@ public sealed partial class TheInputControls
     private static int BindingOf(InputAction action, string path) =>
         Math.Max(0, action.Bindings.ToList().FindIndex(b => b.Path.Equals(path, StringComparison.OrdinalIgnoreCase)));
 
+    /// <summary>The control of an action of the photo map ("Rise", "Time", ...); a pad without one shows the keyboard's.</summary>
+    public string GetPhotoButton(string action)
+    {
+        if (mainControls.asset.FindAction($"Photo/{action}") is not { Bindings.Count: > 0 } found) return "";
+        return Label(found, gamepadIndex: Math.Min(1, found.Bindings.Count - 1));
+    }
+
     /// <summary>The look prompt: "Mouse" on keyboard and mouse (not the binding's "Delta"), the look stick on a gamepad.</summary>
     public string GetLookButton()
     {

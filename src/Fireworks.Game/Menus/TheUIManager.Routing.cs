@@ -58,6 +58,9 @@ public sealed partial class TheUIManager
             case TheMenus.designs:
                 OpenConstruction();
                 break;
+            case TheMenus.photo:
+                photoMode?.Leave();
+                break;
             case TheMenus.settings:
                 if (TheSceneControl.script is { whatAreaIsThis: WhichArea.start }) OpenStart();
                 else OpenPause();

@@ -72,7 +72,7 @@ public class EndingTests
     }
 
     [Theory]
-    [InlineData(nameof(FireworkTemplates.RomanCandle), 1)]
+    [InlineData(nameof(FireworkTemplates.RomanCandle), 2)]
     [InlineData(nameof(FireworkTemplates.SmallTube), 3)]
     [InlineData(nameof(FireworkTemplates.Plane), 3)]
     public void An_exploded_casing_lands_within_a_few_metres(string template, int power)

@@ -35,10 +35,10 @@ public class MenuFocusTests
         f.Step();
         Assert.Null(system.Selected);
 
-        NavDirection[] presses = [NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Up, NavDirection.Up, NavDirection.Up];
+        NavDirection[] presses = [NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Down, NavDirection.Up, NavDirection.Up, NavDirection.Up, NavDirection.Up];
         var path = presses.Select(d => Step(f, keys, system, d)).ToArray();
 
-        Assert.Equal(["Button_Restart", "Button_Settings", "Button_Menu", "Context0", "Button_Menu", "Button_Settings", "Button_Restart"], path);
+        Assert.Equal(["Button_Restart", "Button_Settings", "Button_Menu", "Button_Photo", "Context0", "Button_Photo", "Button_Menu", "Button_Settings", "Button_Restart"], path);
     }
 
     [Theory]
@@ -126,5 +126,31 @@ public class MenuFocusTests
         float Plate(Button b) => Luminance(b.TargetGraphic!.Color * b.TargetGraphic.Tint);
         float focus = Contrast(Plate(pointed), Plate(idle));
         Assert.True(focus > 1.5f, $"the focused plate stands out only {focus:F2}:1 from an idle button");
+    }
+
+    // The plate a text sits on: an opaque image between it and its control (a key cap), else the control's own
+    // plate in the given state.
+    private static Engine.Rendering.Color PlateUnder(UiText text, Selectable control, SelectionState state)
+    {
+        for (var node = text.GameObject.Transform.Parent; node is not null && node.GameObject != control.GameObject; node = node.Parent)
+            if (node.GameObject.GetComponent<UiImage>() is { Color.A: >= 0.9f } own) return own.Color;
+        return control.TargetGraphic!.Color * control.Colors.For(state);
+    }
+
+    [Fact]
+    public void Every_text_on_a_control_keeps_four_and_a_half_to_one_on_its_plate_idle_and_focused()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenChallenges();
+        f.Step();
+        var faults = new List<string>();
+        foreach (var control in Ui.allCanvas.SelectMany(c => c.GameObject.GetComponentsInChildren<Selectable>(includeInactive: true)).Where(c => c.TargetGraphic is not null))
+            foreach (var text in control.GameObject.GetComponentsInChildren<UiText>(includeInactive: true))
+                foreach (var state in new[] { SelectionState.Normal, SelectionState.Selected, SelectionState.Disabled })
+                {
+                    float contrast = Contrast(Luminance(text.Color), Luminance(PlateUnder(text, control, state)));
+                    if (contrast < 4.5f) faults.Add($"{control.GameObject.Name}/{text.GameObject.Name} {state}: {contrast:F2}:1");
+                }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -107,9 +107,9 @@ public class SelectionMenuTests
         Assert.Equal(locked ? new Color(0.9f, 0.15f, 0.12f) : Color.White, entry.border!.Color);
         Assert.Equal(!locked, entry.theButton!.Interactable);
         Assert.Equal(complete, entry.checkMark!.GameObject.ActiveSelf);
-        Assert.Equal(complete ? Color.White : new Color(0.5f, 0.5f, 0.5f), entry.titleText.Color);
+        Assert.Equal(complete ? Color.White : UIChallengeButton.Grey, entry.titleText.Color);
         Assert.Equal(shown, entry.theTime!.Text);
-        Assert.Equal(white ? Color.White : new Color(0.5f, 0.5f, 0.5f), entry.theTime.Color);
+        Assert.Equal(white ? Color.White : UIChallengeButton.Grey, entry.theTime.Color);
     }
 
     [Theory]

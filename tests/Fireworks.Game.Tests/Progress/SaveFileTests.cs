@@ -64,14 +64,41 @@ public class SaveFileTests
     [Theory]
     [InlineData(3)]
     [InlineData(30)]
-    public void A_stored_challenge_list_of_another_length_replaces_the_configured_one_whole(int length)
+    [InlineData(0)]
+    public void A_stored_challenge_list_of_another_length_keeps_its_known_records_and_each_missing_challenge_gets_its_first_run_record(int length)
     {
         var stored = Enumerable.Range(0, length).Select(i => new Challenge { theMission = (TheMissions)(length - i), challengeTime = i, isLocked = i % 2 == 0 }).ToArray();
 
         var stage = new BootStage(beforeBoot: dir => WriteSave(dir, new TheSaveFile { FOVSetting = 80f, allChallenges = stored }));
 
-        Assert.Equal(stored.Select(c => (c.theMission, c.challengeTime, c.isLocked)), BootStage.Stats.allChallenges.Select(c => (c.theMission, c.challengeTime, c.isLocked)));
+        var known = stored.Where(c => Enum.IsDefined(c.theMission)).Select(c => (c.theMission, c.challengeTime, c.isLocked)).ToList();
+        var loaded = BootStage.Stats.allChallenges;
+        Assert.Equal(known, loaded.Take(known.Count).Select(c => (c.theMission, c.challengeTime, c.isLocked)));
+        var firstRun = FirstRunSettings.Challenges().ToDictionary(c => c.theMission);
+        Assert.All(loaded.Skip(known.Count), c => Assert.Equal((Challenge.NoTime, firstRun[c.theMission].isLocked), (c.challengeTime, c.isLocked)));
+        Assert.Equal(firstRun.Keys.Order(), loaded.Select(c => c.theMission).Order());
         Assert.Equal(80f, BootStage.Stats.FOVSetting);
+    }
+
+    [Fact]
+    public void Readable_but_unsafe_values_are_brought_into_their_settings_ranges_named_in_the_log_and_saved_mended()
+    {
+        var challenges = FirstRunSettings.Challenges();
+        challenges[0].challengeComplete = true;
+        var save = new TheSaveFile
+        {
+            lookSensitivity = 3e38f, FOVSetting = 0f, brightnessSetting = -1.9e25f, masterVolume = 7f, capy2 = true,
+            whichLanguage = (TheLanguages)7,
+            allChallenges = [.. challenges, new Challenge { theMission = (TheMissions)23 }, new Challenge { theMission = challenges[0].theMission }],
+        };
+
+        var stage = new BootStage(beforeBoot: dir => WriteSave(dir, save));
+
+        var s = BootStage.Stats;
+        Assert.Equal((2.2f, 50f, 0.5f, 1f, TheLanguages.english, true), (s.lookSensitivity, s.FOVSetting, s.brightnessSetting, s.masterVolume, s.whichLanguage, s.capy2));
+        Assert.Equal(challenges.Select(c => (c.theMission, c.challengeComplete)), s.allChallenges.Select(c => (c.theMission, c.challengeComplete)));
+        Assert.Contains(stage.World.Log.Lines, l => l.Contains("whichLanguage, looksens, fov, brightness, masterVolume, allChallenges", StringComparison.Ordinal));
+        Assert.Equal((2.2f, 50f), (stage.Saved!.lookSensitivity, stage.Saved.FOVSetting));
     }
 
     [Fact]
@@ -93,7 +120,7 @@ public class SaveFileTests
         Assert.Equal(102f, stage.Saved!.FOVSetting);
     }
 
-    public static TheoryData<string> DamagedFiles => ["truncated", "random", "wrong root", "oversized", "empty", "huge array length", "cycle", "deep nesting", "missing member", "not finite", "unknown language"];
+    public static TheoryData<string> DamagedFiles => ["truncated", "random", "wrong root", "oversized", "empty", "huge array length", "cycle", "deep nesting", "missing member", "not finite"];
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -279,7 +306,6 @@ public class SaveFileTests
                 return NrbfWriter.Write(new NrbfObject(SaveFileFormat.RootType, [new("medCylUnlocked", nested)]), "FireworksSandbox");
             case "missing member": return NrbfWriter.Write(new NrbfObject(SaveFileFormat.RootType, [new("medCylUnlocked", new NrbfBoolean(true))]), "FireworksSandbox");
             case "not finite": return SaveFileFormat.Encode(new TheSaveFile { FOVSetting = float.NaN, allChallenges = FirstRunSettings.Challenges() });
-            case "unknown language": return SaveFileFormat.Encode(new TheSaveFile { whichLanguage = (TheLanguages)7, allChallenges = FirstRunSettings.Challenges() });
             default: throw new ArgumentException(kind);
         }
     }

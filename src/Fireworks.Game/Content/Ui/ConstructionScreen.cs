@@ -41,7 +41,7 @@ internal static class ConstructionScreen
         ui.constructContainerSprites = ContainerPictures(services.World!);
         ui.constructContainerImage.Sprite = ui.constructContainerSprites[0];
         texts[0] = Label(containerButton.GameObject, "Name", Bottom, new Vector2(0f, -22f), new Vector2(440f, 60f), 42f, TextAlign.Center);
-        Label(containerButton.GameObject, "Next", Right, new Vector2(-18f, -30f), new Vector2(50f, 80f), 56f, TextAlign.Right, Accent).Text = "▶";
+        Label(containerButton.GameObject, "Next", Right, new Vector2(-18f, -30f), new Vector2(50f, 80f), 56f, TextAlign.Right, AccentLight).Text = "▶";
         texts[5] = Label(panel, "Lock", TopLeft, new Vector2(80f, 300f), new Vector2(480f, 200f), 36f, TextAlign.Center, AccentHot);
         texts[5].Wrap = true;
         ui.constructHighlightButton = containerButton;

@@ -36,7 +36,7 @@ internal static class FireworkStandScreen
     {
         var (button, caption) = MenuButton(root, $"Arrow_{name}", anchor, position, new Vector2(120f, 120f), ui, press, 56f);
         caption.Text = glyph;
-        caption.Color = Accent;
+        caption.Color = AccentLight;
         return button.GameObject;
     }
 }
