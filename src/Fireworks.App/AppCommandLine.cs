@@ -18,6 +18,7 @@ internal sealed record RunOptions
     public string? DumpStatePath { get; init; }
     public string? ExportSoundsDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
+    public double? LongExposure { get; init; }
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
@@ -46,6 +47,8 @@ internal static class AppCommandLine
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit (takes no other option)." };
     private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
+    private static readonly Option<double?> LongExposureOption = Number("--long-exposure", 0.1, 600.0, "a number of seconds from 0.1 to 600", "With --screenshot: the picture gathers light over the run's last SECONDS, as a camera on a tripod does.");
+    private static readonly Option<string?> PhotoDirOption = new("--photo-dir") { Description = "Folder the pictures taken in the game (F12) go to." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
     private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, 200, "a number of fireworks from 1 to 200", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
@@ -90,7 +93,7 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption, FireworkShowOption, MissionOption,
+            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.Subcommands.Add(DesignsCommands());
@@ -149,6 +152,7 @@ internal static class AppCommandLine
             Scene = parse.GetValue(SceneOption),
             Mission = parse.GetValue(MissionOption),
             Locale = HostLocale.Name(),
+            PhotoDirectory = parse.GetValue(PhotoDirOption),
         },
         Headless = parse.GetValue(HeadlessOption),
         Frames = parse.GetValue(FramesOption),
@@ -156,6 +160,7 @@ internal static class AppCommandLine
         DumpStatePath = parse.GetValue(DumpStateOption),
         ExportSoundsDirectory = parse.GetValue(ExportSoundsOption),
         ScreenshotPath = parse.GetValue(ScreenshotOption),
+        LongExposure = parse.GetValue(LongExposureOption),
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
@@ -182,6 +187,9 @@ internal static class AppCommandLine
         { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,
         { DumpStatePath: { } dump } when OutputPaths.Problem("--dump-state", dump) is { } problem => problem,
         { InputScriptPath: { } script } when string.IsNullOrWhiteSpace(script) => "--input-script must name a file",
+        { LongExposure: not null, ScreenshotPath: null } => "--long-exposure gathers the screenshot's light; add --screenshot",
+        { LongExposure: not null, Frames: null, Seconds: null } => "--long-exposure takes the run's last seconds; add --seconds or --frames",
+        { Launch.PhotoDirectory: { } photos } when OutputPaths.FolderProblem("--photo-dir", photos) is { } problem => problem,
         _ => null,
     };
 

@@ -71,7 +71,7 @@ public static class GameApp
                 float? step = script is null ? null : HeadlessHost.FrameSeconds;
                 // Frames that run free never repeat a run, so physics may take its quicker threaded solve, which does not either.
                 if (step is null) world.System<PhysicsWorld>().RepeatableSteps = false;
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step });
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step, LongExposureSeconds = options.LongExposure });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {

@@ -8,6 +8,11 @@ namespace Fireworks.App;
 /// </summary>
 internal sealed record RunLimit(long? Frames, double? Seconds)
 {
+    /// <summary>Seconds of the run's clock before it ends (frames counted at the fixed 60 a second); infinite without a limit.</summary>
+    public double SecondsLeft(World world) => Math.Min(
+        Frames is { } f ? (f - world.Time.FrameCount) * (double)Engine.Hosting.HeadlessHost.FrameSeconds : double.PositiveInfinity,
+        Seconds is { } s ? s - world.Time.UnscaledTime : double.PositiveInfinity);
+
     public bool Reached(World world) =>
         (Frames is { } f && world.Time.FrameCount >= f) ||
         (Seconds is { } s && world.Time.UnscaledTime + 1e-9 >= s);

@@ -9,7 +9,8 @@ namespace Fireworks.App;
 
 /// <summary>
 /// The save file for players and tests, without a window: <c>save show</c> prints what the game would load
-/// (the configured values when there is no file) as JSON with the save record's member names; <c>save reset</c>
+/// (the configured values when there is no file, mended values as the game mends them) as JSON with the save
+/// record's member names; <c>save reset</c>
 /// moves the file aside so the next launch starts fresh.
 /// </summary>
 internal static class SaveCommand
@@ -26,14 +27,17 @@ internal static class SaveCommand
         }
         if (folder.NewestUnreadable(SaveFileFormat.FileName) is { } aside)
             errors.WriteLine($"fireworks: an unreadable save was moved aside to {Echo.Quote(aside)}");
+        var configured = new ThePlayerStats();
+        FirstRunSettings.Apply(configured);
+        var firstRun = TheSaveFile.From(configured);
         if (save is null)
         {
             errors.WriteLine($"fireworks: no save file at {Echo.Quote(path)}; these are the values a first launch starts from");
-            var configured = new ThePlayerStats();
-            FirstRunSettings.Apply(configured);
-            save = TheSaveFile.From(configured);
+            save = firstRun;
         }
-        output.WriteLine(Json(save));
+        var (loaded, changed) = SaveRepair.Apply(save, firstRun);
+        if (changed.Count > 0) errors.WriteLine($"fireworks: out of range or unknown in the save file, shown as the game loads them: {string.Join(", ", changed)}");
+        output.WriteLine(Json(loaded));
         return 0;
     }
 

@@ -71,6 +71,7 @@ internal static class Behaviour
         }
     }
 
+    // As the stand sells it.
     private static Quaternion StandRotation(GameObject template) =>
-        template == FireworkTemplates.Bee || template == FireworkTemplates.HelicopterProduct ? MathX.Euler(-90f, 0f, 0f) : Quaternion.Identity;
+        Array.Find(FireworkCatalog.Wares, w => w.Template() == template)?.Standing ?? Quaternion.Identity;
 }

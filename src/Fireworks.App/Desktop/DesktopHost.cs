@@ -20,6 +20,9 @@ internal sealed record DesktopOptions
 
     /// <summary>Game time each frame advances instead of the real frame time (a scripted run replays alike everywhere).</summary>
     public float? FixedFrameSeconds { get; init; }
+
+    /// <summary>Seconds at the run's end the screenshot gathers light over, as a long exposure.</summary>
+    public double? LongExposureSeconds { get; init; }
 }
 
 /// <summary>
@@ -47,9 +50,20 @@ internal static class DesktopHost
         var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
+        ButtonTaps.Open();
+        var render = world.System<RenderWorld>();
+        render.Pictures.HostTakesPictures = true;
+        bool exposureStarted = false;
         var clock = Stopwatch.StartNew();
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
+            if (options.LongExposureSeconds is { } exposure && !exposureStarted && limit.SecondsLeft(world) <= exposure)
+            {
+                render.Exposure.Start((float)exposure);
+                exposureStarted = true;
+            }
+            KeyTaps.Drain();
+            ButtonTaps.Drain();
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
@@ -59,6 +73,7 @@ internal static class DesktopHost
             renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
+            while (render.Pictures.TryTake(out var asked)) asked.Done(SavePicture(renderer, asked.Path, world, width, height));
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
@@ -67,6 +82,20 @@ internal static class DesktopHost
         {
             var (width, height) = DesktopWindow.PictureSize;
             renderer.SavePicture(path, world, width, height, parts.UiDrawers);
+        }
+    }
+
+    // A picture the game asked for: the scene without the interface. Null once written, else why not.
+    private static string? SavePicture(FrameRenderer renderer, string path, World world, int width, int height)
+    {
+        try
+        {
+            renderer.SavePicture(path, world, width, height, []);
+            return null;
+        }
+        catch (IOException e)
+        {
+            return OutputPaths.Reason(e.InnerException ?? e);
         }
     }
 }

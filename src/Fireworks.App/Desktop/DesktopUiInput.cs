@@ -19,12 +19,13 @@ internal sealed class DesktopUiInput : IDesktopInput, IUiInputSource
         ui.Input = this;
         next.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         next.PointerPosition = Raylib.IsCursorHidden() ? null : Raylib.GetMousePosition();
-        next.PointerDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        next.PointerDown = ButtonTaps.IsDown(Raylib_cs.MouseButton.Left);
         next.Typed.Clear();
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) next.Typed.Append(char.ConvertFromUtf32(c));
-        next.Backspaces = Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace) ? 1 : 0;
-        next.Submit = ui.IsTyping && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
-        next.Cancel = ui.IsTyping && Raylib.IsKeyPressed(KeyboardKey.Escape);
+        next.Backspaces = KeyTaps.WasPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace) ? 1 : 0;
+        // Alt+Enter is the window's (full screen), not the end of typing.
+        next.Submit = ui.IsTyping && !KeyTaps.AltDown && (KeyTaps.WasPressed(KeyboardKey.Enter) || KeyTaps.WasPressed(KeyboardKey.KpEnter));
+        next.Cancel = ui.IsTyping && KeyTaps.WasPressed(KeyboardKey.Escape);
     }
 
     public void Read(UiInputFrame frame)

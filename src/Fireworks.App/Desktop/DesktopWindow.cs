@@ -36,7 +36,18 @@ internal sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
         // Escape belongs to the game (pause), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon();
         display.AvailableResolutions = ResolutionsFor(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+    }
+
+    /// <summary>The game's icon on the window's title bar and task switcher; a window without it keeps the default one.</summary>
+    private static void SetIcon()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Content", "icon.png");
+        if (!File.Exists(path)) return;
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width > 0) Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>The monitor's own size and the usual 16:9 sizes that fit it, smallest first.</summary>
@@ -54,8 +65,11 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Why a window of <paramref name="size"/> cannot open on this display's screen (it is larger), or null.</summary>
     public static string? SizeProblem(Resolution size)
     {
-        if (DisplayProblem() is not null) return null;
-        var (width, height, _) = GlxCheck.Screen(System.Environment.GetEnvironmentVariable("DISPLAY")!);
+        var name = System.Environment.GetEnvironmentVariable("DISPLAY");
+        // Held while the screen is asked: a server whose last client leaves resets, refusing the question meanwhile.
+        using var probe = DisplayProbe.Hold(name, out var problem);
+        if (problem is not null) return null;
+        var (width, height, _) = GlxCheck.Screen(name!);
         return width > 0 && (size.Width > width || size.Height > height)
             ? $"--window-size {size.Width}x{size.Height} is larger than the screen, {width}x{height}"
             : null;
@@ -83,7 +97,7 @@ internal sealed class DesktopWindow : IDisposable
 
     public void Apply(DisplaySettings display)
     {
-        bool altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        bool altEnter = KeyTaps.AltDown && (KeyTaps.WasPressed(KeyboardKey.Enter) || KeyTaps.WasPressed(KeyboardKey.KpEnter));
         if (altEnter) display.FullScreen = !display.FullScreen;
         if (display.VSyncCount != appliedVSync)
         {

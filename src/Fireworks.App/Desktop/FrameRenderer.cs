@@ -10,7 +10,7 @@ namespace Fireworks.App.Desktop;
 /// (smaller at low quality) and makes the bloom (and, for a smaller scene, its anti-aliased picture);
 /// <see cref="Present"/> composes the picture straight into the window with the interface drawers over it. A screenshot composes the same frame into a texture
 /// instead. At low quality the sparks are drawn at half size (over a depth-only copy of the scene) and
-/// added on top.
+/// added on top. While a long exposure is active the picture shows the light it has gathered instead of the frame.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -19,6 +19,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly PostEffects post = new();
     private RenderTexture2D hdr;
+    private readonly ExposureTarget exposure = new();
     private RenderTexture2D halfSparks;
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
@@ -60,19 +61,29 @@ internal sealed class FrameRenderer : IDisposable
         int w = Math.Max(16, (int)(width * preset.RenderScale)), h = Math.Max(16, (int)(height * preset.RenderScale));
         EnsureTarget(w, h);
 
+        // A long exposure done gathering shows its picture as it stands: nothing new is drawn.
+        if (render.Exposure is { Active: true, Gathering: false } && exposure.Holds(render.Exposure, hdr))
+        {
+            post.Prepare(hdr, display, lighting, width, height);
+            return;
+        }
+        bool gathering = render.Exposure.Gathering;
+        if (!render.Exposure.Active) exposure.Forget();
+
         var view = new ViewCamera(render.Brain.Output, (float)w / h);
         scene.FogEnabled = display.FogEnabled;
         scene.LightsPerDraw = preset.LightsPerSurface;
         scene.ResetCounters();
         particles.ResetCounters();
-        bool halfSize = preset.HalfSizeSparks;
+        // Gathered sparks are drawn apart from the scene, whole-size.
+        bool halfSize = preset.HalfSizeSparks && !gathering;
         if (halfSize) DrawHalfSizeSparks(render, view, w / 2, h / 2);
 
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
         scene.DrawSurfaces(render, view, batchProps);
-        if (!halfSize) particles.DrawAdditive(render, view, h);
+        if (!halfSize && !gathering) particles.DrawAdditive(render, view, h);
         particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
         if (halfSize)
@@ -85,6 +96,13 @@ internal sealed class FrameRenderer : IDisposable
         }
         Raylib.EndTextureMode();
 
+        if (gathering)
+            exposure.Gather(hdr, render.Exposure, () =>
+            {
+                view.Begin();
+                particles.DrawAdditive(render, view, h, brightest: true);
+                Raylib.EndMode3D();
+            });
         post.Prepare(hdr, display, lighting, width, height);
     }
 
@@ -167,6 +185,7 @@ internal sealed class FrameRenderer : IDisposable
     public unsafe byte[] Snapshot(World world, int size)
     {
         var keptDisplay = display;
+        exposure.Forget();
         Render(world, size, size, batchProps: false);
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
@@ -200,6 +219,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         RenderTargets.Unload(hdr);
+        exposure.Dispose();
         RenderTargets.Unload(halfSparks);
         RenderTargets.Unload(picture);
         post.Dispose();

@@ -20,7 +20,7 @@ internal sealed class FrameStatsOverlay(FrameStats stats) : IDesktopInput, IDesk
 
     public void Poll(World world)
     {
-        if (Raylib.IsKeyPressed(ToggleKey)) Visible = !Visible;
+        if (KeyTaps.WasPressed(ToggleKey)) Visible = !Visible;
     }
 
     public void Draw(World world, UiSurface surface)

@@ -71,15 +71,25 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.UploadMesh(ref batch, true);
     }
 
+    private const int GlMax = 0x8008;
+
     public int DrawCalls { get; private set; }
     public int QuadsDrawn { get; private set; }
 
-    /// <summary>The glowing particles, inside the caller's 3D mode, into a target <paramref name="pixelsHigh"/> tall.</summary>
-    public void DrawAdditive(RenderWorld world, in ViewCamera view, int pixelsHigh)
+    /// <summary>
+    /// The glowing particles, inside the caller's 3D mode, into a target <paramref name="pixelsHigh"/> tall; added up, or
+    /// with <paramref name="brightest"/> each pixel keeping the brightest light laid on it (a long exposure's trails).
+    /// </summary>
+    public void DrawAdditive(RenderWorld world, in ViewCamera view, int pixelsHigh, bool brightest = false)
     {
         float minHalfPerMetre = MinSparkPixels * 0.5f * 2f * MathF.Tan(view.State.FieldOfView * 0.5f * MathX.Deg2Rad) / Math.Max(1, pixelsHigh);
         Begin();
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        if (brightest)
+        {
+            Rlgl.SetBlendFactors(1, 1, GlMax);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+        }
+        else Raylib.BeginBlendMode(BlendMode.Additive);
         shader.Set("additive", 1);
         foreach (var ps in world.ActiveParticles)
             if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null, minHalfPerMetre);

@@ -4,11 +4,12 @@ namespace Fireworks.App.Desktop;
 
 /// <summary>
 /// What a quality level costs the picture: the share of the window's resolution the scene is drawn at,
-/// half-size sparks, and how many point lights shade one surface. Bloom and anti-aliasing follow the player's
+/// half-size sparks, and how many point lights may shade one surface. Bloom and anti-aliasing follow the player's
 /// settings, which the graphics quality sets too. A software renderer (no GPU: every pixel is shaded on the
 /// CPU) starts at the low level, which there keeps its sparks whole-size (sharp), draws the scene at two thirds
-/// of the window's size and lights each surface with its six strongest lights, the light loop being most of a
-/// pixel's cost there: so an area with twenty fireworks burning holds about 60 fps on a 15-core CPU renderer.
+/// of the window's size and lights a surface with up to eight lights: it pays only for the lights that reach the
+/// surface (in steps of four), the light loop being most of a pixel's cost there, so an area with twenty fireworks
+/// burning holds about 60 fps on a 15-core CPU renderer.
 /// </summary>
 internal sealed record PicturePreset(float RenderScale, bool HalfSizeSparks, int LightsPerSurface)
 {
@@ -16,7 +17,7 @@ internal sealed record PicturePreset(float RenderScale, bool HalfSizeSparks, int
 
     private static readonly PicturePreset Full = new(1f, false, SceneRenderer.MaxLightsPerDraw);
     private static readonly PicturePreset Low = new(0.75f, true, SceneRenderer.MaxLightsPerDraw);
-    private static readonly PicturePreset SoftwareLow = new(2f / 3f, false, 6);
+    private static readonly PicturePreset SoftwareLow = new(2f / 3f, false, 8);
 
     public static PicturePreset For(int qualityLevel, bool softwareRenderer) => qualityLevel switch
     {

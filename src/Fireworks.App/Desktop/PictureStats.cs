@@ -23,8 +23,8 @@ internal sealed record PictureStats(int Width, int Height, double MeanLuma, doub
         }
     }
 
-    /// <summary>Share of bright pixels inside a rectangle, for finding drawn text.</summary>
-    public static double BrightShareIn(string path, int left, int top, int width, int height)
+    /// <summary>Share of pixels brighter than <paramref name="threshold"/> (luma 0 to 1) inside a rectangle, for finding drawn text or light.</summary>
+    public static double BrightShareIn(string path, int left, int top, int width, int height, double threshold = 0.7)
     {
         var image = Raylib.LoadImage(path);
         try
@@ -32,7 +32,7 @@ internal sealed record PictureStats(int Width, int Height, double MeanLuma, doub
             int bright = 0;
             for (int y = top; y < top + height; y++)
                 for (int x = left; x < left + width; x++)
-                    if (Luma(Raylib.GetImageColor(image, x, y)) > 0.7) bright++;
+                    if (Luma(Raylib.GetImageColor(image, x, y)) > threshold) bright++;
             return bright / (double)(width * height);
         }
         finally

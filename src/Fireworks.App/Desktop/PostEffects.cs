@@ -84,8 +84,10 @@ internal sealed class PostEffects : IDisposable
             composites[key] = shader = new ShaderUniforms(ShaderLibrary.Load(null, "composite.fs", [.. defines]));
         }
         shader.Set("bloomStrength", BloomStrength / bloomLevels);
-        shader.Set("exposure", lighting.Exposure);
-        shader.Set("brightness", Math.Clamp(display.Brightness, 0.1f, 3f));
+        // A camera's own exposure scales the light before the tone map, or the picture where there is none.
+        float photo = float.IsFinite(display.PhotoExposure) ? Math.Clamp(display.PhotoExposure, 0.125f, 8f) : 1f;
+        shader.Set("exposure", lighting.Exposure * photo);
+        shader.Set("brightness", Math.Clamp(display.Brightness * (key.ExposureEnabled ? 1f : photo), 0.1f, 3f));
         shader.Set("texel", new Vector2(1f / width, 1f / height));
         return shader;
     }

@@ -5,7 +5,21 @@ namespace Fireworks.App.Desktop;
 /// <summary>Off-screen targets: HDR (half-float colour, optional depth) for the scene and bloom, 8-bit for the picture.</summary>
 internal static class RenderTargets
 {
-    public static RenderTexture2D Hdr(int width, int height, bool depth)
+    public static RenderTexture2D Hdr(int width, int height, bool depth) => Hdr(width, height, depth ? null : 0u);
+
+    /// <summary>An HDR target of <paramref name="scene"/>'s size drawing against its depth (for what is drawn apart from it).</summary>
+    public static RenderTexture2D HdrOver(RenderTexture2D scene) => Hdr(scene.Texture.Width, scene.Texture.Height, scene.Depth.Id);
+
+    /// <summary>Unloads a target made by <see cref="HdrOver"/>, leaving the depth it shares to its owner.</summary>
+    public static void UnloadSharing(RenderTexture2D target)
+    {
+        if (target.Id == 0) return;
+        Rlgl.FramebufferAttach(target.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Unload(target);
+    }
+
+    // A depth of null makes the target its own, 0 none, any other the one of that id (shared).
+    private static RenderTexture2D Hdr(int width, int height, uint? depth)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) throw new InvalidOperationException("cannot create a framebuffer");
@@ -25,9 +39,9 @@ internal static class RenderTargets
                 },
             };
             Rlgl.FramebufferAttach(fbo, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            if (depth)
+            if (depth != 0)
             {
-                target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height, Mipmaps = 1 };
+                target.Depth = new Texture2D { Id = depth ?? Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height, Mipmaps = 1 };
                 Rlgl.FramebufferAttach(fbo, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
             }
             bool complete = Rlgl.FramebufferComplete(fbo);

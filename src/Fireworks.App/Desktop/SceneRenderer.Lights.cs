@@ -1,33 +1,36 @@
+using System.Runtime.InteropServices;
 using Fireworks.Engine.Rendering;
 
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// The lights of a frame: the 32 point lights nearest the camera, the moon and the ambient and fog terms.
-/// Each surface is drawn with at most <see cref="LightsPerDraw"/> (up to <see cref="MaxLightsPerDraw"/>) of the 32,
-/// the strongest of those whose range reaches its bounding box: on a software GL every pixel pays for every
-/// light its surface gets.
+/// The lights of a frame: the point lights of <see cref="FrameLights"/> (folded as the solids in view need), the moon
+/// and the ambient and fog terms.
+/// Each surface is drawn with every light of the list whose range reaches its bounding box, by a program with just
+/// enough slots for them (a multiple of four): a light that does not reach the box adds nothing anywhere on it, so
+/// neighbouring surfaces agree where they meet and no edge shows. Only beyond <see cref="LightsPerDraw"/> lights
+/// does a surface give up its weakest; on a software GL every pixel pays for every slot.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
-    public const int MaxLights = 32;
     public const int MaxLightsPerDraw = 16;
 
-    private readonly List<(float Distance, Light Light)> candidates = [];
-    private readonly Vector3[] lightPositions = new Vector3[MaxLights];
-    private readonly Vector3[] lightColors = new Vector3[MaxLights];
-    private readonly float[] lightRanges = new float[MaxLights];
-    private readonly float[] lightStrengths = new float[MaxLights];
-    private readonly Vector3[] objectPositions = new Vector3[MaxLightsPerDraw];
-    private readonly Vector3[] objectColors = new Vector3[MaxLightsPerDraw];
-    private readonly float[] objectReaches = new float[MaxLightsPerDraw];
+    /// <summary>Lit programs come with slots in steps of this many.</summary>
+    private const int SlotStep = 4;
+
+    private readonly FrameLights frameLights = new();
+    private readonly List<Box> solidBoxes = [];
     private readonly int[] objectLights = new int[MaxLightsPerDraw];
     private readonly float[] objectScores = new float[MaxLightsPerDraw];
-    private readonly int[] uploadedLights = new int[MaxLightsPerDraw];
-    private int uploadedCount = -1;
     private Vector3 moonRadiance;
+    private Vector3 moonDirection;
+    private Vector3 viewPosition;
+    private Vector3 ambient;
+    private Vector3 fogColor;
+    private float fogDensity;
+    private long frame;
 
-    public int LightsUsed { get; private set; }
+    public int LightsUsed => frameLights.Count;
 
     /// <summary>How many point lights one surface is drawn with, at most; the frame renderer sets it from the quality preset.</summary>
     public int LightsPerDraw
@@ -43,9 +46,9 @@ internal sealed partial class SceneRenderer
 
     private void SetFrameUniforms(RenderWorld world, in ViewCamera view)
     {
-        candidates.Clear();
+        frame++;
         Light? moon = null;
-        var eye = view.State.Position;
+        frameLights.Clear();
         foreach (var light in world.Lights)
         {
             if (light.Type == LightType.Directional)
@@ -54,90 +57,92 @@ internal sealed partial class SceneRenderer
                 continue;
             }
             if (light.Intensity <= 0f || light.Range <= 0f) continue;
-            candidates.Add((Vector3.DistanceSquared(light.Transform.Position, eye), light));
+            frameLights.Add(Space.ToRaylib(light.Transform.Position), Space.Rgb(light.Radiance), light.Range);
         }
-        candidates.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        LightsUsed = Math.Min(MaxLights, candidates.Count);
-        for (int i = 0; i < LightsUsed; i++)
-        {
-            var light = candidates[i].Light;
-            lightPositions[i] = Space.ToRaylib(light.Transform.Position);
-            lightColors[i] = Space.Rgb(light.Radiance);
-            lightRanges[i] = light.Range;
-            lightStrengths[i] = lightColors[i].X + lightColors[i].Y + lightColors[i].Z;
-        }
-
-        uploadedCount = -1;
-        lit.Set("viewPos", view.Position);
-        lit.Set("ambientColor", Space.Rgb(world.Lighting.AmbientColor));
-        lit.Set("moonDirection", moon is null ? -Vector3.UnitY : Vector3.Normalize(Space.ToRaylib(moon.Transform.Forward)));
+        viewPosition = view.Position;
+        ambient = Space.Rgb(world.Lighting.AmbientColor);
+        moonDirection = moon is null ? -Vector3.UnitY : Vector3.Normalize(Space.ToRaylib(moon.Transform.Forward));
         moonRadiance = moon is null ? Vector3.Zero : Space.Rgb(moon.Radiance);
-        lit.Set("moonColor", moonRadiance);
-        lit.Set("fogDensity", FogEnabled ? world.Lighting.FogDensity : 0f);
-        lit.Set("fogColor", Space.Rgb(world.Lighting.FogColor));
+        fogDensity = FogEnabled ? world.Lighting.FogDensity : 0f;
+        fogColor = Space.Rgb(world.Lighting.FogColor);
     }
 
     /// <summary>
-    /// Light falling on a point this frame (ambient, moon and the chosen point lights, no facing): what
+    /// Folds the frame's lights so that none of the surfaces to draw has more reaching it than it has room for: the
+    /// solids in view, and the marks laid over them, which must be lit as the ground under them is.
+    /// </summary>
+    private void FitLights(in ViewCamera view)
+    {
+        solidBoxes.Clear();
+        foreach (var solid in opaque) solidBoxes.Add(solid.Bounds);
+        foreach (var mark in transparent) solidBoxes.Add(Box.Of(mark));
+        frameLights.Fit(view.Position, CollectionsMarshal.AsSpan(solidBoxes), lightsPerDraw);
+    }
+
+    /// <summary>Makes <paramref name="pass"/> the program of the next draws, sending it this frame's values on its first use in the frame.</summary>
+    private void Use(LitPass pass)
+    {
+        lit = pass;
+        material.Shader = pass.Uniforms.Shader;
+        if (pass.Frame == frame) return;
+        pass.Reset(frame);
+        var u = pass.Uniforms;
+        u.Set("viewPos", viewPosition);
+        u.Set("ambientColor", ambient);
+        u.Set("moonDirection", moonDirection);
+        u.Set("moonColor", moonRadiance);
+        u.Set("fogDensity", fogDensity);
+        u.Set("fogColor", fogColor);
+    }
+
+    /// <summary>
+    /// Light falling on a point this frame (ambient, moon and the frame's point lights, no facing): what
     /// soft smoke is tinted by.
     /// </summary>
     public Vector3 LightAt(RenderWorld world, Vector3 worldPosition)
     {
         var total = Space.Rgb(world.Lighting.AmbientColor) + moonRadiance * 0.5f;
-        for (int i = 0; i < LightsUsed; i++)
+        var at = Space.ToRaylib(worldPosition);
+        for (int i = 0; i < frameLights.Count; i++)
         {
-            float d2 = Vector3.DistanceSquared(Space.ToRaylib(worldPosition), lightPositions[i]);
-            float r2 = lightRanges[i] * lightRanges[i];
+            float d2 = Vector3.DistanceSquared(at, frameLights.Positions[i]);
+            float r2 = frameLights.Ranges[i] * frameLights.Ranges[i];
             if (d2 >= r2) continue;
             float fade = 1f - d2 / r2;
-            total += lightColors[i] * (fade * fade / (1f + d2));
+            total += frameLights.Radiances[i] * (fade * fade / (1f + d2));
         }
         return total;
     }
 
-    /// <summary>Uploads the strongest lights that reach a box (raylib space), unless the last draw had the same ones.</summary>
+    /// <summary>
+    /// Picks the program for a box (raylib space) by the lights that reach it and sends it those lights, unless it
+    /// has them already.
+    /// </summary>
     private void SetObjectLights(Box bounds)
     {
-        int count = 0;
-        for (int i = 0; i < LightsUsed; i++)
-        {
-            // How strongly it lights the box's nearest point, to keep the strongest when too many reach: on long
-            // scenery the fountain beside it counts for more than the floodlight far along it.
-            float gap2 = bounds.DistanceSquared(lightPositions[i]);
-            float r2 = lightRanges[i] * lightRanges[i];
-            if (gap2 >= r2) continue;
-            float fade = 1f - gap2 / r2;
-            float score = lightStrengths[i] * fade * fade / (1f + gap2);
-            // Room left takes it at the end; a full list gives up its weakest, unless this one is weaker still.
-            int at;
-            if (count < lightsPerDraw) at = count++;
-            else if (count > 0 && score > objectScores[count - 1]) at = count - 1;
-            else continue;
-            while (at > 0 && objectScores[at - 1] < score)
-            {
-                objectScores[at] = objectScores[at - 1];
-                objectLights[at] = objectLights[at - 1];
-                at--;
-            }
-            objectScores[at] = score;
-            objectLights[at] = i;
-        }
+        int count = frameLights.Reaching(bounds, lightsPerDraw, objectLights, objectScores);
+        Use(PassFor(count));
+        var pass = lit;
         // In the frame's order, so the same lights in another ranking upload nothing new.
         Array.Sort(objectLights, 0, count);
-        if (count == uploadedCount && objectLights.AsSpan(0, count).SequenceEqual(uploadedLights.AsSpan(0, count))) return;
-        // The program has a slot for every light a surface may get; the slots left over are black.
-        for (int k = 0; k < lightsPerDraw; k++)
+        if (count == pass.LightCount && objectLights.AsSpan(0, count).SequenceEqual(pass.Lights.AsSpan(0, count))) return;
+        // The slots left over are black.
+        for (int k = 0; k < pass.Slots; k++)
         {
             int i = k < count ? objectLights[k] : -1;
-            objectPositions[k] = i < 0 ? Vector3.Zero : lightPositions[i];
-            objectColors[k] = i < 0 ? Vector3.Zero : lightColors[i];
-            objectReaches[k] = i < 0 ? 0f : 1f / (lightRanges[i] * lightRanges[i]);
-            if (k < count) uploadedLights[k] = i;
+            pass.Positions[k] = i < 0 ? Vector3.Zero : frameLights.Positions[i];
+            pass.Colors[k] = i < 0 ? Vector3.Zero : frameLights.Radiances[i];
+            pass.Reaches[k] = i < 0 ? 0f : 1f / (frameLights.Ranges[i] * frameLights.Ranges[i]);
+            if (k < count) pass.Lights[k] = i;
         }
-        uploadedCount = count;
-        var shader = lit.Shader;
-        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightPosition"], objectPositions, Raylib_cs.ShaderUniformDataType.Vec3, lightsPerDraw);
-        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightColor"], objectColors, Raylib_cs.ShaderUniformDataType.Vec3, lightsPerDraw);
-        Raylib_cs.Raylib.SetShaderValueV(shader, lit["lightReach"], objectReaches, Raylib_cs.ShaderUniformDataType.Float, lightsPerDraw);
+        pass.LightCount = count;
+        var u = pass.Uniforms;
+        Raylib_cs.Raylib.SetShaderValueV(u.Shader, u["lightPosition"], pass.Positions, Raylib_cs.ShaderUniformDataType.Vec3, pass.Slots);
+        Raylib_cs.Raylib.SetShaderValueV(u.Shader, u["lightColor"], pass.Colors, Raylib_cs.ShaderUniformDataType.Vec3, pass.Slots);
+        Raylib_cs.Raylib.SetShaderValueV(u.Shader, u["lightReach"], pass.Reaches, Raylib_cs.ShaderUniformDataType.Float, pass.Slots);
     }
+
+    /// <summary>The program with the fewest slots (a multiple of <see cref="SlotStep"/>, at most <see cref="LightsPerDraw"/>) that holds <paramref name="lights"/>.</summary>
+    private LitPass PassFor(int lights) =>
+        LitProgram(Math.Min(lightsPerDraw, Math.Max(SlotStep, (lights + SlotStep - 1) / SlotStep * SlotStep)));
 }

@@ -14,9 +14,9 @@ namespace Fireworks.App.Desktop;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuAssets assets;
-    private readonly Dictionary<int, ShaderUniforms> litPrograms = [];
-    /// <summary>The lit program of this frame's light count, chosen as <see cref="DrawSurfaces"/> begins.</summary>
-    private ShaderUniforms lit = null!;
+    private readonly Dictionary<int, LitPass> litPrograms = [];
+    /// <summary>The lit program of the draw at hand, chosen by the lights that reach it.</summary>
+    private LitPass lit = null!;
     private readonly ShaderUniforms sky;
     private readonly ShaderUniforms depth;
     private Material material;
@@ -30,8 +30,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Vector3[] skyDirections = new Vector3[SkyBursts.Slots];
     private readonly Vector3[] skyGlows = new Vector3[SkyBursts.Slots];
     private readonly float[] skySpreads = new float[SkyBursts.Slots];
-    private int materialPerVertex = -1;
-    private int textureLayer = -1;
 
     /// <summary>The texture unit the surfaces' array texture is bound to.</summary>
     private const int SurfaceUnit = 1;
@@ -63,11 +61,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public void DrawSurfaces(RenderWorld world, in ViewCamera view, bool batch = true)
     {
-        lit = LitProgram(LightsPerDraw);
-        material.Shader = lit.Shader;
         SetFrameUniforms(world, view);
-        materialPerVertex = -1;
-        textureLayer = -1;
         transparent.Clear();
         opaque.Clear();
         foreach (var r in world.Renderers)
@@ -85,6 +79,7 @@ internal sealed partial class SceneRenderer : IDisposable
         // Every texture of the frame has its layer by now, so the array's mip levels are made once, before any draw.
         surfaces.Bind(SurfaceUnit);
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        FitLights(view);
         // Raylib blends by default; solid surfaces must not, whatever alpha their texture has.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -111,7 +106,7 @@ internal sealed partial class SceneRenderer : IDisposable
         sky.Set("invViewProj", Space.ForShader(Matrix4x4.Invert(view.ViewProjection, out var inverse) ? inverse : Matrix4x4.Identity));
         sky.Set("skyColor", Space.Rgb(world.Lighting.SkyColor));
         sky.Set("horizonColor", Space.Rgb(world.Lighting.HorizonColor));
-        SkyBursts.Pick(lightPositions.AsSpan(0, LightsUsed), lightColors.AsSpan(0, LightsUsed), lightRanges.AsSpan(0, LightsUsed), view.Position,
+        SkyBursts.Pick(frameLights.Positions.AsSpan(0, LightsUsed), frameLights.Radiances.AsSpan(0, LightsUsed), frameLights.Ranges.AsSpan(0, LightsUsed), view.Position,
             skyDirections, skyGlows, skySpreads);
         var shader = sky.Shader;
         Raylib.SetShaderValueV(shader, sky["burstDirection"], skyDirections, ShaderUniformDataType.Vec3, SkyBursts.Slots);
@@ -126,13 +121,14 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>The lit program with room for <paramref name="slots"/> lights a surface, compiled on first use.</summary>
-    private ShaderUniforms LitProgram(int slots)
+    private LitPass LitProgram(int slots)
     {
-        if (litPrograms.TryGetValue(slots, out var program)) return program;
-        program = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs", $"LIGHT_SLOTS {slots}"));
+        if (litPrograms.TryGetValue(slots, out var pass)) return pass;
+        var program = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "lit.fs", $"LIGHT_SLOTS {slots}"));
         program.Set("surfaces", SurfaceUnit);
-        litPrograms[slots] = program;
-        return program;
+        pass = new LitPass(program, slots);
+        litPrograms[slots] = pass;
+        return pass;
     }
 
     private static Mesh FullScreenQuad()
@@ -219,32 +215,33 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>The layer of the surfaces' array the next draws sample.</summary>
     private void UseLayer(int layer)
     {
-        if (layer == textureLayer) return;
-        lit.Set("textureLayer", (float)layer);
-        textureLayer = layer;
+        if (layer == lit.TextureLayer) return;
+        lit.Uniforms.Set("textureLayer", (float)layer);
+        lit.TextureLayer = layer;
     }
 
     private void SetMaterialPerVertex(bool perVertex)
     {
         int value = perVertex ? 1 : 0;
-        if (value == materialPerVertex) return;
-        lit.Set("materialPerVertex", value);
-        materialPerVertex = value;
+        if (value == lit.MaterialPerVertex) return;
+        lit.Uniforms.Set("materialPerVertex", value);
+        lit.MaterialPerVertex = value;
     }
 
     private void SetMaterialUniforms(Fireworks.Engine.Rendering.Material m)
     {
-        lit.Set("baseColor", m.Color.ToVector4());
-        lit.Set("emission", Space.Rgb(m.EmissionColor));
-        lit.Set("uvScale", m.TextureScale);
-        lit.Set("smoothness", m.Smoothness);
+        var u = lit.Uniforms;
+        u.Set("baseColor", m.Color.ToVector4());
+        u.Set("emission", Space.Rgb(m.EmissionColor));
+        u.Set("uvScale", m.TextureScale);
+        u.Set("smoothness", m.Smoothness);
     }
 
     public void Dispose()
     {
         batches.Dispose();
         surfaces.Dispose();
-        foreach (var program in litPrograms.Values) program.Unload();
+        foreach (var pass in litPrograms.Values) pass.Uniforms.Unload();
         depth.Unload();
         sky.Unload();
         Raylib.UnloadMesh(skyQuad);

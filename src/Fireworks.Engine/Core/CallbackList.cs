@@ -30,15 +30,30 @@ internal sealed class CallbackList(CallbackList.SlotOf slotOf)
         holes++;
     }
 
-    /// <summary>Calls <paramref name="call"/> on every member present when the pass began.</summary>
-    public void Run(Action<Component> call)
+    /// <summary>
+    /// Calls <paramref name="call"/> on every member present when the pass began, under the world's callback
+    /// policy: a member that throws is reported as "<paramref name="callback"/> of ..." and the pass goes on.
+    /// </summary>
+    public void Run(World world, string callback, Action<Component> call)
     {
         Compact();
         int count = items.Count;
+        Component? current = null;
+        // One guarded stretch for the whole pass, entered again after a failure: per member it costs nothing.
         for (int i = 0; i < count; i++)
         {
-            var c = items[i];
-            if (c is not null) call(c);
+            try
+            {
+                for (; i < count; i++)
+                {
+                    current = items[i];
+                    if (current is not null) call(current);
+                }
+            }
+            catch (Exception e) when (e is not CallbackException)
+            {
+                world.CallbackFailed($"{callback} of {current}", e);
+            }
         }
     }
 

@@ -8,7 +8,9 @@ namespace Fireworks.Engine.Core;
 /// </summary>
 public sealed class Routine : IWait
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The enumerator running now, and the ones it runs nested inside (made only when one nests).
+    internal IEnumerator? Top;
+    private Stack<IEnumerator>? outer;
     internal double ResumeAtGameTime = double.NegativeInfinity;
     internal double ResumeAtRealTime = double.NegativeInfinity;
     internal IWait? WaitingOn;
@@ -27,11 +29,20 @@ public sealed class Routine : IWait
 
     bool IWait.KeepWaiting => IsRunning;
 
+    internal void Push(IEnumerator body)
+    {
+        if (Top is not null) (outer ??= new()).Push(Top);
+        Top = body;
+    }
+
+    internal void Pop() => Top = outer is { Count: > 0 } ? outer.Pop() : null;
+
     public void Stop()
     {
         if (!IsRunning) return;
         IsRunning = false;
-        Stack.Clear();
+        Top = null;
+        outer?.Clear();
         WaitingOn = null;
         Owner.GameObject.World?.Routines.Forget(this);
     }
@@ -71,7 +82,7 @@ public sealed class RoutineScheduler
         running.Add(routine);
         if (!byOwner.TryGetValue(owner, out var list)) byOwner[owner] = list = [];
         list.Add(routine);
-        routine.Stack.Push(body);
+        routine.Push(body);
         Advance(routine);
         Wait(routine);
         return routine;
@@ -106,7 +117,8 @@ public sealed class RoutineScheduler
         everyFrame.Clear();
         TakeDue(byGameTime, world.Time.TimeAsDouble);
         TakeDue(byRealTime, world.Time.UnscaledTime);
-        pass.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        // Usually already in start order (the every-frame ones stay so from pass to pass): sort only when not.
+        if (!InStartOrder(pass)) pass.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         foreach (var routine in pass)
         {
             if (!routine.IsRunning) continue;
@@ -114,6 +126,13 @@ public sealed class RoutineScheduler
             Wait(routine);
         }
         pass.Clear();
+    }
+
+    private static bool InStartOrder(List<Routine> routines)
+    {
+        for (int i = 1; i < routines.Count; i++)
+            if (routines[i - 1].Order > routines[i].Order) return false;
+        return true;
     }
 
     private void TakeDue(PriorityQueue<Routine, double> queue, double now)
@@ -144,9 +163,8 @@ public sealed class RoutineScheduler
     {
         r.WaitingOn = null;
         r.ResumeAtGameTime = r.ResumeAtRealTime = double.NegativeInfinity;
-        while (r.IsRunning && r.Stack.Count > 0)
+        while (r.IsRunning && r.Top is { } top)
         {
-            var top = r.Stack.Peek();
             if (!world.Guard((top, r.Owner), static s => s.top.MoveNext(), static s => $"routine of {s.Owner}", out bool more))
             {
                 r.Stop();
@@ -155,7 +173,7 @@ public sealed class RoutineScheduler
             if (!r.IsRunning) return;
             if (!more)
             {
-                r.Stack.Pop();
+                r.Pop();
                 continue;
             }
             switch (top.Current)
@@ -169,7 +187,7 @@ public sealed class RoutineScheduler
                     r.ResumeAtRealTime = world.Time.UnscaledTime + w.Seconds;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 case IWait wait:
                     if (!wait.KeepWaiting) return;
@@ -179,6 +197,6 @@ public sealed class RoutineScheduler
                     return;
             }
         }
-        if (r.IsRunning && r.Stack.Count == 0) r.Stop();
+        if (r.IsRunning && r.Top is null) r.Stop();
     }
 }

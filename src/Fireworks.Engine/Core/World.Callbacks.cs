@@ -55,7 +55,7 @@ public sealed partial class World
         }
     }
 
-    private void CallbackFailed(string where, Exception e)
+    internal void CallbackFailed(string where, Exception e)
     {
         if (RethrowCallbackErrors) throw new CallbackException($"{where} failed: {e.Message}", e);
         Log.Error($"{where} failed: {e}");

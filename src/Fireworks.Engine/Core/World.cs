@@ -331,9 +331,9 @@ public sealed partial class World
         }
     }
 
-    internal void RunFixedUpdates() => fixedUpdaters.Run(c => Guard(c, "FixedUpdate", CallFixedUpdate));
-    internal void RunUpdates() => updaters.Run(c => Guard(c, "Update", CallUpdate));
-    internal void RunLateUpdates() => lateUpdaters.Run(c => Guard(c, "LateUpdate", CallLateUpdate));
+    internal void RunFixedUpdates() => fixedUpdaters.Run(this, "FixedUpdate", CallFixedUpdate);
+    internal void RunUpdates() => updaters.Run(this, "Update", CallUpdate);
+    internal void RunLateUpdates() => lateUpdaters.Run(this, "LateUpdate", CallLateUpdate);
 
     internal void RunDestroys()
     {

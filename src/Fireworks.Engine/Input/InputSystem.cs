@@ -60,12 +60,21 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
     {
         Source?.Read(Devices, this);
         Script?.Apply(Devices);
+        LeaveWindowChords(Devices.Keyboard);
         TrackGamepad();
         Overlay.BeginFrame();
         Overlay.Update(Devices.Pointers);
         AxisFeed.Feed(Overlay, Devices, World.Time.UnscaledDeltaTime);
         Script?.FeedAxes(Overlay);
         foreach (var asset in assets.ToArray()) asset.Update(Devices, World);
+    }
+
+    /// <summary>Alt+Enter belongs to the window (full screen): while an Alt key is down, no action sees Enter.</summary>
+    private static void LeaveWindowChords(KeyboardState keys)
+    {
+        if (!keys.IsDown(Key.LeftAlt) && !keys.IsDown(Key.RightAlt)) return;
+        keys.Release(Key.Enter);
+        keys.Release(Key.NumpadEnter);
     }
 
     private void TrackGamepad()

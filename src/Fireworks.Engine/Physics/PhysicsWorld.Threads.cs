@@ -3,9 +3,10 @@ using WorkerPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Fireworks.Engine.Physics;
 
-// A step with many bodies awake runs on several threads, in Jitter's deterministic solve mode, so the result
-// is the same for any number of threads and a run still repeats exactly (unless RepeatableSteps is off); fewer
-// awake bodies step on the calling thread in the regular mode, which is quicker there. Contact callbacks and the broad-phase filter
+// A step with many bodies awake runs on several threads, fewer on the calling thread; both in Jitter's deterministic
+// solve mode (unless RepeatableSteps is off), so the result is the same for any number of threads and a run repeats
+// exactly. The regular mode solves contacts in the order its broad phase found them, which follows a hash that
+// changes from process to process: two runs of one seed parted within a few steps. Contact callbacks and the broad-phase filter
 // then run on worker threads: the filter only reads, and begun contacts are collected under a lock and
 // sorted before their events go out. The engine, not Jitter, says when the workers sleep.
 public sealed partial class PhysicsWorld
@@ -14,10 +15,10 @@ public sealed partial class PhysicsWorld
     public int ThreadedFromAwakeBodies { get; set; } = 150;
 
     /// <summary>
-    /// Whether threaded steps repeat exactly: Jitter's deterministic solve, which keeps each island of touching bodies
+    /// Whether steps repeat exactly: Jitter's deterministic solve, which keeps each island of touching bodies
     /// on one thread. A window whose frames run free never repeats a run anyway; it turns this off and gets Jitter's
     /// regular threaded solve, which shares out one big island too (measured: a pile of 4,000 bodies steps in less
-    /// than half the time). Steps on the calling thread repeat either way.
+    /// than half the time) and, on the calling thread, contacts in a per-process order.
     /// </summary>
     public bool RepeatableSteps { get; set; } = true;
 
@@ -49,7 +50,7 @@ public sealed partial class PhysicsWorld
     private bool StepThreaded()
     {
         bool threaded = world.RigidBodies.ActiveCount >= ThreadedFromAwakeBodies;
-        world.SolveMode = threaded && RepeatableSteps ? SolveMode.Deterministic : SolveMode.Regular;
+        world.SolveMode = RepeatableSteps ? SolveMode.Deterministic : SolveMode.Regular;
         LastStepThreaded = threaded;
         workersUp |= threaded;
         return threaded;

@@ -52,6 +52,11 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     public CameraBrain Brain { get; } = new();
     private readonly List<ParticleSystem> idle = [];
     public DisplaySettings Display { get; } = new();
+
+    /// <summary>A long exposure the host shows instead of the live picture while it is active.</summary>
+    public LongExposure Exposure { get; } = new();
+
+    public PictureRequests Pictures { get; } = new();
     public SceneLighting Lighting { get; set; } = new();
 
     public static RenderWorld Create(World world) => new(world);
@@ -71,6 +76,7 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     {
         SimulateParticles(dt);
         Brain.Update(Cameras, unscaledDt);
+        Exposure.Advance(dt);
     }
 
     /// <summary>

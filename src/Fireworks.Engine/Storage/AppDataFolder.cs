@@ -75,6 +75,19 @@ public sealed class AppDataFolder : IWorldSystem
         return aside;
     }
 
+    /// <summary>As <see cref="MoveAsideUnreadable"/>, for files whose loss costs little: a failure is left at that (the write that follows fails alike).</summary>
+    public void TryMoveAsideUnreadable(string fileName)
+    {
+        try
+        {
+            MoveAsideUnreadable(fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no rename takes no write either.
+        }
+    }
+
     /// <summary>The newest file moved aside as unreadable, or null when there is none.</summary>
     public string? NewestUnreadable(string fileName) =>
         Asides(fileName, "bad").OrderByDescending(a => a.Number).Select(a => a.Path).FirstOrDefault();

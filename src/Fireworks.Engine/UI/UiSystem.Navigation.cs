@@ -4,6 +4,7 @@ public sealed partial class UiSystem
 {
     private Selectable? pressed;
     private bool pointerWasDown;
+    private Vector2? lastPointer;
 
     private void HandlePointer()
     {
@@ -12,15 +13,21 @@ public sealed partial class UiSystem
             Hovered = null;
             pressed = null;
             pointerWasDown = false;
+            lastPointer = null;
             return;
         }
         var point = windowPoint / Scale;
         var hit = HitTest(point);
+        bool moved = lastPointer is { } last && last != point;
+        lastPointer = point;
         if (hit != Hovered)
         {
             Hovered = hit;
             hit?.PointerEntered.Invoke(hit);
         }
+        // The pointer moving over a control takes the focus there, so hover and focus are one highlight; a
+        // screen opening under a resting pointer keeps its own focus.
+        if (moved && hit is not null && hit != Selected && Expanded is null && !IsTyping && CanFocus(hit)) SetSelected(hit);
 
         bool down = frame.PointerDown;
         if (down && !pointerWasDown) PointerPressed(hit, point);
@@ -72,6 +79,8 @@ public sealed partial class UiSystem
             else if (cancel) field.OnCancel();
             return;
         }
+        // Cancel with a list open closes the list alone, wherever the focus is.
+        if (cancel && Expanded is { } list && list.OnCancel()) return;
         if (Canvases.Exists(c => !c.KeyFocus))
         {
             if (cancel) Selected?.OnCancel();

@@ -96,7 +96,7 @@ public sealed partial class UiSystem : IWorldSystem<UiSystem>, IInputSystem, IFr
             var state = !s.IsInteractable ? SelectionState.Disabled
                 : s == pressed && s == Hovered ? SelectionState.Pressed
                 : s == Selected ? SelectionState.Selected
-                : s == Hovered ? SelectionState.Highlighted
+                : s == Hovered && Selected is null ? SelectionState.Highlighted
                 : SelectionState.Normal;
             s.State = state;
             if (s.TargetGraphic is { } g) g.Tint = s.Colors.For(state);

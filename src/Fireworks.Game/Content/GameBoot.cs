@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>The challenge the mission scene plays when it is the scene asked for.</summary>
     public TheMissions? Mission { get; init; }
 
+    /// <summary>Where pictures taken in the game go; null takes the system's pictures folder.</summary>
+    public string? PhotoDirectory { get; init; }
+
     /// <summary>The system's locale name, which a first start's language choice follows; null offers Chinese first.</summary>
     public string? Locale { get; init; }
 }
@@ -36,6 +39,7 @@ public static class GameBoot
         SoundCatalogue.Prepare();
         var world = new World(options.Seed);
         world.AddSystem(new AppDataFolder(options.DataDirectory));
+        world.AddSystem(new PicturesFolder(options.PhotoDirectory));
         world.AddSystem(new SystemLocale(options.Locale));
         world.System<UiSystem>();
         TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);

@@ -87,18 +87,8 @@ public sealed partial class Firework
     {
         explodeLight.Range *= power;
         explodeLight.Intensity *= power;
-        StartCoroutine(TurnOffExplodeLight());
-    }
-
-    // The flash stays where the blast was while the firework flies on, then goes back with it.
-    private IEnumerator TurnOffExplodeLight()
-    {
-        explodeLight.Transform.SetParent(null);
-        explodeLight.Enabled = true;
-        yield return new WaitForSeconds(0.2f);
-        explodeLight.Enabled = false;
-        yield return new WaitForSeconds(1f);
-        explodeLight.Transform.SetParent(Transform);
+        // The flash stays where the blast was while the firework flies on, then goes back with it.
+        BlastFlash.Flash(explodeLight, Transform, 0.2f, 1f);
     }
 
     /// <summary>

@@ -119,13 +119,13 @@ public sealed partial class Projectile
         burnTrigger.Enabled = false;
         HidePieces();
         var flash = randomGOS[ProjectileSlot.FlashPiece];
-        flash.Transform.SetParent(null);
-        if (flash.GetComponent<Light>() is { } light)
+        if (flash.GetComponent<Light>() is { } light && stats?.turnOffExtraFlashes != true)
         {
             light.Intensity = 80f;
             light.Range = 10f;
+            BlastFlash.Flash(light, home: null, 0.1f, 0f);
         }
-        StartCoroutine(FlashALight(flash, 0.1f));
+        else Destroy(flash);
         if (stats?.destroyProjectilesAfterTime == true) StartCoroutine(DestroyAfterTime());
     }
 

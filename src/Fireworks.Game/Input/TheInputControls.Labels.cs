@@ -25,6 +25,13 @@ public sealed partial class TheInputControls
     public string GetRunButton() => Label(mainControls.Player.Run);
     public string GetCrouchButton() => Label(mainControls.Player.Crouch);
 
+    /// <summary>The control of an action of the photo map ("Rise", "Time", ...); a pad without one shows the keyboard's.</summary>
+    public string GetPhotoButton(string action)
+    {
+        if (mainControls.asset.FindAction($"Photo/{action}") is not { Bindings.Count: > 0 } found) return "";
+        return Label(found, gamepadIndex: Math.Min(1, found.Bindings.Count - 1));
+    }
+
     /// <summary>The look prompt: "Mouse" on keyboard and mouse (not the binding's "Delta"), the look stick on a gamepad.</summary>
     public string GetLookButton()
     {

@@ -128,10 +128,14 @@ public sealed partial class TheInputControls : Service<TheInputControls>
 
     private static TheMenus OpenMenu => TheUIManager.script is { } ui ? ui.whichMenuOpen : TheMenus.none;
 
-    /// <summary>The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back.</summary>
+    /// <summary>
+    /// The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back. With a
+    /// dropdown open, cancel closes only the dropdown (the menu focus does that).
+    /// </summary>
     private void BackFromCancel(CallbackContext context)
     {
         if (OpenMenu == TheMenus.hud && context.Control?.Device == InputDeviceKind.Gamepad) return;
+        if (World.System<UiSystem>().Expanded is not null) return;
         CallBackButton();
     }
 

@@ -15,6 +15,9 @@ public sealed class FireworkStandPoint : Component
     public FireworkStandPoint? upPoint;
     public bool active;
 
+    /// <summary>The light and glow on the ware while the stand shows it selected.</summary>
+    public GameObject? selectionMark;
+
     private TheSceneControl? sc;
     private TheUIManager? theUI;
 
@@ -31,6 +34,9 @@ public sealed class FireworkStandPoint : Component
     public void CallUp() => MoveTo(upPoint);
 
     public void CallDown() => MoveTo(downPoint);
+
+    /// <summary>Lights the ware as the selected one, or puts its light out.</summary>
+    public void Mark(bool shown) => selectionMark?.SetActive(shown);
 
     /// <summary>Puts the stand camera on this point.</summary>
     public void MoveCameraHere() => ChangeCamera(Transform.Position);

@@ -14,6 +14,7 @@ public enum TheMenus
     settings = 8,
     designs = 9,
     language = 10,
+    photo = 11,
 }
 
 public enum Fades

@@ -28,6 +28,19 @@ public sealed partial class TheUIManager
         OpenButtonContext();
     }
 
+    /// <summary>Left and right step the stand's wares and the area list's areas, whatever has the focus.</summary>
+    public void LeftButton()
+    {
+        if (whichMenuOpen == TheMenus.areaSelection) ButtonAreaLeft();
+        else StepStand(p => p.CallLeft());
+    }
+
+    public void RightButton()
+    {
+        if (whichMenuOpen == TheMenus.areaSelection) ButtonAreaRight();
+        else StepStand(p => p.CallRight());
+    }
+
     public void ButtonAreaLeft()
     {
         Play(s => s.uiSwitchArea);

@@ -139,7 +139,7 @@ public sealed partial class TheUIManager
     {
         if (theText is not null) PopCraftPopup(theText.CraftedFirework());
         Play(s => s.craftFirework);
-        if (SpawnFirework(template, SceneControl?.constructPos) is not { } firework) return;
+        if (SpawnFirework(template, SceneControl?.constructPos, Quaternion.Identity) is not { } firework) return;
         firework.addedPowders.AddRange(charges);
         name = name.Trim();
         firework.customName = name.Length > 0 ? name : theText?.GenericFirework() ?? "";
@@ -152,12 +152,12 @@ public sealed partial class TheUIManager
         _ => false,
     };
 
-    /// <summary>A copy of one of the firework templates at a spawn point, unrotated; null when either is missing.</summary>
-    private Firework? SpawnFirework(int template, Transform? at)
+    /// <summary>A copy of one of the firework templates at a spawn point, turned as it stands (<paramref name="standing"/>); null when either is missing.</summary>
+    private Firework? SpawnFirework(int template, Transform? at, Quaternion standing)
     {
         Debug.Assert(allFireworkObjects.Length == 0 || (template >= 0 && template < allFireworkObjects.Length), $"template {template} of {allFireworkObjects.Length}");
         if (template < 0 || template >= allFireworkObjects.Length || at is null) return null;
-        var copy = World.Instantiate(allFireworkObjects[template], at.Position, Quaternion.Identity);
+        var copy = World.Instantiate(allFireworkObjects[template], at.Position, standing);
         return copy.GetComponent<Firework>();
     }
 

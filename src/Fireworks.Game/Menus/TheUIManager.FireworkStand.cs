@@ -34,9 +34,10 @@ public sealed partial class TheUIManager
         OpenButtonContext();
     }
 
-    /// <summary>The selection moved to <paramref name="what"/>: its name and its arrows.</summary>
+    /// <summary>The selection moved to <paramref name="what"/>: its name, what it does, its light and its arrows.</summary>
     public void ChangePoint(FireworkStandPoint what)
     {
+        highlightedStandPoint?.Mark(false);
         highlightedStandPoint = what;
         ShowPoint(what);
     }
@@ -44,6 +45,8 @@ public sealed partial class TheUIManager
     private void ShowPoint(FireworkStandPoint point)
     {
         SetText(fireworkStandTexts, 0, GetFireworkName(point.whichFirework));
+        SetText(fireworkStandTexts, 1, theText is null ? "" : Array.Find(wares, w => w.Name == point.whichFirework)?.Description(theText) ?? "");
+        point.Mark(true);
         SetupStandButtons(point);
     }
 
@@ -65,9 +68,6 @@ public sealed partial class TheUIManager
 
     public void DownButton() => StepStand(p => p.CallDown());
 
-    public void LeftButton() => StepStand(p => p.CallLeft());
-
-    public void RightButton() => StepStand(p => p.CallRight());
 
     // The selection sound plays even where there is no neighbour.
     private void StepStand(Action<FireworkStandPoint> step)
@@ -83,7 +83,7 @@ public sealed partial class TheUIManager
         if (theText is not null) PopCraftPopup(theText.PurchasedFirework());
         Play(s => s.buyFirework);
         if (highlightedStandPoint is not { } point || StandTemplate(point.whichFirework) is not { } template) return;
-        SpawnFirework(template, SceneControl?.purchasePos);
+        SpawnFirework(template, SceneControl?.purchasePos, Array.Find(wares, w => w.Name == point.whichFirework)!.Standing);
     }
 
     /// <summary>Where a ware's template sits in <see cref="allFireworkObjects"/>, after the containers; null for custom, none and unknown values.</summary>

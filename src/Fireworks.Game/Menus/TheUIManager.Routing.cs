@@ -58,6 +58,9 @@ public sealed partial class TheUIManager
             case TheMenus.designs:
                 OpenConstruction();
                 break;
+            case TheMenus.photo:
+                photoMode?.Leave();
+                break;
             case TheMenus.settings:
                 if (TheSceneControl.script is { whatAreaIsThis: WhichArea.start }) OpenStart();
                 else OpenPause();
@@ -90,9 +93,10 @@ public sealed partial class TheUIManager
         else if (whichMenuOpen == TheMenus.fireworkstand) BuyFirework();
     }
 
-    /// <summary>A gamepad came into use: focus the open menu's default button.</summary>
+    /// <summary>A gamepad came into use: focus the open menu's default button, unless something has the focus already.</summary>
     public void HighlightAButton()
     {
+        if (World.System<Engine.UI.UiSystem>().Selected is { IsLive: true }) return;
         var button = whichMenuOpen switch
         {
             TheMenus.pause => pauseMenuHighlightButton,

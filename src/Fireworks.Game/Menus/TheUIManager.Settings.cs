@@ -41,13 +41,19 @@ public sealed partial class TheUIManager
         whichMenuOpen = TheMenus.settings;
         ShowSettingsTab(0);
         OfferDefault(SettingsCanvas, highlightedSettingsButton);
+        ShowCanvas(SettingsCanvas);
+        WriteSettingsTexts();
+    }
+
+    /// <summary>Writes the screen's captions, entries and context bar in the language of the moment.</summary>
+    internal void WriteSettingsTexts()
+    {
         if (theText is not null)
         {
             foreach (var widget in settingWidgets) widget.Caption.Text = widget.Row.Caption(theText);
             if (settingsNotice is not null) settingsNotice.Text = theText.SomeSettingsWithOnly();
         }
         SetupAllSettingsButtons();
-        ShowCanvas(SettingsCanvas);
         OpenButtonContext();
     }
 
@@ -84,7 +90,8 @@ public sealed partial class TheUIManager
         ShowSettingsTab(tab);
     }
 
-    private void ShowSettingsTab(int tab)
+    /// <summary>Shows one tab's page and underlines its tab.</summary>
+    public void ShowSettingsTab(int tab)
     {
         for (int i = 0; i < sTopImages.Length; i++) sTopImages[i].Color = i == tab ? sTopColorActive : sTopColorInactive;
         for (int i = 0; i < settingsSections.Length; i++) settingsSections[i].SetActive(i == tab);

@@ -97,10 +97,11 @@ public sealed partial class TheUIManager : Service<TheUIManager>
         if (fadeLayer is not null) fadeLayer.Alpha = fadeAlpha;
     }
 
-    /// <summary>Hides the touch controls and every canvas of <see cref="allCanvas"/>.</summary>
+    /// <summary>Hides the touch controls, the stand's selection light and every canvas of <see cref="allCanvas"/>.</summary>
     public void DisableAllCanvasas()
     {
         touchControlsPanel?.SetActive(false);
+        highlightedStandPoint?.Mark(false);
         foreach (var canvas in allCanvas) canvas.GameObject.SetActive(false);
     }
 

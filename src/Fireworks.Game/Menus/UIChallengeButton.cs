@@ -9,7 +9,8 @@ namespace Fireworks.Game.Menus;
 /// <summary>One entry of the challenge list: the challenge's name, description, best time, lock and check mark.</summary>
 public sealed class UIChallengeButton : Component
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    // Not yet won: a light grey that keeps 4.5:1 on the idle, the locked and the focused plate.
+    public static readonly Color Grey = Color.FromBytes(176, 176, 176);
 
     /// <summary>What an entry never won shows for its time: a dash, not a time that reads like a record.</summary>
     public const string NoTimeYet = "—";
@@ -23,6 +24,9 @@ public sealed class UIChallengeButton : Component
     public float scrollPos;
     public Button? theButton;
     public TheMissions whatMission;
+
+    /// <summary>A countdown challenge: every run lasts the countdown, so the entry shows no time.</summary>
+    public bool countdown;
     private TheUIManager? ui;
     public ThePlayerStats? stats;
     private TheInputControls? inp;
@@ -62,7 +66,7 @@ public sealed class UIChallengeButton : Component
                 theTime.Color = timed ? Color.White : Grey;
             }
         }
-        if (whatMission is TheMissions.dodgeGroundBlooms or TheMissions.dodgeExplosive) SetText(theTime, "");
+        if (countdown) SetText(theTime, "");
     }
 
     /// <summary>The entry got the focus: bring it into view for a gamepad, remember the choice and offer to start it.</summary>

@@ -51,7 +51,7 @@ public sealed partial class ThePlayerControl
 
     private void Rotate()
     {
-        if (waitBeforeMovingandLooking > 0f || whichPause == PauseStates.gamePause) return;
+        if (waitBeforeMovingandLooking > 0f || whichPause == PauseStates.gamePause || InPhotoMode) return;
         float dt = Time.DeltaTime;
         var look = Look;
         float sensitivity = stats?.lookSensitivity ?? 1f;
@@ -82,7 +82,7 @@ public sealed partial class ThePlayerControl
 
     private void Move()
     {
-        if (waitBeforeMovingandLooking > 0f) return;
+        if (waitBeforeMovingandLooking > 0f || InPhotoMode) return;
         var walk = Walk;
         var v = (forwardDir.Forward * walk.Y + forwardDir.Right * walk.X) * speed;
         if (RunInput > 0.2f) v *= 2f;
@@ -214,6 +214,10 @@ public sealed partial class ThePlayerControl
         heldFirework == AllFireworks.romanCandle && heldObject?.GetComponent<Fireworks.Firework>() is { activated: true };
 
     private Vector2 Walk => controls?.movement ?? Vector2.Zero;
+
+    // The walk and look keys fly the photo camera meanwhile: the player stands where they were.
+    private bool InPhotoMode => (photoMode ??= GetComponent<Photo.PhotoMode>()) is { active: true };
+    private Photo.PhotoMode? photoMode;
 
     private Vector2 Look => controls?.rotate ?? Vector2.Zero;
 

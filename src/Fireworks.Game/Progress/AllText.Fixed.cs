@@ -17,6 +17,8 @@ public sealed partial class AllText
     public string ChallengeLocked1() => Text("挑战已锁定", "Challenge locked");
     public string ChallengeLocked2() => Text("完成之前的挑战以解锁.", "Complete the earlier challenges to unlock it.");
 
+    public string LanguageSetting() => Text("语言", "Language");
+    public string HintsSetting() => Text("显示提示", "Show hints");
     public string SettingsGeneral() => Text("常规", "General");
     public string SettingsVideo() => Text("画面", "Video");
     public string SettingsSound() => Text("声音", "Sound");

@@ -6,7 +6,7 @@ namespace Fireworks.Game.Progress;
 
 /// <summary>
 /// The display choices the save record has no place for (window size, full screen, v-sync, quality level),
-/// kept in a small JSON file beside the save. A missing or damaged file leaves the display as it is.
+/// kept in a small JSON file beside the save. A missing file leaves the display as it is; a damaged one is moved aside.
 /// </summary>
 public sealed record DisplayPreferences(int Width, int Height, bool FullScreen, int VSync, int Quality)
 {
@@ -35,13 +35,20 @@ public sealed record DisplayPreferences(int Width, int Height, bool FullScreen, 
             display.RequestedResolution = new Resolution(Width, Height);
     }
 
+    /// <summary>The kept choices, or null; a file that is no readable record (or no plain file) is moved aside whole first.</summary>
     public static DisplayPreferences? Read(AppDataFolder folder)
     {
         try
         {
-            return folder.Exists(FileName) ? JsonSerializer.Deserialize<DisplayPreferences>(folder.ReadAll(FileName)) : null;
+            if (!folder.Exists(FileName)) return null;
+            return JsonSerializer.Deserialize<DisplayPreferences>(folder.ReadAll(FileName)) ?? throw new JsonException("no record");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is RefusedFileException or JsonException or NotSupportedException)
+        {
+            folder.TryMoveAsideUnreadable(FileName);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -74,7 +74,8 @@ public static class SaveFileFormat
         var name = member.Name;
         if (member.FieldType == typeof(bool)) return record.GetBoolean(name);
         if (member.FieldType == typeof(float)) return Finite(record.GetSingle(name));
-        if (member.FieldType == typeof(TheLanguages)) return Defined<TheLanguages>(EnumValue(record, name, LanguageType));
+        // An unknown language is read as it is; SaveRepair gives it the first-run one rather than costing the whole file.
+        if (member.FieldType == typeof(TheLanguages)) return (TheLanguages)EnumValue(record, name, LanguageType);
         if (member.FieldType == typeof(Challenge[])) return Challenges(record.GetArrayRecord(name));
         throw new InvalidDataException($"No reader for {member.FieldType.Name}.");
     }
@@ -106,6 +107,4 @@ public static class SaveFileFormat
 
     private static float Finite(float value) => float.IsFinite(value) ? value : throw new InvalidDataException("Not a finite number.");
 
-    private static T Defined<T>(int value) where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), value) ? (T)Enum.ToObject(typeof(T), value) : throw new InvalidDataException($"{value} is no {typeof(T).Name}.");
 }

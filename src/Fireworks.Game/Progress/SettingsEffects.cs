@@ -25,15 +25,17 @@ public sealed class SettingsEffects : Component
     protected override void Awake()
     {
         var display = World.System<RenderWorld>().Display;
+        var stats = GetComponent<ThePlayerStats>();
         if (World.SystemOrDefault<AppDataFolder>() is { } folder)
         {
             kept = DisplayPreferences.Read(folder);
             kept?.ApplyTo(display);
         }
+        if (stats is not null)
+            foreach (var home in (SettingHome[])[SettingHome.DisplayFile, SettingHome.SettingsFile]) SettingsTable.ClampLoaded(SettingTarget.Of(stats), home);
         // The low level (a software renderer starts there) promises a cheap picture from the first frame; the
         // others keep the configured exposure and bloom. A saved anti-aliasing still wins when the save loads.
-        if (display.QualityLevel == LowQuality) GetComponent<ThePlayerStats>()?.ApplyPicturePreset(LowQuality);
-        if (GetComponent<ThePlayerStats>() is { } stats) SettingsTable.ClampLoaded(SettingTarget.Of(stats), SettingHome.SettingsFile);
+        if (display.QualityLevel == LowQuality) stats?.ApplyPicturePreset(LowQuality);
     }
 
     protected override void OnEnable() => World.Scenes.SceneLoaded += ApplyVolume;

@@ -55,8 +55,12 @@ public sealed partial class ThePlayerStats
         var save = ReadSave(folder, out var problem);
         if (save is not null)
         {
-            save.CopyTo(this);
-            kept = SaveFileFormat.Encode(TheSaveFile.From(this));
+            // What stands before the copy is the first-run state, which a repair falls back to.
+            var (repaired, changed) = SaveRepair.Apply(save, TheSaveFile.From(this));
+            repaired.CopyTo(this);
+            // The file as read: what was mended is written at the next save.
+            kept = SaveFileFormat.Encode(save);
+            if (changed.Count > 0) World.Log.Warning($"the save file's {string.Join(", ", changed)} were out of range or unknown; the game uses the nearest values it knows");
         }
         else if (problem is not null) SetAsideUnreadable(folder, problem);
     }

@@ -106,6 +106,8 @@ public sealed partial class ThePlayerStats
             foreach (var line in System.Text.Encoding.UTF8.GetString(folder.ReadAll(AchievementsFileName)).Split('\n'))
                 if (Enum.TryParse<TheAchievements>(line.Trim(), out var feat) && Enum.IsDefined(feat)) set.Add(feat);
         }
+        // One too large or no plain file is kept aside whole, not written over with the feats of this run.
+        catch (RefusedFileException) { folder.TryMoveAsideUnreadable(AchievementsFileName); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return set;
     }

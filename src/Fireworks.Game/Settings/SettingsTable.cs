@@ -17,13 +17,18 @@ public static class SettingsTable
     private static readonly BloomQuality[] BloomLevels = [BloomQuality.low, BloomQuality.medium, BloomQuality.high];
     private static readonly BloomQuality[] QualityLevels = [.. BloomLevels.Reverse()];
 
+    /// <summary>The settings-file key of the first-minute hints switch.</summary>
+    public const string HintsKey = "hints";
+
     public static readonly IReadOnlyList<SettingRow> Rows =
     [
+        Language(),
         Flag(SettingName.fireworks, General, 0, s => s.destroyFireworksAfterTime, (s, on) => s.destroyFireworksAfterTime = on),
         Flag(SettingName.projectiles, General, 0, s => s.destroyProjectilesAfterTime, (s, on) => s.destroyProjectilesAfterTime = on, on: true),
         Flag(SettingName.lightflashes, General, 0, s => s.turnOffExtraFlashes, (s, on) => s.turnOffExtraFlashes = on),
         // Its caption names the footsteps themselves, so it shows them on rather than the switch that silences them.
         Flag(SettingName.footsteps, General, 0, s => !s.turnOffFootsteps, (s, on) => s.turnOffFootsteps = !on, on: true),
+        Kept(HintsKey, t => t.HintsSetting(), General, 1, on: true),
         Flag(SettingName.lighter, General, 1, s => s.turnOffLighterDoodad, (s, on) => s.turnOffLighterDoodad = on),
         Flag(SettingName.earRing, General, 1, s => s.turnOffEarRing, (s, on) => s.turnOffEarRing = on),
         Slider(SettingName.looksens, General, 1, 0.2f, 2.2f, 0.2f, 1f, s => s.lookSensitivity, (s, v) => s.lookSensitivity = v),
@@ -177,6 +182,23 @@ public static class SettingsTable
             Set = set,
             Options = (text, _) => entries.Select(text.GetQualityName),
         };
+
+    // The text language as the save keeps it, offered by each language's own name; a change rewrites the screen at once.
+    private static SettingRow Language() => new()
+    {
+        Key = "language",
+        Caption = t => t.LanguageSetting(),
+        Control = SettingControl.Dropdown,
+        Tab = General,
+        Column = 0,
+        Max = 1f,
+        Home = SettingHome.SaveRecord,
+        Get = t => (float)t.Stats.whichLanguage,
+        Set = (t, v) => t.Stats.whichLanguage = (TheLanguages)(int)v,
+        Options = (_, _) => [AllText.LanguageName(TheLanguages.english), AllText.LanguageName(TheLanguages.spanish)],
+        Effect = (ui, _) => ui.WriteSettingsTexts(),
+        Clicks = true,
+    };
 
     // A control's name beside the key cap of its binding.
     private static SettingRow Key(ControlType control, WhichButtons binding, int column = 0) => new()

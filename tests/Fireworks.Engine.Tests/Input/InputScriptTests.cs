@@ -14,7 +14,7 @@ public class InputScriptTests
         f.Input.Overlay.AddStick("Mouse X", "Mouse Y", new Vector2(500f, 500f), 100f);
         f.Asset.Enable();
         f.Input.Play(InputScript.Parse("""
-            # jump from frame 2 to frame 4, tap E, tap an overlay key, then the gamepad's jump (also a submit)
+            # jump from frame 2 to frame 4, tap E, tap an overlay key, an axis past its end, then the gamepad's jump (also a submit)
             2f   press   Play/Jump
             4f   release Play/Jump
             0.1  tap     <Keyboard>/e     # frame 6 (0.1 s at 60 fps)
@@ -43,8 +43,8 @@ public class InputScriptTests
         ], events);
         Assert.Equal([7L], keyDowns);
         Assert.Equal(0f, axis[7]);
-        Assert.Equal(2.5f, axis[8]);
-        Assert.Equal(2.5f, axis[10]);
+        Assert.Equal(1f, axis[8]);
+        Assert.Equal(1f, axis[10]);
         Assert.Equal(11, axis.Count);
         Assert.True(f.Input.Script!.Finished);
         Assert.True(f.Devices.Gamepad.IsDown(GamepadButton.South));

@@ -144,7 +144,7 @@ public class SelectableTests
     }
 
     [Fact]
-    public void Only_the_focused_control_shows_its_focus_marker_while_the_pointer_lightens_another()
+    public void The_pointer_moving_over_a_control_takes_the_one_focus_and_a_resting_pointer_lights_nothing()
     {
         var ui = new UiFixture();
         var canvas = ui.Canvas("menu");
@@ -155,12 +155,19 @@ public class SelectableTests
             b.FocusMarker = new GameObject("marker");
             b.FocusMarker.Transform.SetParent(b.Transform, worldPositionStays: false);
         }
+        (SelectionState, SelectionState, bool, bool) Shown() => (focused.State, pointed.State, focused.FocusMarker!.ActiveSelf, pointed.FocusMarker!.ActiveSelf);
         focused.Select();
         ui.Input.PointerPosition = new(100, 140);
         ui.Host.StepFrame();
+        Assert.Equal((SelectionState.Selected, SelectionState.Normal, true, false), Shown());
 
-        Assert.Equal((SelectionState.Selected, SelectionState.Highlighted), (focused.State, pointed.State));
-        Assert.Equal((true, false), (focused.FocusMarker!.ActiveSelf, pointed.FocusMarker!.ActiveSelf));
+        ui.Input.PointerPosition = new(110, 140);
+        ui.Host.StepFrame();
+        Assert.Equal((SelectionState.Normal, SelectionState.Selected, false, true), Shown());
+
+        focused.Select();
+        ui.Host.StepFrame();
+        Assert.Equal((SelectionState.Selected, SelectionState.Normal, true, false), Shown());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fireworks.App;
+using Fireworks.Game.Content;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.App;
@@ -36,6 +37,26 @@ public class SaveCommandTests
         Assert.Contains("no save file", note, StringComparison.Ordinal);
         using var defaults = JsonDocument.Parse(fresh);
         Assert.Equal(22, defaults.RootElement.GetProperty("allChallenges").GetArrayLength());
+    }
+
+    [Fact]
+    public void Save_show_prints_out_of_range_values_as_the_game_loads_them_and_names_them()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-savecmd-").FullName;
+        var configured = new ThePlayerStats();
+        FirstRunSettings.Apply(configured);
+        var save = TheSaveFile.From(configured);
+        (save.FOVSetting, save.whichLanguage, save.allChallenges) = (1e30f, (TheLanguages)9, save.allChallenges[..5]);
+        File.WriteAllBytes(Path.Combine(dir, SaveFileFormat.FileName), SaveFileFormat.Encode(save));
+
+        var (code, shown, note) = Run("save", "show", "--data-dir", dir);
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(shown);
+        Assert.Equal(110f, json.RootElement.GetProperty("FOVSetting").GetSingle());
+        Assert.Equal("english", json.RootElement.GetProperty("whichLanguage").GetString());
+        Assert.Equal(22, json.RootElement.GetProperty("allChallenges").GetArrayLength());
+        Assert.Contains("whichLanguage, fov, allChallenges", note, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -73,7 +73,9 @@ public class RefusingDisplayTests
         Assert.Contains(expected, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    // An X server of the test's own on a free display number, taken down with its sockets at the end.
+    // An X server of the test's own on a free display number, taken down with its sockets at the end. Test runs
+    // side by side on one machine may pick a number at once: a server that finds its number taken ends, and the
+    // next number is tried.
     private sealed class PrivateX : IDisposable
     {
         private readonly Process server;
@@ -81,22 +83,32 @@ public class RefusingDisplayTests
 
         public PrivateX(Func<string, string> arguments, Action<string>? prepare = null)
         {
-            number = Enumerable.Range(200, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-            var name = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            prepare?.Invoke(name);
-            server = Process.Start(new ProcessStartInfo("Xvfb", $":{name} -nolisten tcp {arguments(name)}") { RedirectStandardError = true })!;
-            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++) Thread.Sleep(100);
+            for (number = 200 + Environment.ProcessId % 500; ; number++)
+            {
+                if (File.Exists(Socket) || File.Exists(LockFile)) continue;
+                var name = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                prepare?.Invoke(name);
+                server = Process.Start(new ProcessStartInfo("Xvfb", $":{name} -nolisten tcp {arguments(name)}") { RedirectStandardError = true })!;
+                for (int i = 0; i < 100 && !server.HasExited && !File.Exists(Socket); i++) Thread.Sleep(100);
+                if (!server.HasExited && File.Exists(Socket)) return;
+                if (!server.HasExited) server.Kill();
+                server.Dispose();
+            }
         }
 
         public string Display => $":{number}";
+
+        private string Socket => $"/tmp/.X11-unix/X{number}";
+
+        private string LockFile => $"/tmp/.X{number}-lock";
 
         public void Dispose()
         {
             server.Kill();
             server.WaitForExit();
             server.Dispose();
-            File.Delete($"/tmp/.X11-unix/X{number}");
-            File.Delete($"/tmp/.X{number}-lock");
+            File.Delete(Socket);
+            File.Delete(LockFile);
         }
     }
 

@@ -49,4 +49,38 @@ public class BurstLightTests
 
         Assert.False(firework.mainLight.Enabled);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blasts_flash_goes_dark_and_back_under_its_firework_or_goes_itself_when_the_firework_is_gone(bool fireworkGone)
+    {
+        var stage = new FireworkStage();
+        var firework = stage.Place(FireworkTemplates.SmallTube, default, Charge(PowderType.explode));
+        var flash = firework.explodeLight;
+        stage.LightAndWaitForActivation(firework);
+        stage.StepUntil(() => flash.Enabled, 15f);
+        Assert.Null(flash.Transform.Parent);
+
+        if (fireworkGone) stage.World.Destroy(firework.GameObject);
+        stage.Host.Advance(1.5f);
+
+        Assert.False(flash.Enabled);
+        if (fireworkGone) Assert.True(flash.GameObject.IsDestroyed);
+        else Assert.Same(firework.Transform, flash.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_missiles_flash_goes_with_its_moment_even_when_the_missile_is_gone_first()
+    {
+        var stage = new FireworkStage();
+        var missile = stage.Fire(ProjectileTemplates.Missile, new Vector3(0f, 0.3f, 0f), (PowderType.sparkles, PowderColors.red));
+        var flash = missile.randomGOS[ProjectileSlot.FlashPiece];
+        stage.StepUntil(() => flash.Transform.Parent is null, 10f);
+
+        stage.World.Destroy(missile.GameObject);
+        stage.Host.Advance(0.5f);
+
+        Assert.True(flash.IsDestroyed);
+    }
 }

@@ -72,6 +72,32 @@ public class EndingTests
     }
 
     [Theory]
+    [InlineData(nameof(FireworkTemplates.RomanCandle), 2)]
+    [InlineData(nameof(FireworkTemplates.SmallTube), 3)]
+    [InlineData(nameof(FireworkTemplates.Plane), 3)]
+    public void An_exploded_casing_lands_within_a_few_metres(string template, int power)
+    {
+        var stage = new FireworkStage();
+        var firework = stage.Place(FireworkStage.Template(template), default, [.. Enumerable.Range(0, power).Select(_ => Charge(PowderType.explode))]);
+        stage.LightAndWaitForActivation(firework);
+        stage.Host.Advance(10f);
+
+        var p = firework.Transform.Position;
+        Assert.True(new Vector2(p.X, p.Z).Length() < 6f, $"the casing lies at {p}");
+    }
+
+    [Fact]
+    public void A_crackler_splits_into_halves_that_land_nearby()
+    {
+        var stage = new FireworkStage();
+        var crackler = stage.Place(FireworkTemplates.Crackler);
+        crackler.Activate();
+        stage.Host.Advance(15f);
+
+        Assert.All(crackler.randomGOs, half => Assert.True(new Vector2(half.Transform.Position.X, half.Transform.Position.Z).Length() < 6f, $"a half lies at {half.Transform.Position}"));
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0.1f)]
     [InlineData(2f, 0.45f, 0.75f)]
     public void Time_in_the_air_counts_falling_only(float height, float min, float max)

@@ -1,3 +1,4 @@
+using Fireworks.Game.Missions;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Testing;
 
@@ -6,14 +7,31 @@ namespace Fireworks.Game.Tests.Fireworks;
 public class FlierTests
 {
     [Theory]
-    [InlineData(nameof(FireworkTemplates.Airplane), 0f, 5f)]
-    [InlineData(nameof(FireworkTemplates.Bee), -90f, 2f)]
-    [InlineData(nameof(FireworkTemplates.HelicopterProduct), -90f, 2f)]
-    public void A_flier_lit_standing_as_sold_climbs_in_every_seed(string template, float pitch, float height)
+    [InlineData(FireworkNames.airplane, 5f)]
+    [InlineData(FireworkNames.bee, 2f)]
+    [InlineData(FireworkNames.helicopter, 2f)]
+    public void A_flier_lit_standing_as_sold_climbs_in_every_seed(FireworkNames name, float height)
     {
-        var tops = Enumerable.Range(1, 4).Select(seed => FireworkProbe.Fly(seed, FireworkStage.Template(template), MathX.Euler(pitch, 0f, 0f)).Top).ToList();
+        var ware = Array.Find(FireworkCatalog.Wares, w => w.Name == name)!;
+        var tops = Enumerable.Range(1, 4).Select(seed => FireworkProbe.Fly(seed, ware.Template(), ware.Standing).Top).ToList();
 
         Assert.All(tops, top => Assert.True(top > height, $"tops {string.Join(", ", tops)}"));
+    }
+
+    [Theory]
+    [InlineData(FireworkNames.bee)]
+    [InlineData(FireworkNames.helicopter)]
+    [InlineData(FireworkNames.airplane)]
+    public void A_flier_bought_on_the_slab_and_lit_where_it_lands_flies_up(FireworkNames name)
+    {
+        var ware = Array.Find(FireworkCatalog.Wares, w => w.Name == name)!;
+        var stage = new GameStage(seed: 2, scene: SceneNames.Slab);
+        stage.StepUntil(() => TheSceneControl.script?.purchasePos is not null, 5f);
+
+        var flight = FireworkProbe.FlyFrom(stage, ware.Template(), TheSceneControl.script.purchasePos!.Position, ware.Standing);
+
+        Assert.True(flight.Top > 2f, $"{name} rose {flight.Top} m");
+        Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
     }
 
     [Theory]

@@ -88,4 +88,12 @@ public class TemplateTests
         Assert.Equal(templates.Length, templates.Distinct().Count());
         Assert.DoesNotContain(FireworkTemplates.MortarShell, templates);
     }
+
+    [Fact]
+    public void Every_firework_the_stand_sells_is_among_the_templates_these_checks_walk()
+    {
+        var sold = FireworkCatalog.Wares.Select(w => w.Template()).Where(t => t.GetComponent<Firework>() is not null).ToArray();
+        Assert.Equal([FireworkNames.mortarBase], FireworkCatalog.Wares.Where(w => w.Template().GetComponent<Firework>() is null).Select(w => w.Name));
+        Assert.All(sold, t => Assert.Contains(t, FireworkTemplates.All));
+    }
 }

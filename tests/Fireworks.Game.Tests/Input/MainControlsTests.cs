@@ -7,12 +7,13 @@ namespace Fireworks.Game.Tests.Input;
 public class MainControlsTests
 {
     [Fact]
-    public void The_shipped_action_set_has_both_maps_with_every_action_in_order()
+    public void The_shipped_action_set_has_its_maps_with_every_action_in_order()
     {
         using var controls = new MainControls();
 
         Assert.Equal("MainControls", controls.asset.Name);
-        Assert.Equal(["Player", "Menu"], controls.asset.ActionMaps.Select(m => m.Name));
+        Assert.Equal(["Player", "Menu", "Photo"], controls.asset.ActionMaps.Select(m => m.Name));
+        Assert.Equal(["Toggle", "Picture", "Rise", "Sink", "Fast", "Slow", "Time", "Panel", "Expose", "Shoot"], controls.asset.FindActionMap("Photo")!.Actions.Select(a => a.Name));
         Assert.Equal(21, controls.Player.Get().Actions.Count);
         Assert.Equal(13, controls.Menu.Get().Actions.Count);
         Assert.Equal("Left Click", controls.Menu.LeftClick.Name);

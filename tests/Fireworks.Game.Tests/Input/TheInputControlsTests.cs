@@ -137,10 +137,10 @@ public class TheInputControlsTests
     public void Overlay_axes_reach_movement_and_rotate_unclamped_with_movement_times_one_and_a_half()
     {
         using var f = new DispatcherFixture();
-        f.Play("0 axis Horizontal 1\n0 axis Vertical -2\n0 axis Mouse X 0.25\n0 axis Mouse Y 3");
+        f.Play("0 axis Horizontal 1\n0 axis Vertical -1\n0 axis Mouse X 0.25\n0 axis Mouse Y -0.75");
         f.Host.StepFrames(3);
-        Assert.Equal(new Vector2(1.5f, -3f), f.Controls.movement);
-        Assert.Equal(new Vector2(0.25f, 3f), f.Controls.rotate);
+        Assert.Equal(new Vector2(1.5f, -1.5f), f.Controls.movement);
+        Assert.Equal(new Vector2(0.25f, -0.75f), f.Controls.rotate);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Input;
+using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Tests.Progress;
@@ -8,27 +10,24 @@ namespace Fireworks.Game.Tests.Menus;
 public class SelectionKeyboardTests
 {
     [Fact]
-    public void Keys_alone_reach_an_area_through_the_area_list()
+    public void Left_and_right_step_the_areas_whatever_has_the_focus_and_enter_loads_the_one_shown()
     {
-        var (stage, keys) = Boot();
-
-        Press(stage, keys, NavDirection.Down);
-        Submit(stage, keys);
+        var stage = new BootStage();
+        Tap(stage, "downArrow", "enter");
         Assert.Equal(TheMenus.areaSelection, BootStage.Ui.whichMenuOpen);
 
-        Press(stage, keys, NavDirection.Right);
-        Press(stage, keys, NavDirection.Right);
-        Submit(stage, keys);
-        Submit(stage, keys);
+        Tap(stage, "rightArrow", "rightArrow", "leftArrow", "rightArrow");
         Assert.Equal(WhichArea.concreteSlab, BootStage.Stats.loadedArea);
+        Assert.Equal("Button_Select", stage.World.System<UiSystem>().Selected?.GameObject.Name);
 
-        Press(stage, keys, NavDirection.Left);
-        stage.Load(() => keys.PressSubmit());
+        stage.Load(() => Tap(stage, "numpadEnter"));
         Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
     }
 
-    [Fact]
-    public void Keys_alone_choose_an_open_challenge_skip_the_locked_ones_and_accept_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Keys_alone_choose_an_open_challenge_skip_the_locked_ones_and_accept_it(bool throughTheAcceptButton)
     {
         var (stage, keys) = Boot();
 
@@ -41,9 +40,10 @@ public class SelectionKeyboardTests
         Assert.Equal(TheMissions.hitTarget, BootStage.Stats.loadedMission);
         Assert.True(BootStage.Ui.challengeAcceptPopup!.ActiveSelf);
 
-        Press(stage, keys, NavDirection.Right);
+        if (throughTheAcceptButton) Press(stage, keys, NavDirection.Right);
         stage.Load(() => keys.PressSubmit());
         Assert.Equal(SceneNames.Missions, stage.World.Scenes.ActiveScene.Name);
+        Assert.Equal(TheMissions.hitTarget, BootStage.Stats.loadedMission);
     }
 
     private static (BootStage Stage, ManualUiInput Keys) Boot()
@@ -58,6 +58,16 @@ public class SelectionKeyboardTests
     {
         keys.Press(direction);
         stage.Host.StepFrames(2);
+    }
+
+    // Real key taps through the action set, as a player's keyboard gives them.
+    private static void Tap(BootStage stage, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            stage.World.System<InputSystem>().Play(InputScript.Parse($"0f tap <Keyboard>/{key}"));
+            stage.Host.StepFrames(3);
+        }
     }
 
     private static void Submit(BootStage stage, ManualUiInput keys)

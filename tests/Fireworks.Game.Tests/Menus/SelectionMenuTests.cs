@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fireworks.Engine.Ads;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Content.Scenes.Missions;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Tests.Progress;
 
@@ -80,7 +81,7 @@ public class SelectionMenuTests
         Ui.OpenChallenges();
 
         var entries = Ui.challengeButtons;
-        Assert.Equal(21, entries.Count);
+        Assert.Equal(ChallengeTable.Rows.Length, entries.Count);
         Assert.DoesNotContain(entries, e => e.whatMission == TheMissions.platformToPlatform);
         Assert.Equal(1f, entries[0].scrollPos);
         Assert.Equal(1f - 16 * 0.059f, entries[16].scrollPos, 4);
@@ -106,9 +107,9 @@ public class SelectionMenuTests
         Assert.Equal(locked ? new Color(0.9f, 0.15f, 0.12f) : Color.White, entry.border!.Color);
         Assert.Equal(!locked, entry.theButton!.Interactable);
         Assert.Equal(complete, entry.checkMark!.GameObject.ActiveSelf);
-        Assert.Equal(complete ? Color.White : new Color(0.5f, 0.5f, 0.5f), entry.titleText.Color);
+        Assert.Equal(complete ? Color.White : UIChallengeButton.Grey, entry.titleText.Color);
         Assert.Equal(shown, entry.theTime!.Text);
-        Assert.Equal(white ? Color.White : new Color(0.5f, 0.5f, 0.5f), entry.theTime.Color);
+        Assert.Equal(white ? Color.White : UIChallengeButton.Grey, entry.theTime.Color);
     }
 
     [Theory]

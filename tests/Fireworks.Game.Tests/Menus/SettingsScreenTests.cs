@@ -56,22 +56,30 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void A_change_of_language_rewrites_the_tabs_the_quality_options_and_the_touch_keys_already_shown()
+    public void The_language_row_rewrites_the_open_screen_its_tabs_entries_and_the_touch_keys_at_once_and_back_saves_it()
     {
         using var f = new DispatcherFixture();
         Ui.OpenSettings();
         f.Step();
         static string Tab(Button? b) => b!.GameObject.GetComponentInChildren<UiText>()!.Text;
-        Assert.Equal(("常规", "高", "冻结"), (Tab(Ui.settingsTabs[0]), Ui.SettingControl<Dropdown>(SettingName.graphics).Options[0], f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
+        var language = Ui.Setting("language");
+        Assert.Equal(["中文", "English"], ((Dropdown)language.Control!).Options);
+        Assert.Equal(("语言", "常规", "高", "冻结"), (language.Caption.Text, Tab(Ui.settingsTabs[0]), Ui.SettingControl<Dropdown>(SettingName.graphics).Options[0], f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
 
-        Stats.whichLanguage = TheLanguages.spanish;
+        ((Dropdown)language.Control!).Value = 1;
         f.Step();
-        Ui.OpenSettings();
+
+        Assert.Equal(TheLanguages.spanish, Stats.whichLanguage);
+        Assert.Equal(("Language", "Back"), (language.Caption.Text, Ui.contextTexts[0].Text));
 
         Assert.Equal(["General", "Video", "Sound", "Controls"], Ui.settingsTabs.Select(Tab));
         Assert.Equal(["High", "Medium", "Low"], Ui.SettingControl<Dropdown>(SettingName.graphics).Options);
         Assert.Equal(["Low", "Medium", "High"], Ui.SettingControl<Dropdown>(SettingName.bloomQuality).Options);
         Assert.Equal(("Run", "Freeze"), (Ui.Setting("control.run").Caption.Text, f.Input.Overlay.FindKey(VirtualKey.F12)!.Label));
+        Assert.Equal(["中文", "English"], ((Dropdown)language.Control!).Options);
+
+        Ui.BackButton();
+        Assert.Equal(TheLanguages.spanish, ThePlayerStats.ReadSave(new AppDataFolder(f.DataDirectory))!.whichLanguage);
     }
 
     [Fact]

@@ -349,6 +349,24 @@ public class StationTests
     }
 
     [Theory]
+    [InlineData(FireworkNames.bee, -90f)]
+    [InlineData(FireworkNames.helicopter, -90f)]
+    [InlineData(FireworkNames.roman, 0f)]
+    public void A_bought_ware_arrives_standing_as_it_stands_on_the_stand(FireworkNames ware, float pitch)
+    {
+        using var f = new DispatcherFixture();
+        Scene(f);
+        var (stand, _) = Stand(f, ware);
+        Ui.OpenFireworkStand(stand);
+        f.Host.Advance(0.3f);
+
+        Ui.ContextButton1();
+
+        var bought = Assert.Single(Fireworks(f));
+        Assert.True(MathF.Abs(Quaternion.Dot(MathX.Euler(pitch, 0f, 0f), bought.Transform.Rotation)) > 0.9999f, $"{ware} arrived turned {bought.Transform.EulerAngles}");
+    }
+
+    [Theory]
     [InlineData(FireworkNames.custom)]
     [InlineData(FireworkNames.none)]
     public void Buying_custom_or_none_confirms_but_spawns_nothing(FireworkNames ware)
@@ -403,7 +421,7 @@ public class StationTests
         Assert.Equal(FireworkCatalog.Wares.Length, points.Length);
         Assert.Equal(points.Length, points.Select(p => p.whichFirework).Distinct().Count());
         Assert.All(points, p => Assert.NotNull(Ui.StandTemplate(p.whichFirework)));
-        Assert.Single(points, p => p.active);
+        Assert.Equal(FireworkCatalog.FirstWare, Assert.Single(points, p => p.active).whichFirework);
         Assert.All(points, p =>
         {
             Assert.True(p.leftPoint is null || p.leftPoint.rightPoint == p);

@@ -136,23 +136,14 @@ public class AreaSetupTests
     public void A_player_who_picks_the_slab_lights_the_banger_backs_off_and_it_splits_the_crates_beside_it()
     {
         var stage = new BootStage();
-        var keys = new ManualUiInput { ScreenSize = new Vector2(1280f, 720f) };
-        stage.World.System<UiSystem>().Input = keys;
-        void Key(Action press)
+        void Tap(string key)
         {
-            press();
-            stage.Host.StepFrames(2);
+            stage.World.System<InputSystem>().Play(InputScript.Parse($"0f tap <Keyboard>/{key}"));
+            stage.Host.StepFrames(3);
         }
-        // Sandbox on the start screen; in the area list the first arrow focuses, then the right button steps
-        // alley, hangar, slab, and left goes back to select.
-        Key(() => keys.Press(NavDirection.Down));
-        Key(keys.PressSubmit);
-        Key(() => keys.Press(NavDirection.Right));
-        Key(() => keys.Press(NavDirection.Right));
-        Key(keys.PressSubmit);
-        Key(keys.PressSubmit);
-        Key(() => keys.Press(NavDirection.Left));
-        stage.Load(keys.PressSubmit);
+        // Sandbox on the start screen; in the area list right steps alley, hangar, slab, and Enter loads it.
+        foreach (var key in new[] { "downArrow", "enter", "rightArrow", "rightArrow" }) Tap(key);
+        stage.Load(() => Tap("enter"));
         Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
         var crates = Near(stage, WhatThis.woodBox, SlabScene.Banger, 1.5f);
         Assert.Equal(2, crates.Count);

@@ -21,6 +21,8 @@ public class AllTextTests
             var type = parameters[0].ParameterType;
             IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>()
                 : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
+                : type == typeof(float) ? [0f, 0.1f, 0.25f, 1f]
+                : type == typeof(Func<string, string>) ? [new Func<string, string>(action => $"<{action}>")]
                 : Enumerable.Range(-2, 15).Cast<object>();
             foreach (var arg in args) yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg])!);
         }

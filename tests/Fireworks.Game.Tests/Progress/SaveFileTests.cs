@@ -7,6 +7,9 @@ namespace Fireworks.Game.Tests.Progress;
 
 public class SaveFileTests
 {
+    /// <summary>A first run's challenge list: one record per challenge of the enumeration.</summary>
+    private static readonly int ChallengeCount = Enum.GetValues<TheMissions>().Length - 1;
+
     private static readonly string[] MemberOrder =
     [
         "medCylUnlocked", "sevenBarrelUnlocked", "factoryUnlocked", "capy1", "capy2", "capy3", "capy4", "easterEgg",
@@ -27,7 +30,7 @@ public class SaveFileTests
         FirstRunSettings.Apply(configured);
         foreach (var member in TheSaveFile.Members.Where(m => m.FieldType != typeof(Challenge[])))
             Assert.Equal(member.GetValue(TheSaveFile.From(configured)), member.GetValue(saved));
-        Assert.Equal(Enumerable.Range(1, 22).Select(i => (TheMissions)i), saved.allChallenges.Select(c => c.theMission));
+        Assert.Equal(Enum.GetValues<TheMissions>().Where(m => m != TheMissions.none), saved.allChallenges.Select(c => c.theMission));
         Assert.All(saved.allChallenges, c => Assert.Equal(Challenge.NoTime, c.challengeTime));
         Assert.Equal([2, 3, 5, 6, 7, 8, 9, 10, 14, 15, 20], saved.allChallenges.Select((c, i) => (c, i)).Where(p => p.c.isLocked).Select(p => p.i));
     }
@@ -61,14 +64,41 @@ public class SaveFileTests
     [Theory]
     [InlineData(3)]
     [InlineData(30)]
-    public void A_stored_challenge_list_of_another_length_replaces_the_configured_one_whole(int length)
+    [InlineData(0)]
+    public void A_stored_challenge_list_of_another_length_keeps_its_known_records_and_each_missing_challenge_gets_its_first_run_record(int length)
     {
         var stored = Enumerable.Range(0, length).Select(i => new Challenge { theMission = (TheMissions)(length - i), challengeTime = i, isLocked = i % 2 == 0 }).ToArray();
 
         var stage = new BootStage(beforeBoot: dir => WriteSave(dir, new TheSaveFile { FOVSetting = 80f, allChallenges = stored }));
 
-        Assert.Equal(stored.Select(c => (c.theMission, c.challengeTime, c.isLocked)), BootStage.Stats.allChallenges.Select(c => (c.theMission, c.challengeTime, c.isLocked)));
+        var known = stored.Where(c => Enum.IsDefined(c.theMission)).Select(c => (c.theMission, c.challengeTime, c.isLocked)).ToList();
+        var loaded = BootStage.Stats.allChallenges;
+        Assert.Equal(known, loaded.Take(known.Count).Select(c => (c.theMission, c.challengeTime, c.isLocked)));
+        var firstRun = FirstRunSettings.Challenges().ToDictionary(c => c.theMission);
+        Assert.All(loaded.Skip(known.Count), c => Assert.Equal((Challenge.NoTime, firstRun[c.theMission].isLocked), (c.challengeTime, c.isLocked)));
+        Assert.Equal(firstRun.Keys.Order(), loaded.Select(c => c.theMission).Order());
         Assert.Equal(80f, BootStage.Stats.FOVSetting);
+    }
+
+    [Fact]
+    public void Readable_but_unsafe_values_are_brought_into_their_settings_ranges_named_in_the_log_and_saved_mended()
+    {
+        var challenges = FirstRunSettings.Challenges();
+        challenges[0].challengeComplete = true;
+        var save = new TheSaveFile
+        {
+            lookSensitivity = 3e38f, FOVSetting = 0f, brightnessSetting = -1.9e25f, masterVolume = 7f, capy2 = true,
+            whichLanguage = (TheLanguages)7,
+            allChallenges = [.. challenges, new Challenge { theMission = (TheMissions)23 }, new Challenge { theMission = challenges[0].theMission }],
+        };
+
+        var stage = new BootStage(beforeBoot: dir => WriteSave(dir, save));
+
+        var s = BootStage.Stats;
+        Assert.Equal((2.2f, 50f, 0.5f, 1f, TheLanguages.english, true), (s.lookSensitivity, s.FOVSetting, s.brightnessSetting, s.masterVolume, s.whichLanguage, s.capy2));
+        Assert.Equal(challenges.Select(c => (c.theMission, c.challengeComplete)), s.allChallenges.Select(c => (c.theMission, c.challengeComplete)));
+        Assert.Contains(stage.World.Log.Lines, l => l.Contains("whichLanguage, looksens, fov, brightness, masterVolume, allChallenges", StringComparison.Ordinal));
+        Assert.Equal((2.2f, 50f), (stage.Saved!.lookSensitivity, stage.Saved.FOVSetting));
     }
 
     [Fact]
@@ -90,7 +120,7 @@ public class SaveFileTests
         Assert.Equal(102f, stage.Saved!.FOVSetting);
     }
 
-    public static TheoryData<string> DamagedFiles => ["truncated", "random", "wrong root", "oversized", "empty", "huge array length", "cycle", "deep nesting", "missing member", "not finite", "unknown language"];
+    public static TheoryData<string> DamagedFiles => ["truncated", "random", "wrong root", "oversized", "empty", "huge array length", "cycle", "deep nesting", "missing member", "not finite"];
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -100,7 +130,7 @@ public class SaveFileTests
 
         Assert.Equal(SceneNames.Start, stage.World.Scenes.ActiveScene.Name);
         Assert.Equal(70f, BootStage.Stats.FOVSetting);
-        Assert.Equal(22, BootStage.Stats.allChallenges.Length);
+        Assert.Equal(ChallengeCount, BootStage.Stats.allChallenges.Length);
         Assert.Contains(stage.World.Log.Lines, l => l.Contains("cannot be read", StringComparison.Ordinal));
         var aside = stage.SavePath + ".bad-1";
         Assert.Equal(Damaged(kind), File.ReadAllBytes(aside));
@@ -168,7 +198,7 @@ public class SaveFileTests
         var list = (SZArrayRecord<SerializationRecord>)root.GetArrayRecord("allChallenges")!;
         Assert.Equal("ThePlayerStats+Challenge[]", list.TypeName.FullName);
         var challenges = list.GetArray().Cast<ClassRecord>().ToArray();
-        Assert.Equal(22, challenges.Length);
+        Assert.Equal(ChallengeCount, challenges.Length);
         Assert.All(challenges, c => Assert.Equal("ThePlayerStats+Challenge", c.TypeName.FullName));
         Assert.All(challenges, c => Assert.Equal(["theMission", "challengeComplete", "challengeTime", "isLocked"], c.MemberNames));
         var mission = challenges[1].GetClassRecord("theMission")!;
@@ -276,7 +306,6 @@ public class SaveFileTests
                 return NrbfWriter.Write(new NrbfObject(SaveFileFormat.RootType, [new("medCylUnlocked", nested)]), "FireworksSandbox");
             case "missing member": return NrbfWriter.Write(new NrbfObject(SaveFileFormat.RootType, [new("medCylUnlocked", new NrbfBoolean(true))]), "FireworksSandbox");
             case "not finite": return SaveFileFormat.Encode(new TheSaveFile { FOVSetting = float.NaN, allChallenges = FirstRunSettings.Challenges() });
-            case "unknown language": return SaveFileFormat.Encode(new TheSaveFile { whichLanguage = (TheLanguages)7, allChallenges = FirstRunSettings.Challenges() });
             default: throw new ArgumentException(kind);
         }
     }
@@ -285,7 +314,7 @@ public class SaveFileTests
     private static int ArrayLengthOffset(byte[] bytes)
     {
         for (int i = 0; i + 10 < bytes.Length; i++)
-            if (bytes[i] == 7 && bytes[i + 5] == 0 && BitConverter.ToInt32(bytes, i + 6) == 1 && BitConverter.ToInt32(bytes, i + 10) == 22) return i + 10;
+            if (bytes[i] == 7 && bytes[i + 5] == 0 && BitConverter.ToInt32(bytes, i + 6) == 1 && BitConverter.ToInt32(bytes, i + 10) == ChallengeCount) return i + 10;
         throw new InvalidOperationException("no challenge array");
     }
 

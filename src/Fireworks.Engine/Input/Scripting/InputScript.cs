@@ -125,7 +125,8 @@ public sealed class InputScript(IReadOnlyList<ScriptStep> steps)
     {
         if (args.Length < 2 || !float.TryParse(args[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
             throw new FormatException("axis needs a name and a number, such as 'axis Horizontal 0.5'");
-        return new AxisTarget(string.Join(' ', args[..^1]), value);
+        // An axis reads -1 to 1, as a stick does.
+        return new AxisTarget(string.Join(' ', args[..^1]), Math.Clamp(value, -1f, 1f));
     }
 
     private static ScriptTarget ParseButton(string[] args)

@@ -12,6 +12,23 @@ public static class DisplayModel
         return root;
     }
 
+    /// <summary>The lowest and highest points of a model's meshes, in world space.</summary>
+    public static (float Bottom, float Top) Heights(GameObject model)
+    {
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh) continue;
+            foreach (var v in mesh.Vertices)
+            {
+                float y = renderer.Transform.TransformPoint(v).Y;
+                bottom = MathF.Min(bottom, y);
+                top = MathF.Max(top, y);
+            }
+        }
+        return bottom <= top ? (bottom, top) : (0f, 0f);
+    }
+
     private static void CopyLooks(GameObject from, GameObject to)
     {
         if (from.GetComponent<MeshRenderer>() is { Mesh: { } mesh } renderer)

@@ -9,6 +9,14 @@ namespace Fireworks.Game.Content.Props;
 public static partial class PropTemplates
 {
     private static readonly float[] ShelfHeights = [-0.05f, 0.4f, 0.85f];
+    private const float ShelfThickness = 0.04f;
+
+    /// <summary>The underside and the top face of a stand's shelf (0 the bottom one), above the stand's origin.</summary>
+    public static (float Underside, float Top) StandShelf(int shelf) =>
+        (ShelfHeights[shelf] - ShelfThickness * 0.5f, ShelfHeights[shelf] + ShelfThickness * 0.5f);
+
+    /// <summary>How many shelves the stand has.</summary>
+    public static int StandShelves => ShelfHeights.Length;
     private const float WareSpacing = 0.32f;
     private const float ShelfDepth = 0.75f;
 
@@ -25,7 +33,7 @@ public static partial class PropTemplates
     /// <summary>The stand's camera in a placed copy of the stand.</summary>
     public static VirtualCamera StandCamera(GameObject stand) => stand.Transform.Find(StandCameraName)!.GameObject.GetComponent<VirtualCamera>()!;
 
-    // The wares stand where the catalogue puts them, centred on each shelf; the middle ware of the grid starts selected.
+    // The wares stand where the catalogue puts them, centred on the stand; the catalogue's first ware starts selected.
     private static void StockStand(PropRig rig)
     {
         var wares = FireworkCatalog.Wares;
@@ -36,19 +44,21 @@ public static partial class PropTemplates
         {
             Debug.Assert(ware.Shelf >= 0 && ware.Slot >= 0, $"{ware.Name} stands at shelf {ware.Shelf}, slot {ware.Slot}");
             Debug.Assert(points[ware.Shelf, ware.Slot] is null, $"{ware.Name} shares shelf {ware.Shelf}, slot {ware.Slot} with {points[ware.Shelf, ware.Slot]?.whichFirework}");
-            var spot = new Vector3((ware.Slot - (slots - 1) * 0.5f) * WareSpacing, ShelfHeights[ware.Shelf] + 0.02f, ShelfDepth);
-            var model = DisplayModel.Of(WareTemplate(ware), $"Ware {ware.Name}");
-            model.Transform.SetParent(rig.Model.Transform, worldPositionStays: false);
-            model.Transform.LocalPosition = spot;
-            model.Transform.LocalScale = new Vector3(ware.Scale);
-            points[ware.Shelf, ware.Slot] = FireworkRig.Child(rig.Root, $"Point {ware.Name}", spot + StandViewOffset)
-                .AddComponent<FireworkStandPoint>(p => p.whichFirework = ware.Name);
+            var spot = WareSpot(ware, slots);
+            ShowWare(ware, slots).Transform.SetParent(rig.Model.Transform, worldPositionStays: false);
+            var point = FireworkRig.Child(rig.Root, $"Point {ware.Name}", spot + StandViewOffset);
+            var mark = SelectionMark(point, -StandViewOffset);
+            points[ware.Shelf, ware.Slot] = point.AddComponent<FireworkStandPoint>(p =>
+            {
+                p.whichFirework = ware.Name;
+                p.selectionMark = mark;
+            });
         }
         LinkNeighbours(points);
-        var first = points[shelves / 2, slots / 2];
-        Debug.Assert(first is not null, "the middle of the stand's grid holds no ware");
-        first.active = true;
         rig.Prop.standPoints = [.. points.Cast<FireworkStandPoint?>().OfType<FireworkStandPoint>()];
+        var first = Array.Find(rig.Prop.standPoints, p => p.whichFirework == FireworkCatalog.FirstWare);
+        Debug.Assert(first is not null, $"the stand opens on {FireworkCatalog.FirstWare}, which it does not sell");
+        first.active = true;
         var camera = FireworkRig.Child(rig.Root, StandCameraName, first.Transform.LocalPosition);
         camera.Transform.LocalRotation = MathX.Euler(StandViewPitch, 0f, 0f);
         camera.AddComponent<VirtualCamera>(c =>
@@ -57,6 +67,38 @@ public static partial class PropTemplates
             c.Lens.FieldOfView = 50f;
             c.GlideSeconds = StandGlideSeconds;
         });
+    }
+
+    // Where a ware stands on the stand: its slot's place on the top face of its shelf.
+    private static Vector3 WareSpot(Ware ware, int slots) =>
+        new((ware.Slot - (slots - 1) * 0.5f) * WareSpacing, StandShelf(ware.Shelf).Top, ShelfDepth);
+
+    /// <summary>
+    /// A ware's look-alike as the stand shows it, placed as in the stand's model: at its slot, turned as it stands,
+    /// at its display scale, resting on its shelf by its lowest point.
+    /// </summary>
+    public static GameObject ShowWare(Ware ware, int slots)
+    {
+        var spot = WareSpot(ware, slots);
+        var model = DisplayModel.Of(WareTemplate(ware), $"Ware {ware.Name}");
+        model.Transform.LocalPosition = spot;
+        model.Transform.LocalRotation = ware.Standing;
+        model.Transform.LocalScale = new Vector3(ware.Scale);
+        model.Transform.LocalPosition = spot + new Vector3(0f, spot.Y - DisplayModel.Heights(model).Bottom, 0f);
+        return model;
+    }
+
+    private static readonly Material SelectedGlow = PropLooks.Glow("Stand selection", new Color(1f, 0.6f, 0.18f), 1.1f);
+
+    // The selected ware's light: a warm lamp just above and in front of it and a glowing ring on the shelf round
+    // its foot, hidden until the stand selects it (at <paramref name="ware"/> from its point).
+    private static GameObject SelectionMark(GameObject point, Vector3 ware)
+    {
+        var mark = FireworkRig.Child(point, "Selected", ware);
+        FireworkRig.Piece(mark, "Ring", Meshes.Cylinder(0.14f, 0.006f, 24), SelectedGlow, new Vector3(0f, 0.004f, 0f));
+        PropRig.Lamp(mark, "Lamp", new Vector3(0f, 0.34f, -0.16f), new Color(1f, 0.86f, 0.62f), 2.2f, 0.7f);
+        mark.SetActive(false);
+        return mark;
     }
 
     // Each point's neighbours are the wares beside, above and below it; an empty place has none.

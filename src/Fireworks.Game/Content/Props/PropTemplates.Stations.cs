@@ -11,7 +11,7 @@ public static partial class PropTemplates
     private static readonly Mesh CounterMesh = Meshes.Box(new Vector3(2.4f, 1f, 0.7f));
     private static readonly Mesh StallPostMesh = Meshes.Box(new Vector3(0.08f, 2.9f, 0.08f));
     private static readonly Mesh AwningMesh = Meshes.Box(new Vector3(2.7f, 0.05f, 1.3f));
-    private static readonly Mesh ShelfMesh = Meshes.Box(new Vector3(2.3f, 0.04f, 0.35f));
+    private static readonly Mesh ShelfMesh = Meshes.Box(new Vector3(2.3f, ShelfThickness, 0.35f));
     private static readonly Mesh BulbMesh = Meshes.Sphere(0.035f, 8, 6);
     private static readonly Mesh StockMesh = Meshes.Cylinder(0.05f, 0.22f, 10);
     private static readonly Mesh BenchTopMesh = Meshes.Box(new Vector3(1.8f, 0.08f, 0.9f));

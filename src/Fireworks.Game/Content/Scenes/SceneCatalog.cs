@@ -12,6 +12,7 @@ public static class SceneCatalog
         scenes.Register(RenderTestScene.Name, RenderTestScene.Build);
         scenes.Register(FireworkTestScene.Name, FireworkTestScene.Build);
         scenes.Register(ProjectileTestScene.Name, ProjectileTestScene.Build);
+        scenes.Register(FlierTestScene.Name, FlierTestScene.Build);
         scenes.Register(SceneNames.Slab, Areas.SlabScene.Build);
         scenes.Register(SceneNames.Alley, Areas.AlleyScene.Build);
         scenes.Register(SceneNames.Hangar, Areas.HangarScene.Build);

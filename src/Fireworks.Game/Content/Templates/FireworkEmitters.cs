@@ -111,7 +111,7 @@ internal static class FireworkEmitters
     /// <summary>A firework's own pop: a round burst of stars in the charge's colour, sized to go off near the player.</summary>
     public static void PopSparkle(ParticleSystem p)
     {
-        StarShell(p, 140, new FloatRange(4.5f, 5.5f), new FloatRange(1.6f, 2.2f), new FloatRange(0.045f, 0.06f), lightPerGlow: 0.004f);
+        StarShell(p, 140, new FloatRange(4.5f, 5.5f), new FloatRange(1.6f, 2.2f), new FloatRange(0.045f, 0.06f), lightPerGlow: 0.003f, reach: 12f);
         p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
@@ -133,28 +133,33 @@ internal static class FireworkEmitters
     /// <summary>A paper ball's pop high over the field: a wide round burst of stars that hang and drift down for two to three seconds.</summary>
     public static void BallPop(ParticleSystem p)
     {
-        StarShell(p, 220, new FloatRange(7f, 9f), new FloatRange(2.2f, 3f), new FloatRange(0.055f, 0.075f), lightPerGlow: 0.02f);
+        StarShell(p, 220, new FloatRange(7f, 9f), new FloatRange(2.2f, 3f), new FloatRange(0.055f, 0.075f), lightPerGlow: 0.006f, reach: 18f);
         p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
-    /// <summary>The great round burst of a mortar shell high in the sky, wide enough to fill it.</summary>
+    /// <summary>The great round burst of a mortar shell high in the sky, some 40 m across: wide enough to fill it.</summary>
     public static void ShellBurst(ParticleSystem p)
     {
-        var burst = StarShell(p, 420, new FloatRange(17f, 21f), new FloatRange(2.6f, 3.4f), new FloatRange(0.1f, 0.14f), lightPerGlow: 0.03f);
+        var burst = StarShell(p, 420, new FloatRange(30f, 36f), new FloatRange(2.8f, 3.6f), new FloatRange(0.16f, 0.2f), lightPerGlow: 0.06f, reach: 110f);
         p.StartColor = new Color(6f, 3.5f, 1.5f);
+        // Fast stars streak shorter, or one that bursts near the player would draw bars across the view.
+        p.TrailLength = 0.04f;
         burst.colors = ShellColors;
+        // High up, it has far to reach down to the ground.
+        burst.maxIntensity = 400f;
         p.PlayWith = [Add(p.GameObject, "ShellFlash", f => Blink(f, 3, 4f, new Color(6f, 5.5f, 4.5f), new FloatRange(0.08f, 0.12f)))];
     }
 
     /// <summary>
     /// A round shell of stars: they leave white-hot, slow hard and hang, then fall slowly and go out; a
     /// <see cref="StarBurst"/> picks how they end and lights the world with them. The children are the glitter the
-    /// stars may shed and the crackle they may die in.
+    /// stars may shed and the crackle they may die in. Its light reaches <paramref name="reach"/> metres: down to the
+    /// ground from where such a burst goes off, and no farther, as every surface it reaches pays for it.
     /// </summary>
-    private static StarBurst StarShell(ParticleSystem p, int count, FloatRange speed, FloatRange life, FloatRange size, float lightPerGlow)
+    private static StarBurst StarShell(ParticleSystem p, int count, FloatRange speed, FloatRange life, FloatRange size, float lightPerGlow, float reach)
     {
         // First of the children: a firework colours its emitter's first child emitter too, and the glitter stays gold.
-        var lamp = FireworkRig.Light(p.GameObject, "BurstLight", Vector3.Zero, 0f, 8f + speed.Max * 2.5f);
+        var lamp = FireworkRig.Light(p.GameObject, "BurstLight", Vector3.Zero, 0f, reach);
         Shell(p, count, speed, life);
         p.StartSize = size;
         p.Drag = 1.7f;

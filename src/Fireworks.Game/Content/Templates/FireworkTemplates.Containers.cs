@@ -181,7 +181,8 @@ public static partial class FireworkTemplates
         looseRotor.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.3f, 0.025f, 0.02f));
         looseRotor.SetActive(false);
         rig.Firework.randomGOs = [rotor, looseRotor, rig.Model, burnt];
-        Finish(rig, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, -90f), FireworkRig.Upright, FireworkRig.Upright, new Vector3(0f, 0.04f, -0.04f), new Vector3(-60f, 0f, 0f));
+        // The fuse leaves the body's side, so a helicopter stood on end rests on its body, not on its fuse.
+        Finish(rig, new Vector3(0.05f, 0f, 0f), new Vector3(0f, 0f, -90f), FireworkRig.Upright, FireworkRig.Upright, new Vector3(0.05f, 0f, -0.02f), new Vector3(0f, 0f, -70f));
         return rig.Build();
     }
 

@@ -129,6 +129,7 @@ public static class PlayerTemplate
             p.pokeParts = poke;
             p.playerCamera = camera;
         });
+        body.AddComponent<Photo.PhotoMode>();
         return root;
     }
 

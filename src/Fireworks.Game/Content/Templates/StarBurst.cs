@@ -31,7 +31,7 @@ public sealed class StarBurst : Component
 
     /// <summary>The lamp's intensity for each unit of the stars' added-up light.</summary>
     public float lightPerGlow = 0.02f;
-    public float maxIntensity = 60f;
+    public float maxIntensity = 25f;
 
     /// <summary>When given, each burst takes one of these as its stars' colour; else the colour its firework gave it.</summary>
     public Color[] colors = [];

@@ -31,12 +31,11 @@ internal static class AreaScreen
         var (right, rightCaption) = MenuButton(panel, "Button_Right", Centre, new Vector2(530f, -40f), new Vector2(120f, 160f), ui, ui.ButtonAreaRight, 90f);
         rightCaption.Text = ">";
         var (select, selectCaption) = MenuButton(panel, "Button_Select", Bottom, new Vector2(0f, -40f), new Vector2(420f, 96f), ui, ui.ButtonAreaSelect, 48f);
-        left.NavRight = select;
-        right.NavLeft = select;
-        select.NavLeft = left;
-        select.NavRight = right;
-        select.NavUp = right;
-        // The first arrow press lands on select; no button is focused for a gamepad on opening.
+        // Left and right step the areas whatever has the focus (TheUIManager.LeftButton), so no arrow moves the
+        // focus sideways: the arrow buttons are the pointer's. The first arrow press lands on select; no button
+        // is focused for a gamepad on opening.
+        foreach (var button in new[] { left, right, select }) (button.NavLeft, button.NavRight) = (button, button);
+        select.NavUp = select;
         canvas.FirstSelected = select;
         ui.areaMenuTexts = [name, selectCaption, title];
         return canvas;

@@ -72,7 +72,7 @@ internal static class ChallengeScreen
         var button = go.AddComponent<Button>(b =>
         {
             b.TargetGraphic = plate;
-            b.Colors = ButtonColors;
+            b.Colors = EntryColors;
             b.FocusMarker = focus;
         });
         button.PointerEntered.AddListener(ui.HoverButton);
@@ -85,9 +85,12 @@ internal static class ChallengeScreen
             e.theTime = time;
             e.theButton = button;
             e.whatMission = mission;
+            e.countdown = ChallengeTable.For(mission) is { Win: WinRule.Countdown };
         });
         button.OnSelected.AddListener(entry.SELECTEDTHISS);
         button.OnClick.AddListener(entry.ButtonPressed);
+        // Enter (or a click) on an open entry starts it, as its accept button does.
+        button.OnClick.AddListener(ui.ButtonChallengeAccept);
         return entry;
     }
 

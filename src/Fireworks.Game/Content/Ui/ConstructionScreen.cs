@@ -32,6 +32,8 @@ internal static class ConstructionScreen
         texts[3] = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(PanelSize.X - 80f, 80f), 60f, TextAlign.Center, Accent);
         texts[4] = Label(panel, "ContainerCaption", TopLeft, new Vector2(60f, 120f), new Vector2(520f, 56f), 36f, TextAlign.Center, TextDim);
         texts[1] = Label(panel, "PowdersCaption", TopLeft, new Vector2(SlotsLeft, 120f), new Vector2(1060f, 56f), 36f, TextAlign.Center, TextDim);
+        texts[1].ShrinkToFit = true;
+        texts[1].GameObject.AddComponent<PowderHelp>();
 
         var (containerButton, _) = MenuButton(panel, "ContainerButton", TopLeft, new Vector2(80f, 190f), new Vector2(480f, 440f), ui, ui.ConstructButtonSwitchContainer);
         var picture = Node(containerButton.GameObject, "Picture", Centre, new Vector2(0f, -30f), new Vector2(340f, 340f));
@@ -39,7 +41,7 @@ internal static class ConstructionScreen
         ui.constructContainerSprites = ContainerPictures(services.World!);
         ui.constructContainerImage.Sprite = ui.constructContainerSprites[0];
         texts[0] = Label(containerButton.GameObject, "Name", Bottom, new Vector2(0f, -22f), new Vector2(440f, 60f), 42f, TextAlign.Center);
-        Label(containerButton.GameObject, "Next", Right, new Vector2(-18f, -30f), new Vector2(50f, 80f), 56f, TextAlign.Right, Accent).Text = "▶";
+        Label(containerButton.GameObject, "Next", Right, new Vector2(-18f, -30f), new Vector2(50f, 80f), 56f, TextAlign.Right, AccentLight).Text = "▶";
         texts[5] = Label(panel, "Lock", TopLeft, new Vector2(80f, 300f), new Vector2(480f, 200f), 36f, TextAlign.Center, AccentHot);
         texts[5].Wrap = true;
         ui.constructHighlightButton = containerButton;

@@ -87,7 +87,7 @@ internal static class DesignsScreen
         var button = go.AddComponent<Button>(b =>
         {
             b.TargetGraphic = plate;
-            b.Colors = ButtonColors;
+            b.Colors = EntryColors;
             b.FocusMarker = focus;
         });
         button.PointerEntered.AddListener(ui.HoverButton);

@@ -22,6 +22,7 @@ public static class MenuCanvases
             SettingsScreen.Build(services, ui),
             DesignsScreen.Build(services, ui),
             LanguageScreen.Build(services, ui),
+            PhotoScreen.Build(services, ui),
         ];
         ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();

@@ -30,12 +30,25 @@ internal static class SettingsScreen
         var title = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(PanelSize.X - 80f, 80f), 60f, TextAlign.Center, Accent);
         title.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.SettingsText());
 
-        BuildTabs(panel, ui);
-        ui.settingsSections = [.. Enum.GetValues<SettingsTab>().Select(tab => TabPage(panel, ui, tab))];
+        var tabs = BuildTabs(panel, ui);
+        ui.settingsSections = [.. Enum.GetValues<SettingsTab>().Select(tab => TabPage(panel, ui, tab, tabs[(int)tab]))];
         return canvas;
     }
 
-    private static void BuildTabs(GameObject panel, TheUIManager ui)
+    // The tab row is walked left and right (stopping at its ends); focusing a tab shows its page.
+    private static void WalkTabs(Button[] tabs, TheUIManager ui)
+    {
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            int tab = i;
+            tabs[i].NavLeft = tabs[Math.Max(0, i - 1)];
+            tabs[i].NavRight = tabs[Math.Min(tabs.Length - 1, i + 1)];
+            tabs[i].NavUp = tabs[i];
+            tabs[i].OnSelected.AddListener(() => ui.ShowSettingsTab(tab));
+        }
+    }
+
+    private static Button[] BuildTabs(GameObject panel, TheUIManager ui)
     {
         Action[] open = [ui.ButtonSettingsGeneral, ui.ButtonSettingsVideo, ui.ButtonSettingsSound, ui.ButtonSettingsControls];
         var headers = new UiImage[open.Length];
@@ -53,11 +66,13 @@ internal static class SettingsScreen
         ui.sTopColorInactive = Edge;
         ui.highlightedSettingsButton = buttons[0];
         ui.settingsTabs = buttons;
+        WalkTabs(buttons, ui);
+        return buttons;
     }
 
     // A tab's page: its rows column by column in table order, each caption beside its control; the picture tab
-    // ends with the notice under its longer column.
-    private static GameObject TabPage(GameObject panel, TheUIManager ui, SettingsTab tab)
+    // ends with the notice under its longer column. Down from the tab leads to its first row, up from a first row to the tab.
+    private static GameObject TabPage(GameObject panel, TheUIManager ui, SettingsTab tab, Button tabButton)
     {
         var page = Page(panel, $"Page_{tab}");
         var rows = SettingsTable.OnTab(tab).ToArray();
@@ -78,6 +93,8 @@ internal static class SettingsScreen
         }
         Debug.Assert(PageTop + tallest * rowHeight + 60f <= PanelSize.Y, $"the {tab} tab's {tallest} rows a column run off its page");
         SideBySide(columns[0], columns[1]);
+        foreach (var top in columns.Where(c => c.Count > 0).Select(c => c[0])) top.NavUp = tabButton;
+        tabButton.NavDown = columns[0].FirstOrDefault();
         if (tab == SettingsTab.Picture)
             ui.settingsNotice = Label(page, "Notice", TopLeft, new Vector2(60f, PageTop + tallest * RowHeight + 10f), new Vector2(PanelSize.X - 120f, 50f), 30f, TextAlign.Center, TextDim);
         return page;

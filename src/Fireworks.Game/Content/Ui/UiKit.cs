@@ -15,14 +15,17 @@ public static class UiKit
     public static readonly Color Edge = Color.FromBytes(70, 84, 128, 200);
     public static readonly Color Accent = Color.FromBytes(255, 178, 63);
     public static readonly Color AccentHot = Color.FromBytes(255, 106, 61);
+
+    /// <summary>Gold glyphs on controls (arrows): light enough for 4.5:1 on the amber focus as on an idle plate.</summary>
+    public static readonly Color AccentLight = Color.FromBytes(255, 214, 140);
     public static readonly Color Text = Color.FromBytes(246, 240, 228);
     public static readonly Color TextDim = Color.FromBytes(160, 170, 192);
     public static readonly Color Dim = Color.FromBytes(4, 6, 14, 150);
 
     /// <summary>
-    /// Button backgrounds per state (the image is white, the state colour is the colour). The pointer only
-    /// lifts the plate a shade; the focus turns it amber and stands out clearly more, so a hovered button
-    /// never reads as a second focus.
+    /// Button backgrounds per state (the image is white, the state colour is the colour). The focus turns the
+    /// plate amber; the pointer moving over a control takes the focus, and lifts a plate a shade only while
+    /// nothing has the focus, so there is never a second highlight.
     /// </summary>
     public static readonly ColorBlock ButtonColors = new(
         Normal: Color.FromBytes(24, 30, 52, 235),
@@ -30,6 +33,16 @@ public static class UiKit
         Pressed: Color.FromBytes(140, 86, 24, 255),
         Selected: Color.FromBytes(120, 76, 22, 250),
         Disabled: Color.FromBytes(24, 30, 52, 120));
+
+    /// <summary>
+    /// Plates that carry dim or grey text (list entries, text fields): the focus turns them a deep amber, so every
+    /// text on them keeps 4.5:1 idle and focused; their focus ring says the rest.
+    /// </summary>
+    public static readonly ColorBlock EntryColors = ButtonColors with
+    {
+        Selected = Color.FromBytes(84, 52, 14, 250),
+        Pressed = Color.FromBytes(84, 52, 14, 255),
+    };
 
     /// <summary>Knobs and handles: light grey, white under the pointer, gold with the focus.</summary>
     public static readonly ColorBlock KnobColors = new(
@@ -281,7 +294,7 @@ public static class UiKit
         var button = Node(parent, name, anchor, position, size);
         var plate = Image(button, Color.White, 12f, outline: 2f, outlineColor: Edge);
         var caption = Label(button, "Caption", Left, new Vector2(22f, 0f), new Vector2(size.X - 80f, size.Y), size.Y * 0.5f);
-        Label(button, "Arrow", Right, new Vector2(-22f, 0f), new Vector2(40f, size.Y), size.Y * 0.45f, TextAlign.Right, Accent).Text = "▼";
+        Label(button, "Arrow", Right, new Vector2(-22f, 0f), new Vector2(40f, size.Y), size.Y * 0.45f, TextAlign.Right, AccentLight).Text = "▼";
         var focus = FocusRing(button, -3f, 15f);
         var dropdown = button.AddComponent<Dropdown>(d =>
         {
@@ -291,7 +304,7 @@ public static class UiKit
             d.FocusMarker = focus;
             d.ItemHeight = size.Y;
             d.FontSize = size.Y * 0.5f;
-            d.ListColor = Ink;
+            d.ListColor = Ink.WithAlpha(1f);
             d.ItemHighlightColor = Accent;
             d.ItemTextColor = Text;
         });
@@ -310,7 +323,7 @@ public static class UiKit
         var field = go.AddComponent<InputField>(f =>
         {
             f.TargetGraphic = plate;
-            f.Colors = ButtonColors;
+            f.Colors = EntryColors;
             f.TextComponent = text;
             f.Placeholder = placeholder.GameObject;
             f.CharacterLimit = limit;

@@ -1,0 +1,50 @@
+using Fireworks.App.Desktop;
+using Fireworks.Game.Content.Scenes;
+
+namespace Fireworks.Game.Tests.Desktop;
+
+public class LongExposureTests
+{
+    [DesktopFact]
+    public void A_long_exposure_draws_the_sparks_paths_while_a_still_lamp_keeps_its_size()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-exposure-").FullName;
+        string Shot(string name, params string[] extra)
+        {
+            var path = Path.Combine(dir, name);
+            var (code, output) = GameProcess.Run([.. "--scene RenderTest --seconds 6 --seed 4 --window-size 640x360".Split(' ').Select(a => a == "RenderTest" ? RenderTestScene.Name : a),
+                "--data-dir", Path.Combine(dir, name + "-data"), "--screenshot", path, .. extra]);
+            Assert.True(code == 0, $"the game exited with {code}: {output}");
+            return path;
+        }
+        string frame = "", exposure = "";
+        Parallel.Invoke(() => frame = Shot("frame.png"), () => exposure = Shot("exposure.png", "--long-exposure", "3"));
+
+        // The fountain's sparks fill the air above it with their paths; the glowing orb on the left stands still.
+        double sparksFrame = PictureStats.BrightShareIn(frame, 240, 90, 180, 170, threshold: 0.5);
+        double sparksExposure = PictureStats.BrightShareIn(exposure, 240, 90, 180, 170, threshold: 0.5);
+        Assert.True(sparksExposure > 2 * sparksFrame, $"sparks lit {sparksFrame:P1} of their box in a frame and {sparksExposure:P1} in the exposure");
+        // Its white core: the glow round it takes the flicker of the sparks' light, which the exposure keeps at its brightest.
+        double orbFrame = PictureStats.BrightShareIn(frame, 185, 125, 70, 70, threshold: 0.95);
+        double orbExposure = PictureStats.BrightShareIn(exposure, 185, 125, 70, 70, threshold: 0.95);
+        Assert.True(orbFrame > 0.05 && Math.Abs(orbExposure - orbFrame) < 0.15 * orbFrame, $"the orb lit {orbFrame:P1} of its box in a frame and {orbExposure:P1} in the exposure");
+    }
+
+    [DesktopFact]
+    public void F12_saves_the_scene_as_a_picture_in_play_and_in_photo_mode()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-pictures-").FullName;
+        var script = Path.Combine(dir, "pictures.txt");
+        File.WriteAllText(script, "1.5 tap <Keyboard>/f12\n2.5 tap <Keyboard>/f2\n3.0 tap <Keyboard>/f12\n");
+        var photos = Path.Combine(dir, "photos");
+
+        var (code, output) = GameProcess.Run("--scene", PlayerTestScene.Name, "--seconds", "4", "--seed", "2", "--window-size", "640x360",
+            "--data-dir", Path.Combine(dir, "data"), "--input-script", script, "--photo-dir", photos);
+
+        Assert.True(code == 0, $"the game exited with {code}: {output}");
+        var pictures = Directory.GetFiles(photos, "Fireworks *.png");
+        Assert.Equal(2, pictures.Length);
+        Assert.All(pictures, p => Assert.True(PictureStats.Measure(p) is { Width: 640, Height: 360, LumaDeviation: > 0.02 }, $"{p} shows nothing"));
+        Assert.Empty(Directory.GetFiles(photos, "*.tmp"));
+    }
+}
