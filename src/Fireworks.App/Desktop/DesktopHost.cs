@@ -54,6 +54,7 @@ internal static class DesktopHost
         var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
+        ButtonTaps.Open();
         var render = world.System<RenderWorld>();
         render.Pictures.HostTakesPictures = true;
         bool exposureStarted = false;
@@ -66,6 +67,7 @@ internal static class DesktopHost
                 exposureStarted = true;
             }
             KeyTaps.Drain();
+            ButtonTaps.Drain();
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
