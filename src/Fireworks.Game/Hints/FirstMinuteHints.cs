@@ -76,7 +76,7 @@ public sealed class FirstMinuteHints : Component
             if (row == shown) gap = GapSeconds;
         }
         gap -= Time.UnscaledDeltaTime;
-        Show(gap > 0f ? null : Next(v, file));
+        Show(gap > 0f || SecretShowing() ? null : Next(v, file));
         if (fade is not null) fade.Alpha = Math.Min(1f, fade.Alpha + Time.UnscaledDeltaTime / FadeSeconds);
     }
 
@@ -89,6 +89,9 @@ public sealed class FirstMinuteHints : Component
         bool letGo = heldBefore is not null && player.heldObject is null;
         return new HintView(player, ui.whichMenuOpen, Placed: letGo && placePressed && !throwReleased, Thrown: letGo && throwReleased);
     }
+
+    // A secret's pop-up rests where the hint does: the hint steps aside while it shows.
+    private static bool SecretShowing() => TheUIManager.script?.popupText?.GetComponentInParent<CanvasGroup>() is { Alpha: > 0.01f };
 
     // The first hint not done whose moment has come and whose keys the current controller has.
     private static HintRow? Next(HintView view, HintsFile file)

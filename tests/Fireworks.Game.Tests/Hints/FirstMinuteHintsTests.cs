@@ -95,6 +95,13 @@ public class FirstMinuteHintsTests
         stage.Advance(0.1f);
         Assert.Equal((Hint.pause, "Start"), (hints.Shown, hints.keys[0].theText!.Text));
 
+        // A secret's pop-up, which rests where the hint does, puts it aside while it shows.
+        var popup = TheUIManager.script.popupText!.GetComponentInParent<CanvasGroup>()!;
+        popup.Alpha = 1f;
+        stage.Advance(0.1f);
+        Assert.Null(hints.Shown);
+        popup.Alpha = 0f;
+
         TheInputControls.script.whichOne = WhichController.pc;
         stage.World.System<SettingsFile>().Set(SettingsTable.HintsKey, 0f);
         stage.Advance(0.1f);
