@@ -5,6 +5,7 @@ using System.Numerics;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content;
+using Fireworks.Game.Content.Scenes;
 
 namespace Fireworks.App;
 
@@ -52,8 +53,8 @@ internal static class AppCommandLine
     private static readonly Option<double?> LongExposureOption = Number("--long-exposure", 0.1, 600.0, "a number of seconds from 0.1 to 600", "With --screenshot: the picture gathers light over the run's last SECONDS, as a camera on a tripod does.");
     private static readonly Option<string?> PhotoDirOption = new("--photo-dir") { Description = "Folder the pictures taken in the game (F12) go to." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
-    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
-    private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, 200, "a number of fireworks from 1 to 200", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
+    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the longest frame since the loading cover last lifted, the median fps and the peak particle and body counts." };
+    private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, FireworkShow.MaxCount, $"a number of fireworks from 1 to {FireworkShow.MaxCount}", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
     private static readonly Option<TheMissions?> MissionOption = new("--mission")

@@ -138,12 +138,14 @@ public static class GameApp
     {
         var host = new HeadlessHost(world);
         var clock = new Stopwatch();
+        bool covered = true;
         while (!limit.Reached(world) && !world.QuitRequested)
         {
             clock.Restart();
             host.StepFrame();
             recording?.Record(world, HeadlessHost.FrameSeconds);
-            stats.Record(clock.Elapsed.TotalMilliseconds, world);
+            stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
+            covered = LoadingCover.Shown(world);
         }
     }
 }

@@ -38,6 +38,8 @@ internal static class DesktopHost
 {
     public const string Title = DesktopWindow.Title;
 
+    private static readonly TimeSpan ThumbnailShare = TimeSpan.FromMilliseconds(8);
+
     public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
         var display = world.System<RenderWorld>().Display;
@@ -59,6 +61,8 @@ internal static class DesktopHost
         render.Pictures.HostTakesPictures = true;
         bool exposureStarted = false;
         var clock = Stopwatch.StartNew();
+        // The picture on screen while the next frame runs: none at first, then whether the last one was the loading cover.
+        bool covered = true;
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             if (options.LongExposureSeconds is { } exposure && !exposureStarted && limit.SecondsLeft(world) <= exposure)
@@ -71,21 +75,23 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
-            if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot);
+            // Pictures of wares are painted a few a frame, so none of the first frames holds the screen for long.
+            if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot, ThumbnailShare);
             // Off-screen targets stay within the monitor's size however large the window is made.
-            var (width, height) = DesktopWindow.PictureSize;
+            var (width, height) = window.PictureSize;
             renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
             options.Recording?.Record(world, world.Time.UnscaledDeltaTime);
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             while (render.Pictures.TryTake(out var asked)) asked.Done(SavePicture(renderer, asked.Path, world, width, height));
-            options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
+            options.Stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
+            covered = LoadingCover.Shown(world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
         }
         if (options.ScreenshotPath is { } path)
         {
-            var (width, height) = DesktopWindow.PictureSize;
+            var (width, height) = window.PictureSize;
             renderer.SavePicture(path, world, width, height, parts.UiDrawers);
         }
     }
