@@ -39,6 +39,9 @@ internal static class ExplosionChain
         var stage = new GameStage(seed: 5, rethrowCallbackErrors: false);
         stage.OpenYard(size: n * 1.5f + 10f, new Vector3(n * 0.75f, 0f, 0f), fill: scene => FillRow(scene, n, fireworks));
         stage.StepFrame();
+        // The run before left a whole yard of garbage: collect it now rather than inside the chain.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
         fireworks[0].Activate();
         var chain = stage.World.System<BlastChain>();

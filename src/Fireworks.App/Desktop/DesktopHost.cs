@@ -40,6 +40,9 @@ internal static class DesktopHost
 
     private static readonly TimeSpan ThumbnailShare = TimeSpan.FromMilliseconds(8);
 
+    /// <summary>The first frames of an area, slow with first uploads and first-run code, are drawn behind the loading cover.</summary>
+    private const int SettleFrames = 10;
+
     public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
         var display = world.System<RenderWorld>().Display;
@@ -58,7 +61,13 @@ internal static class DesktopHost
         ButtonTaps.Open();
         var render = world.System<RenderWorld>();
         render.Pictures.HostTakesPictures = true;
+        render.SettleFrames = SettleFrames;
         bool exposureStarted = false;
+        // Behind the loading cover of every scene (and of the first frame), and after a change of quality level,
+        // the renderer rehearses every kind of draw so none is first built in play.
+        bool rehearse = true;
+        int rehearsedQuality = display.QualityLevel;
+        world.Scenes.SceneLoaded += _ => rehearse = true;
         var clock = Stopwatch.StartNew();
         // The picture on screen while the next frame runs: none at first, then whether the last one was the loading cover.
         bool covered = true;
@@ -78,6 +87,12 @@ internal static class DesktopHost
             if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot, ThumbnailShare);
             // Off-screen targets stay within the monitor's size however large the window is made.
             var (width, height) = window.PictureSize;
+            if (rehearse || display.QualityLevel != rehearsedQuality)
+            {
+                renderer.Rehearse(world, width, height);
+                rehearse = false;
+                rehearsedQuality = display.QualityLevel;
+            }
             renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
             options.Recording?.Record(world, world.Time.UnscaledDeltaTime);

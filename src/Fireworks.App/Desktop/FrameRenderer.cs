@@ -48,14 +48,29 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
     public bool SoftwareRenderer { get; init; }
 
-    public void Render(World world, int width, int height) => Render(world, width, height, batchProps: true);
+    public void Render(World world, int width, int height) => Render(world, width, height, batchProps: true, world.System<RenderWorld>().Display);
 
-    /// <summary>A thumbnail's own little world draws its props one by one: the game's world keeps the prop batches.</summary>
-    private void Render(World world, int width, int height, bool batchProps)
+    /// <summary>
+    /// Draws the <see cref="Rehearsal"/> world once with <paramref name="live"/>'s settings at its size, so every
+    /// program and state the live world's frames can use is built now; the next frame draws over it.
+    /// </summary>
+    public void Rehearse(World live, int width, int height)
+    {
+        rehearsal ??= Rehearsal.Build(SceneRenderer.MaxLightsPerDraw, SceneRenderer.SlotStep);
+        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display);
+    }
+
+    private World? rehearsal;
+
+    /// <summary>
+    /// Draws <paramref name="world"/> as <paramref name="settings"/> ask. A thumbnail's own little world draws its
+    /// props one by one: the game's world keeps the prop batches.
+    /// </summary>
+    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings)
     {
         var render = world.System<RenderWorld>();
         rendering = render;
-        display = render.Display;
+        display = settings;
         lighting = render.Lighting;
         preset = PicturePreset.For(display.QualityLevel, SoftwareRenderer);
         int w = Math.Max(16, (int)(width * preset.RenderScale)), h = Math.Max(16, (int)(height * preset.RenderScale));
@@ -186,7 +201,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         var keptDisplay = display;
         exposure.Forget();
-        Render(world, size, size, batchProps: false);
+        Render(world, size, size, batchProps: false, world.System<RenderWorld>().Display);
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
             RenderTargets.Unload(picture);
