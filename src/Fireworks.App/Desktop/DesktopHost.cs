@@ -55,7 +55,7 @@ internal static class DesktopHost
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
         parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
-        var statsOverlay = new FrameStatsOverlay(options.Stats);
+        var statsOverlay = new FrameStatsOverlay(options.Stats, renderer.Budget);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
         ButtonTaps.Open();
@@ -99,6 +99,7 @@ internal static class DesktopHost
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             while (render.Pictures.TryTake(out var asked)) asked.Done(SavePicture(renderer, asked.Path, world, width, height));
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
+            renderer.Budget.Record(clock.Elapsed.TotalMilliseconds, renderer.Preset);
             covered = LoadingCover.Shown(world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
