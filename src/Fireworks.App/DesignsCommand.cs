@@ -41,10 +41,10 @@ internal static class DesignsCommand
         var kept = design with { Name = book.FreeName(design.Name) };
         switch (book.Keep(kept, replace: false))
         {
-            case DesignBookChange.Full:
+            case BookChange.Full:
                 errors.WriteLine($"fireworks: the book already holds {DesignBook.MaxDesigns} designs; delete one first");
                 return 1;
-            case DesignBookChange.Added when book.WriteProblem is null:
+            case BookChange.Added when book.WriteProblem is null:
                 output.WriteLine(kept.Name);
                 return 0;
             default:

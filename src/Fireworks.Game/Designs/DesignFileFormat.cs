@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Fireworks.Engine.Storage;
 
 namespace Fireworks.Game.Designs;
 
@@ -8,12 +9,21 @@ namespace Fireworks.Game.Designs;
 /// "color","instant","payloads":[2],"payloadColors":[2]}]}]}</c>, kinds by their names. A file of another format
 /// or a newer version is unreadable as a whole; a design that does not hold is one to skip.
 /// </summary>
-internal static class DesignFileFormat
+internal sealed class DesignFileFormat : IBookFormat<FireworkDesign>
 {
+    public static readonly DesignFileFormat Instance = new();
+
     private const string Format = "fireworks-designs";
 
-    /// <summary>Fills <paramref name="into"/> from <paramref name="bytes"/>; returns why the whole file is unreadable, or null.</summary>
-    public static string? Read(byte[] bytes, List<FireworkDesign> into, out int skipped)
+    public string FileName => DesignBook.FileName;
+    public int MaxBytes => DesignBook.MaxBytes;
+    public int MaxEntries => DesignBook.MaxDesigns;
+    public int MaxNameLength => FireworkDesign.MaxNameLength;
+    public string NameOf(FireworkDesign entry) => entry.Name;
+    public FireworkDesign Renamed(FireworkDesign entry, string name) => entry with { Name = name };
+    public string? Problem(FireworkDesign entry) => DesignRules.Problem(entry);
+
+    public string? Read(byte[] bytes, List<FireworkDesign> into, out int skipped)
     {
         skipped = 0;
         JsonDocument document;
@@ -35,7 +45,7 @@ internal static class DesignFileFormat
             if (!root.TryGetProperty("designs", out var list) || list.ValueKind != JsonValueKind.Array) return "no list of designs";
             foreach (var entry in list.EnumerateArray())
             {
-                if (into.Count < DesignBook.MaxDesigns && Design(entry) is { } design && DesignRules.Problem(design) is null && !into.Exists(d => d.Name == design.Name))
+                if (into.Count < DesignBook.MaxDesigns && ReadDesign(entry) is { } design && DesignRules.Problem(design) is null && !into.Exists(d => d.Name == design.Name))
                     into.Add(design);
                 else skipped++;
             }
@@ -43,7 +53,7 @@ internal static class DesignFileFormat
         return null;
     }
 
-    public static byte[] Write(IReadOnlyList<FireworkDesign> designs)
+    public byte[] Write(IReadOnlyList<FireworkDesign> designs)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
@@ -52,14 +62,15 @@ internal static class DesignFileFormat
             json.WriteString("format", Format);
             json.WriteNumber("version", DesignBook.FormatVersion);
             json.WriteStartArray("designs");
-            foreach (var design in designs) Write(json, design);
+            foreach (var design in designs) WriteDesign(json, design);
             json.WriteEndArray();
             json.WriteEndObject();
         }
         return stream.ToArray();
     }
 
-    private static void Write(Utf8JsonWriter json, FireworkDesign design)
+    /// <summary>One design as a JSON object (the shows file keeps its designs so too).</summary>
+    public static void WriteDesign(Utf8JsonWriter json, FireworkDesign design)
     {
         json.WriteStartObject();
         json.WriteString("name", design.Name);
@@ -88,7 +99,8 @@ internal static class DesignFileFormat
         json.WriteEndObject();
     }
 
-    private static FireworkDesign? Design(JsonElement entry)
+    /// <summary>A design from its JSON object, or null when it is not one (it may still break the table's rules).</summary>
+    public static FireworkDesign? ReadDesign(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object || Text(entry, "name") is not { } name || Kind<AllFireworks>(entry, "container") is not { } container
             || !entry.TryGetProperty("slots", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() > 16)
