@@ -63,9 +63,18 @@ public class NamedBook<T> where T : class
         int existing = entries.FindIndex(e => format.NameOf(e) == format.NameOf(entry));
         if (existing >= 0 && !replace) return BookChange.NameTaken;
         if (existing < 0 && entries.Count >= format.MaxEntries) return BookChange.Full;
+        var before = existing >= 0 ? entries[existing] : null;
         if (existing >= 0) entries[existing] = entry;
         else entries.Add(entry);
-        Write();
+        // A file past its cap would be refused when read: what would make it so is not kept.
+        var bytes = format.Write(entries);
+        if (bytes.Length > format.MaxBytes)
+        {
+            if (before is not null) entries[existing] = before;
+            else entries.RemoveAt(entries.Count - 1);
+            return BookChange.Full;
+        }
+        Write(bytes);
         return existing >= 0 ? BookChange.Replaced : BookChange.Added;
     }
 
@@ -136,12 +145,12 @@ public class NamedBook<T> where T : class
         }
     }
 
-    private void Write()
+    private void Write(byte[]? bytes = null)
     {
         if (folder is null || frozen) return;
         try
         {
-            folder.WriteAtomically(format.FileName, format.Write(entries));
+            folder.WriteAtomically(format.FileName, bytes ?? format.Write(entries));
             WriteProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

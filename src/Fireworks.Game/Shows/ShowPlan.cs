@@ -9,10 +9,22 @@ namespace Fireworks.Game.Shows;
 /// </summary>
 public sealed record ShowCue(float Time, Vector3 Position, float Yaw, FireworkNames Ware, FireworkDesign? Design = null)
 {
-    /// <summary>Cue times are kept to a tenth of a second.</summary>
+    /// <summary>Cue times are kept to a tenth of a second, places to a centimetre, turns to 1.5 degrees (what a share code holds).</summary>
     public const float TimeStep = 0.1f;
+    public const float PlaceStep = 0.01f;
+    public const float YawStep = 1.5f;
 
-    public static float Snap(float seconds) => MathF.Round(Math.Clamp(seconds, 0f, ShowPlan.MaxSeconds) / TimeStep) * TimeStep;
+    /// <summary>A cue as a show keeps it: its time, place and turn on their steps, the turn within 0 to 360.</summary>
+    public static ShowCue Snapped(float time, Vector3 at, float yaw, FireworkNames ware, FireworkDesign? design = null) => new(
+        Snap(time),
+        new Vector3(Step(at.X, PlaceStep), Step(at.Y, PlaceStep), Step(at.Z, PlaceStep)),
+        (Step(yaw, YawStep) % 360f + 360f) % 360f,
+        design is null ? ware : FireworkNames.custom,
+        design);
+
+    public static float Snap(float seconds) => Step(Math.Clamp(seconds, 0f, ShowPlan.MaxSeconds), TimeStep);
+
+    private static float Step(float value, float step) => MathF.Round(value / step) * step;
 }
 
 /// <summary>
