@@ -18,6 +18,7 @@ internal sealed record RunOptions
     public string? DumpStatePath { get; init; }
     public string? ExportSoundsDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? RecordAudioPath { get; init; }
     public double? LongExposure { get; init; }
     public string? Show { get; init; }
     public string? UiPreview { get; init; }
@@ -48,6 +49,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> ExportSoundsOption = new("--export-sounds") { Description = "Write every sound of the catalogue as a WAV file into this folder, then quit (takes no other option)." };
     private static readonly Option<string?> UiPreviewOption = new("--ui-preview") { Description = $"Debug: open one screen over the render test scene ({string.Join(", ", Game.Content.Ui.UiPreview.Screens)})." };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
+    private static readonly Option<string?> RecordAudioOption = new("--record-audio") { Description = $"Write the mixed sound of the run (its first {Fireworks.Engine.Audio.SoundRecording.MaxSeconds} seconds at most) to this .wav file before quitting; headless too." };
     private static readonly Option<double?> LongExposureOption = Number("--long-exposure", 0.1, 600.0, "a number of seconds from 0.1 to 600", "With --screenshot: the picture gathers light over the run's last SECONDS, as a camera on a tripod does.");
     private static readonly Option<string?> ShowOption = new("--show") { Description = "Play this show (a name kept in the data folder, or a show code) as soon as its area stands; without --scene its area is loaded." };
     private static readonly Option<string?> PhotoDirOption = new("--photo-dir") { Description = "Folder the pictures taken in the game (F12) go to." };
@@ -95,7 +97,7 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, ShowOption,
+            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, ShowOption, RecordAudioOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.Subcommands.Add(DesignsCommands());
@@ -176,6 +178,7 @@ internal static class AppCommandLine
         DumpStatePath = parse.GetValue(DumpStateOption),
         ExportSoundsDirectory = parse.GetValue(ExportSoundsOption),
         ScreenshotPath = parse.GetValue(ScreenshotOption),
+        RecordAudioPath = parse.GetValue(RecordAudioOption),
         LongExposure = parse.GetValue(LongExposureOption),
         Show = parse.GetValue(ShowOption),
         UiPreview = parse.GetValue(UiPreviewOption),
@@ -202,6 +205,9 @@ internal static class AppCommandLine
         { ScreenshotPath: { } shot } when !string.IsNullOrWhiteSpace(shot) && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) =>
             $"--screenshot writes PNG files only; name a .png file, not {Echo.Quote(shot)}",
         { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,
+        { RecordAudioPath: { } wav } when !string.IsNullOrWhiteSpace(wav) && !wav.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) =>
+            $"--record-audio writes WAV files only; name a .wav file, not {Echo.Quote(wav)}",
+        { RecordAudioPath: { } wav } when OutputPaths.Problem("--record-audio", wav) is { } problem => problem,
         { DumpStatePath: { } dump } when OutputPaths.Problem("--dump-state", dump) is { } problem => problem,
         { InputScriptPath: { } script } when string.IsNullOrWhiteSpace(script) => "--input-script must name a file",
         { LongExposure: not null, ScreenshotPath: null } => "--long-exposure gathers the screenshot's light; add --screenshot",

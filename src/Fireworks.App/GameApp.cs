@@ -77,7 +77,8 @@ public static class GameApp
         var limit = new RunLimit(options.Frames, options.Seconds);
         var stats = new FrameStats(keepEveryFrame: options.FrameStats);
         using var signals = QuitSignals.Catch(world);
-        if (options.Headless) RunHeadless(world, limit, stats);
+        var recording = options.RecordAudioPath is null ? null : new SoundRecording();
+        if (options.Headless) RunHeadless(world, limit, stats, recording);
         else
         {
             try
@@ -86,7 +87,7 @@ public static class GameApp
                 float? step = script is null ? null : HeadlessHost.FrameSeconds;
                 // Frames that run free never repeat a run, so physics may take its quicker threaded solve, which does not either.
                 if (step is null) world.System<PhysicsWorld>().RepeatableSteps = false;
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step, LongExposureSeconds = options.LongExposure });
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step, LongExposureSeconds = options.LongExposure, Recording = recording });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
@@ -97,6 +98,7 @@ public static class GameApp
         world.End();
 
         if (options.FrameStats) stats.Print(Console.Out);
+        if (recording is not null && !WriteRecording(recording, options.RecordAudioPath!)) return 1;
         if (options.DumpStatePath is not { } dump) return 0;
         try
         {
@@ -132,7 +134,22 @@ public static class GameApp
         }
     }
 
-    private static void RunHeadless(World world, RunLimit limit, FrameStats stats)
+    private static bool WriteRecording(SoundRecording recording, string path)
+    {
+        try
+        {
+            recording.WriteFile(path);
+            if (recording.Full) Console.Error.WriteLine($"fireworks: the sound recording {Echo.Quote(path)} holds the run's first {SoundRecording.MaxSeconds} seconds only");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fireworks: cannot write the sound recording to {Echo.Quote(path)}: {OutputPaths.Reason(e)}");
+            return false;
+        }
+    }
+
+    private static void RunHeadless(World world, RunLimit limit, FrameStats stats, SoundRecording? recording)
     {
         var host = new HeadlessHost(world);
         var clock = new Stopwatch();
@@ -140,6 +157,7 @@ public static class GameApp
         {
             clock.Restart();
             host.StepFrame();
+            recording?.Record(world, HeadlessHost.FrameSeconds);
             stats.Record(clock.Elapsed.TotalMilliseconds, world);
         }
     }

@@ -156,16 +156,26 @@ public static class FireworkProbe
         return new Design(template, f.whichFirework, [.. f.addedPowders]);
     }
 
-    /// <summary>How a firework flew: its highest point, how far it ended up, how upright it stayed, and the heights its paper balls popped at.</summary>
+    /// <summary>How a firework flew: its highest point, how far it ended up, how upright it stayed, and the heights its paper balls popped at (over where it settled).</summary>
     public sealed record Flight(float Top, float Travel, float LowestUp, IReadOnlyList<float> Pops);
 
     /// <summary>Lights a ware placed on the ground at <paramref name="rotation"/> and follows it for <paramref name="seconds"/>.</summary>
     public static Flight Fly(int seed, GameObject template, Quaternion rotation, float seconds = 40f)
     {
         var stage = new GameStage(seed, rethrowCallbackErrors: true);
-        var scene = stage.OpenYard(size: 400f, fill: _ => { });
+        stage.OpenYard(size: 400f, fill: _ => { });
         // Dropped from the height of the stand's purchase point above the ground.
-        var firework = stage.World.Instantiate(template, new Vector3(0f, 0.3f, 0f), rotation).GetComponent<Firework>()!;
+        return FlyFrom(stage, template, new Vector3(0f, 0.3f, 0f), rotation, seconds);
+    }
+
+    /// <summary>
+    /// Places a ware at <paramref name="at"/> in the stage's scene, lets it settle, lights it and follows it:
+    /// its highest point over where it settled, how far it ended up, how upright it stayed and its balls' pops.
+    /// </summary>
+    public static Flight FlyFrom(GameStage stage, GameObject template, Vector3 at, Quaternion rotation, float seconds = 40f)
+    {
+        var scene = stage.World.Scenes.ActiveScene;
+        var firework = stage.World.Instantiate(template, at, rotation).GetComponent<Firework>()!;
         stage.Advance(2f);
         var start = firework.Transform.Position;
         firework.Activate();
@@ -176,10 +186,10 @@ public static class FireworkProbe
         while (stage.Now < end && !firework.IsDestroyed)
         {
             stage.StepFrame();
-            top = MathF.Max(top, firework.Transform.Position.Y);
+            top = MathF.Max(top, firework.Transform.Position.Y - start.Y);
             if (firework.activated) lowestUp = MathF.Min(lowestUp, firework.Transform.Up.Y);
             foreach (var root in scene.Roots)
-                if (root.GetComponent<Projectile>() is { } ball && ball.playOnce && watched.Add(ball)) pops.Add(ball.Transform.Position.Y);
+                if (root.GetComponent<Projectile>() is { } ball && ball.playOnce && watched.Add(ball)) pops.Add(ball.Transform.Position.Y - start.Y);
         }
         var p = firework.IsDestroyed ? start : firework.Transform.Position;
         return new Flight(top, new Vector2(p.X - start.X, p.Z - start.Z).Length(), lowestUp, pops);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Fireworks.Engine.Audio;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Input;
@@ -23,6 +24,9 @@ internal sealed record DesktopOptions
 
     /// <summary>Seconds at the run's end the screenshot gathers light over, as a long exposure.</summary>
     public double? LongExposureSeconds { get; init; }
+
+    /// <summary>Where the run's mixed sound is kept, frame by frame, when it is recorded.</summary>
+    public SoundRecording? Recording { get; init; }
 }
 
 /// <summary>
@@ -50,6 +54,7 @@ internal static class DesktopHost
         var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
+        ButtonTaps.Open();
         var render = world.System<RenderWorld>();
         render.Pictures.HostTakesPictures = true;
         bool exposureStarted = false;
@@ -62,6 +67,7 @@ internal static class DesktopHost
                 exposureStarted = true;
             }
             KeyTaps.Drain();
+            ButtonTaps.Drain();
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
@@ -70,6 +76,7 @@ internal static class DesktopHost
             var (width, height) = DesktopWindow.PictureSize;
             renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
+            options.Recording?.Record(world, world.Time.UnscaledDeltaTime);
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             while (render.Pictures.TryTake(out var asked)) asked.Done(SavePicture(renderer, asked.Path, world, width, height));
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);

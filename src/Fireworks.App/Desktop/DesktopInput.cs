@@ -88,9 +88,9 @@ internal sealed class DesktopInput : IDeviceSource
         mouse.Position = Raylib.GetMousePosition();
         mouse.Delta = captureChanged ? Vector2.Zero : Raylib.GetMouseDelta();
         mouse.Scroll = Raylib.GetMouseWheelMoveV();
-        mouse.Set(Engine.Input.MouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouse.Left));
-        mouse.Set(Engine.Input.MouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouse.Right));
-        mouse.Set(Engine.Input.MouseButton.Middle, Raylib.IsMouseButtonDown(RaylibMouse.Middle));
+        mouse.Set(Engine.Input.MouseButton.Left, ButtonTaps.IsDown(RaylibMouse.Left));
+        mouse.Set(Engine.Input.MouseButton.Right, ButtonTaps.IsDown(RaylibMouse.Right));
+        mouse.Set(Engine.Input.MouseButton.Middle, ButtonTaps.IsDown(RaylibMouse.Middle));
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

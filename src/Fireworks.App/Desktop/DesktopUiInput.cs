@@ -19,7 +19,7 @@ internal sealed class DesktopUiInput : IDesktopInput, IUiInputSource
         ui.Input = this;
         next.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         next.PointerPosition = Raylib.IsCursorHidden() ? null : Raylib.GetMousePosition();
-        next.PointerDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        next.PointerDown = ButtonTaps.IsDown(Raylib_cs.MouseButton.Left);
         next.Typed.Clear();
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) next.Typed.Append(char.ConvertFromUtf32(c));
         next.Backspaces = KeyTaps.WasPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace) ? 1 : 0;

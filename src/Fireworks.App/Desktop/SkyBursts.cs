@@ -13,7 +13,7 @@ internal static class SkyBursts
     public const float MinHeight = 6f;
 
     /// <summary>The sky's lift at a burst's heart, for each unit of its light, at 10 m.</summary>
-    private const float Lift = 0.0006f;
+    private const float Lift = 0.0004f;
 
     public static void Pick(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> radiances, ReadOnlySpan<float> ranges, Vector3 eye,
         Span<Vector3> directions, Span<Vector3> glows, Span<float> spreads)

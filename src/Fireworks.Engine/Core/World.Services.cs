@@ -9,7 +9,7 @@ public interface IService;
 // The world's services, and which world the code on this thread is working in.
 public sealed partial class World
 {
-    // Per flow of control: each test's thread (or the app's main loop) has the world it made or stepped last.
+    // Per flow of control: each test's thread (or the app's main loop) has the world it stepped last.
     private static readonly AsyncLocal<World?> current = new();
 
     private readonly Dictionary<Type, Component> services = [];

@@ -32,15 +32,16 @@ public static class RegularFile
         _ => null,
     };
 
-    /// <summary>The whole file, at most <paramref name="maxBytes"/> long; a file that grows past the cap while read is refused too.</summary>
+    /// <summary>The whole file, at most <paramref name="maxBytes"/> long; one that grows while it is read is refused too.</summary>
     public static byte[] ReadAll(string path, int maxBytes)
     {
         if (Problem(path, maxBytes) is { } problem) throw new RefusedFileException(problem);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        // One byte more than the file had: a byte read into it says the file grew.
         var buffer = new byte[Math.Min(maxBytes, (int)Math.Min(int.MaxValue, stream.Length)) + 1];
         int length = 0;
         for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;) length += read;
-        if (length > maxBytes) throw new RefusedFileException($"it is larger than {maxBytes} bytes");
+        if (length == buffer.Length) throw new RefusedFileException(length > maxBytes ? $"it is larger than {maxBytes} bytes" : "it grew while it was read");
         return buffer[..length];
     }
 

@@ -25,6 +25,17 @@ public sealed partial class TheInputControls
     public string GetRunButton() => Label(mainControls.Player.Run);
     public string GetCrouchButton() => Label(mainControls.Player.Crouch);
 
+    /// <summary>The freeze prompt: its key, or nothing on a gamepad, which has no freeze button.</summary>
+    public string GetFreezeButton() => whichOne == WhichController.pc || mainControls.Player.Freeze.Bindings.Count > 1 ? Label(mainControls.Player.Freeze) : "";
+
+    /// <summary>The pause prompt: Escape on keyboard and mouse (Tab and P pause too), Start on a gamepad.</summary>
+    public string GetPauseButton() => whichOne == WhichController.pc
+        ? mainControls.Menu.Cancel.GetBindingDisplayString(BindingOf(mainControls.Menu.Cancel, "<Keyboard>/escape"))
+        : Label(mainControls.Menu.Pause);
+
+    private static int BindingOf(InputAction action, string path) =>
+        Math.Max(0, action.Bindings.ToList().FindIndex(b => b.Path.Equals(path, StringComparison.OrdinalIgnoreCase)));
+
     /// <summary>The control of an action of the photo map ("Rise", "Time", ...); a pad without one shows the keyboard's.</summary>
     public string GetPhotoButton(string action)
     {

@@ -28,6 +28,8 @@ public enum WhichButtons
     restart = 19,
     run = 20,
     crouch = 21,
+    freeze = 22,
+    pause = 23,
 }
 
 /// <summary>A prompt label: names the control bound to one game action, and follows the controller kind, also across being hidden.</summary>
@@ -62,10 +64,11 @@ public sealed class ButtonContext : Component
     {
         if (ic is null || theText is null) return;
         theText.Text = "";
-        theText.Text = Label(ic);
+        theText.Text = LabelOf(whatButton, ic);
     }
 
-    private string Label(TheInputControls c) => whatButton switch
+    /// <summary>The name of the control bound to <paramref name="which"/> for the controller in use; empty where it has none.</summary>
+    public static string LabelOf(WhichButtons which, TheInputControls c) => which switch
     {
         WhichButtons.jump => c.GetJumpButton(),
         WhichButtons.use => c.GetUseButton(),
@@ -87,6 +90,8 @@ public sealed class ButtonContext : Component
         WhichButtons.store => c.GetStoreButton(),
         WhichButtons.run => c.GetRunButton(),
         WhichButtons.crouch => c.GetCrouchButton(),
+        WhichButtons.freeze => c.GetFreezeButton(),
+        WhichButtons.pause => c.GetPauseButton(),
         _ => "",
     };
 }

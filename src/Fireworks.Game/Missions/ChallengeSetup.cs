@@ -8,7 +8,8 @@ namespace Fireworks.Game.Missions;
 /// the set puts them up), its HUD line (given the balloons popped so far), where the player starts facing the task,
 /// how many completions unlock it (0: open from the first run), its music, the spawn point it moves, and how long
 /// its winning script in docs/scripts/missions runs (<see cref="WinScript"/>; <see cref="LosingScript"/> for the
-/// dodge challenges' losing one where it has one). The row's position in the table is its set's index in the scene.
+/// dodge challenges' losing one where it has one), and the seconds it must be won in (0: no limit). The row's position
+/// in the table is its set's index in the scene.
 /// </summary>
 public sealed record ChallengeSetup(
     TheMissions Mission,
@@ -23,7 +24,8 @@ public sealed record ChallengeSetup(
     bool TimedMusic = false,
     Vector3? MovePurchase = null,
     Vector3? MoveConstruct = null,
-    bool HasLosingScript = false)
+    bool HasLosingScript = false,
+    float TimeLimit = 0f)
 {
     /// <summary>The challenge's position in the save's challenge list.</summary>
     public int Position => (int)Mission - 1;

@@ -1,6 +1,7 @@
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Game.Fireworks;
+using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Missions;
@@ -63,7 +64,7 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
                 Transform.Position += Transform.Forward * BalloonSpeed * Time.DeltaTime;
                 break;
             case MissionStuff.fireworkSpinner:
-                Transform.Position += Transform.TransformDirection(thrustDir * testF * Time.DeltaTime);
+                RollSpinner();
                 break;
             case MissionStuff.spotlightLookAt:
                 if (gos.Length > 0 && gos[0] is { } target) Transform.LookAt(target.Transform.Position);
@@ -95,13 +96,28 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
         }
     }
 
-    // Towards a random target (never the last), level: the vertical part is dropped without normalising again.
+    // Level, towards where the player stands now: a spinner goes for that spot and picks again when it gets there
+    // (or meets a rail), so one who stands still is caught and one who keeps moving is not. Without a player, a
+    // random target (never the last).
     private void PickTarget()
     {
-        if (gos.Length < 2) return;
-        var target = gos[World.Random.Range(0, gos.Length - 1)];
-        var direction = Vector3.Normalize(target.Transform.Position - Transform.Position);
-        thrustDir = direction with { Y = 0f };
+        Vector3 goal;
+        if (ThePlayerControl.script is { } player) goal = player.Transform.Position;
+        else if (gos.Length >= 2) goal = gos[World.Random.Range(0, gos.Length - 1)].Transform.Position;
+        else return;
+        var to = (goal - Transform.Position) with { Y = 0f };
+        if (to.LengthSquared() < 1e-4f) return;
+        thrustDir = Vector3.Normalize(to);
+        spinnerGoal = goal with { Y = Transform.Position.Y };
+    }
+
+    // Where the spinner is heading; past it, it picks again.
+    private Vector3 spinnerGoal;
+
+    private void RollSpinner()
+    {
+        Transform.Position += thrustDir * testF * Time.DeltaTime;
+        if (Vector3.Dot(spinnerGoal - Transform.Position, thrustDir) <= 0f) PickTarget();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -111,7 +127,7 @@ public sealed class MissionSmallStuff : Component, ITriggerEnterHandler
         {
             case MissionStuff.floatingBalloon when layer == Layers.Failure:
                 if (TheSceneControl.script is { } scene) scene.MissionFailure();
-                GetComponent<Player.Interactable>()?.PopBalloon();
+                GetComponent<Interactable>()?.PopBalloon();
                 break;
             case MissionStuff.fireworkSpinner when layer is Layers.SpinnerWalls or Layers.Burn:
                 PickTarget();

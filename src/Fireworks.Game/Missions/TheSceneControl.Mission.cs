@@ -103,18 +103,26 @@ public sealed partial class TheSceneControl
         ShowMissionHud();
     }
 
-    /// <summary>Lights a spawned explosive after a short random wait.</summary>
+    /// <summary>How long a dropped explosive lies after it was lit: it has gone off and smoked by then, and is cleared away.</summary>
+    public const float SpentExplosiveSeconds = 6f;
+
+    /// <summary>Lights a spawned explosive after a short random wait; its wreck is cleared once it has gone off, so none lies in the way.</summary>
     private IEnumerator SpawnThingActivation(Firework huh)
     {
         yield return new WaitForSeconds(World.Random.Range(0.2f, 1f));
-        if (!huh.IsDestroyed) huh.Activate();
+        if (huh.IsDestroyed) yield break;
+        huh.Activate();
+        yield return new WaitForSeconds(SpentExplosiveSeconds);
+        if (!huh.IsDestroyed) Destroy(huh.GameObject);
     }
 
     protected override void Update()
     {
         if (missionOver) return;
         challengeTimer += Time.DeltaTime;
-        if (runningClock && ui?.missionTimerText is { } clock) clock.Text = TimeText(challengeTimer);
+        if (runningClock && ui?.missionTimerText is { } clock)
+            clock.Text = running is { TimeLimit: > 0f } limited ? CountdownText(limited.TimeLimit - challengeTimer) : TimeText(challengeTimer);
+        if (running is { TimeLimit: > 0f } run && challengeTimer > run.TimeLimit) MissionFailure();
         if (running is not { Win: WinRule.Countdown }) return;
         if (whichMission == TheMissions.dodgeGroundBlooms) RunGroundBlooms();
         else if (whichMission == TheMissions.dodgeExplosive) RunExplosives();
@@ -141,7 +149,7 @@ public sealed partial class TheSceneControl
         if (on >= 0 && on < randomGOS.Length) randomGOS[on].SetActive(true);
     }
 
-    // An explosive every 3, then 2, then 1 s, at a spawn point (never the last), lit a moment later.
+    // An explosive every 3, then 2, then 1 s, lit a moment later.
     private void RunExplosives()
     {
         spawnTimer -= Time.DeltaTime;
@@ -156,12 +164,16 @@ public sealed partial class TheSceneControl
         if (timerForTimedMissions < 0f) MissionComplete();
     }
 
+    // Over the player, at the drop points' height, so standing still anywhere is caught; with no player, at a drop
+    // point (never the last).
     private void SpawnExplosive()
     {
         if (randomGOS.Length <= 8 || spawnPoints.Length < 2) return;
-        var at = spawnPoints[World.Random.Range(0, spawnPoints.Length - 1)];
+        var at = ThePlayerControl.script?.Transform.Position is { } p
+            ? p with { Y = spawnPoints[0].Position.Y }
+            : spawnPoints[World.Random.Range(0, spawnPoints.Length - 1)].Position;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, World.Random.Range(0, 360) * MathF.PI / 180f);
-        var copy = World.Instantiate(randomGOS[8], at.Position, turn);
+        var copy = World.Instantiate(randomGOS[8], at, turn);
         if (copy.GetComponent<Firework>() is { } firework) StartCoroutine(SpawnThingActivation(firework));
     }
 

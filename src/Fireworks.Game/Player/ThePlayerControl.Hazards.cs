@@ -5,10 +5,14 @@ namespace Fireworks.Game.Player;
 // Blasts, mortar hits, burns and the challenge zones the body walks into.
 public sealed partial class ThePlayerControl : ITriggerEnterHandler
 {
-    /// <summary>Pushed away from a blast at <paramref name="pos"/>: the farther inside the blast, the harder.</summary>
+    /// <summary>
+    /// Pushed away from a blast at <paramref name="pos"/>: the farther inside the blast, the harder. Caught by one
+    /// in the explosives challenge, the challenge is lost.
+    /// </summary>
     public void GotExploded(Vector3 pos)
     {
         if (sc is { isMission: true, missionOver: true }) return;
+        if (sc is { isMission: true, whichMission: TheMissions.dodgeExplosive } scene) scene.MissionFailure();
         Body.Velocity = Vector3.Zero;
         Body.AddForce((Transform.Position - pos) * 10f, ForceMode.Impulse);
         RingEars();

@@ -124,8 +124,8 @@ public sealed partial class AllText
     public string CText_BeeThroughRing() => Text("蜜蜂穿过戒指", "Bee through the ring");
 
     // Secret pop-ups
-    public string MediumCylUnlocked() => Text("新集装箱!\n您解锁了中型气缸，以便在施工支架中使用!", "New container!\nYou unlocked the Medium Cylinder for the construction table!");
-    public string Secret7Barrel() => Text("发现秘密!\n您解锁了七桶容器,以便在建筑支架上使用!", "Secret found!\nYou unlocked the Seven Barrel container for the construction table!");
+    public string MediumCylUnlocked() => Text("新集装箱!\n您解锁了中型气缸，以便在施工支架中使用!", "New container!\nThe Medium Cylinder is yours at the construction table!");
+    public string Secret7Barrel() => Text("发现秘密!\n您解锁了七桶容器,以便在建筑支架上使用!", "Secret found!\nThe Seven Barrel is yours at the construction table!");
     public string SecretYouFoundGoldenCapy() => Text("发现秘密!\n你找到了一只金水豚!", "Secret found!\nYou found a golden capybara!");
     public string SecretYouFoundAllCapybaras() => Text("发现秘密!\n你找到了所有的金水豚！阿尔法工厂解锁!", "Secret found!\nYou found every golden capybara! Alpha Factory unlocked!");
     public string SecretEasterEgg() => Text("发现秘密!\n发现复活节彩蛋!", "Secret found!\nYou found the Easter egg!");

@@ -5,7 +5,8 @@ namespace Fireworks.Game.Settings;
 
 /// <summary>
 /// The settings the save record has no member for, kept in <see cref="FileName"/> beside it: a version and each
-/// setting's value by its key. A file that cannot be read (too big, not JSON, another version, too many or
+/// setting's value by its key. Another record of numbers by key (the first-minute hints done) is kept the same
+/// way in a file of its own (<see cref="Load"/> with its name). A file that cannot be read (too big, not JSON, another version, too many or
 /// odd entries) is moved aside whole with one warning, never written over, and play starts from the defaults.
 /// Changes are written whole and atomically by <see cref="WriteIfChanged"/>.
 /// </summary>
@@ -19,31 +20,33 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
 
     private readonly SortedDictionary<string, float> values = new(StringComparer.Ordinal);
     private readonly AppDataFolder? folder;
+    private readonly string name;
     private readonly Log log;
     private bool changed;
 
     // Set when an unreadable file stayed in place: it is never written over.
     private bool blocked;
 
-    private SettingsFile(AppDataFolder? folder, Log log)
+    private SettingsFile(AppDataFolder? folder, string name, Log log)
     {
         this.folder = folder;
+        this.name = name;
         this.log = log;
     }
 
     public static SettingsFile Create(World world) => Load(world.SystemOrDefault<AppDataFolder>(), world.Log);
 
-    /// <summary>Reads the file in <paramref name="folder"/> (none: the defaults, kept nowhere).</summary>
-    public static SettingsFile Load(AppDataFolder? folder, Log log)
+    /// <summary>Reads the file <paramref name="name"/> in <paramref name="folder"/> (none: the defaults, kept nowhere).</summary>
+    public static SettingsFile Load(AppDataFolder? folder, Log log, string name = FileName)
     {
-        var file = new SettingsFile(folder, log);
-        if (folder is null || !folder.Exists(FileName)) return file;
+        var file = new SettingsFile(folder, name, log);
+        if (folder is null || !folder.Exists(name)) return file;
         var refusal = file.Read(folder);
         if (refusal is null) return file;
         file.values.Clear();
-        var aside = MoveAside(folder);
+        var aside = file.MoveAside(folder);
         file.blocked = aside is null;
-        log.Warning($"settings: {FileName} {refusal}; {(aside is null ? "it could not be moved aside" : $"moved aside to {Path.GetFileName(aside)}")}, the defaults are used");
+        log.Warning($"settings: {name} {refusal}; {(aside is null ? "it could not be moved aside" : $"moved aside to {Path.GetFileName(aside)}")}, the defaults are used");
         return file;
     }
 
@@ -65,11 +68,11 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
         changed = false;
         try
         {
-            folder.WriteAtomically(FileName, JsonSerializer.SerializeToUtf8Bytes(new Stored(Version, new(values))));
+            folder.WriteAtomically(name, JsonSerializer.SerializeToUtf8Bytes(new Stored(Version, new(values))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"settings: could not write {FileName}: {e.Message}");
+            log.Warning($"settings: could not write {name}: {e.Message}");
         }
     }
 
@@ -78,7 +81,7 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(folder.ReadAll(FileName, MaxBytes));
+            var stored = JsonSerializer.Deserialize<Stored>(folder.ReadAll(name, MaxBytes));
             if (stored is null || stored.Version != Version) return $"is not version {Version}";
             if (stored.Values is null || stored.Values.Count > MaxEntries) return $"does not hold up to {MaxEntries} values";
             foreach (var (key, value) in stored.Values)
@@ -98,11 +101,11 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
         }
     }
 
-    private static string? MoveAside(AppDataFolder folder)
+    private string? MoveAside(AppDataFolder folder)
     {
         try
         {
-            return folder.MoveAsideUnreadable(FileName);
+            return folder.MoveAsideUnreadable(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

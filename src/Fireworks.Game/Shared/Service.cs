@@ -11,7 +11,8 @@ public abstract class Service<T> : Component, IService where T : Service<T>
 {
     /// <summary>
     /// The live service of the world being stepped (<see cref="World.Current"/>); null while none lives. Code
-    /// that may run while it is absent writes <c>X.script is { } s</c> or <c>X.script?.Member</c>.
+    /// that may run while it is absent writes <c>X.script is { } s</c> or <c>X.script?.Member</c>. Typed without
+    /// <c>?</c> so that code which runs only while the services stand (most of the game, the tests) reads it plainly.
     /// </summary>
     [SuppressMessage("Design", "CA1000", Justification = "X.script is how the game reaches its services.")]
     public static T script => World.Current?.Service<T>()!;

@@ -42,6 +42,23 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_recorded_headless_show_writes_the_runs_stereo_sound_and_plays_exactly_as_an_unrecorded_one()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-rec-").FullName;
+        string[] run = ["--headless", "--scene", "OutdoorsScene", "--firework-show", "4", "--frames", "150", "--seed", "5"];
+
+        int plain = GameApp.Main([.. run, "--data-dir", Path.Combine(dir, "a"), "--dump-state", Path.Combine(dir, "a.json")]);
+        int recorded = GameApp.Main([.. run, "--data-dir", Path.Combine(dir, "b"), "--dump-state", Path.Combine(dir, "b.json"), "--record-audio", Path.Combine(dir, "show.wav")]);
+
+        Assert.Equal((0, 0), (plain, recorded));
+        Assert.Equal(File.ReadAllText(Path.Combine(dir, "a.json")), File.ReadAllText(Path.Combine(dir, "b.json")));
+        var wav = File.ReadAllBytes(Path.Combine(dir, "show.wav"));
+        Assert.Equal((short)2, BitConverter.ToInt16(wav, 22));
+        Assert.Equal(44 + 150 * 735 * 2 * 2, wav.Length);
+        Assert.False(File.Exists(Path.Combine(dir, "show.wav.tmp")));
+    }
+
+    [Fact]
     public void Help_keeps_the_option_column_narrow_so_every_description_starts_near_the_left()
     {
         var output = new StringWriter();
@@ -162,6 +179,8 @@ public class BadInputTests
     [InlineData("not a regular file", "--headless", "--frames", "1", "--dump-state", "{pipe}")]
     [InlineData("not a folder", "--headless", "--frames", "1", "--dump-state", "{file}/state.json")]
     [InlineData("PNG files only", "--frames", "1", "--screenshot", "{dir}/shot.gif")]
+    [InlineData("WAV files only", "--headless", "--frames", "1", "--record-audio", "{dir}/show.mp3")]
+    [InlineData("not a folder", "--headless", "--frames", "1", "--record-audio", "{file}/show.wav")]
     [InlineData("add --screenshot", "--frames", "60", "--long-exposure", "1")]
     [InlineData("add --seconds or --frames", "--long-exposure", "1", "--screenshot", "{dir}/shot.png")]
     [InlineData("from 0.1 to 600", "--frames", "60", "--long-exposure", "0", "--screenshot", "{dir}/shot.png")]

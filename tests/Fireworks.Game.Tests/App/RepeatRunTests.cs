@@ -5,21 +5,25 @@ using Fireworks.Game.Tests.Desktop;
 namespace Fireworks.Game.Tests.App;
 
 /// <summary>
-/// A seeded headless run repeats bit for bit: once in this test process (after whatever ran in it before) and once
-/// in a fresh process (another hash seed, nothing carried over), a short show on the slab ends object for object alike.
+/// A seeded headless run repeats bit for bit: twice in this test process (after whatever ran in it before, so
+/// nothing a run leaves behind may count) and once in a fresh process (another hash seed), a short show on the
+/// slab ends object for object alike.
 /// </summary>
 public class RepeatRunTests
 {
     [Fact]
-    public void A_seeded_show_on_the_slab_ends_alike_in_this_process_and_in_a_fresh_one()
+    public void A_seeded_show_on_the_slab_ends_alike_run_after_run_in_this_process_and_in_a_fresh_one()
     {
         string[] run = ["--headless", "--scene", "OutdoorsScene", "--firework-show", "12", "--seconds", "5", "--seed", "5"];
-        var here = Dump(dump => Assert.Equal(0, GameApp.Main([.. run, .. Folder(dump)])));
+        var first = Dump(dump => Assert.Equal(0, GameApp.Main([.. run, .. Folder(dump)])));
+        var second = Dump(dump => Assert.Equal(0, GameApp.Main([.. run, .. Folder(dump)])));
         var fresh = Dump(dump => Assert.Equal(0, GameProcess.Run([.. run, .. Folder(dump)]).Code));
 
-        using var a = JsonDocument.Parse(here);
-        using var b = JsonDocument.Parse(fresh);
+        using var a = JsonDocument.Parse(first);
+        using var b = JsonDocument.Parse(second);
+        using var c = JsonDocument.Parse(fresh);
         Assert.Null(FirstDifference(a.RootElement, b.RootElement, ""));
+        Assert.Null(FirstDifference(a.RootElement, c.RootElement, ""));
     }
 
     private static string[] Folder(string dump) => ["--data-dir", Path.GetDirectoryName(dump)!, "--dump-state", dump];

@@ -1,3 +1,4 @@
+using Fireworks.Game.Missions;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Testing;
 
@@ -15,6 +16,22 @@ public class FlierTests
         var tops = Enumerable.Range(1, 4).Select(seed => FireworkProbe.Fly(seed, ware.Template(), ware.Standing).Top).ToList();
 
         Assert.All(tops, top => Assert.True(top > height, $"tops {string.Join(", ", tops)}"));
+    }
+
+    [Theory]
+    [InlineData(FireworkNames.bee)]
+    [InlineData(FireworkNames.helicopter)]
+    [InlineData(FireworkNames.airplane)]
+    public void A_flier_bought_on_the_slab_and_lit_where_it_lands_flies_up(FireworkNames name)
+    {
+        var ware = Array.Find(FireworkCatalog.Wares, w => w.Name == name)!;
+        var stage = new GameStage(seed: 2, scene: SceneNames.Slab);
+        stage.StepUntil(() => TheSceneControl.script?.purchasePos is not null, 5f);
+
+        var flight = FireworkProbe.FlyFrom(stage, ware.Template(), TheSceneControl.script.purchasePos!.Position, ware.Standing);
+
+        Assert.True(flight.Top > 2f, $"{name} rose {flight.Top} m");
+        Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
     }
 
     [Theory]

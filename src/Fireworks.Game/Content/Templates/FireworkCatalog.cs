@@ -9,13 +9,14 @@ namespace Fireworks.Game.Content.Templates;
 /// </summary>
 public static class FireworkCatalog
 {
-    /// <summary>
-    /// Every ware the stand sells, one row per product: the stand's grid, the wares' names and the purchase
-    /// templates are read from here. Large wares are shown smaller so every shelf keeps its seven, and tall ones
-    /// so they stand clear of the shelf above.
-    /// </summary>
     // Bees and helicopters fly along their forward axis: they stand on end.
     private static readonly Vector3 NoseUp = new(-90f, 0f, 0f);
+
+    /// <summary>
+    /// Every ware the stand sells, one row per product: the stand's grid, the wares' names, descriptions and
+    /// purchase templates are read from here. Large wares are shown smaller so every shelf keeps its seven, and tall
+    /// ones so they stand clear of the shelf above.
+    /// </summary>
 
     public static readonly Ware[] Wares =
     [

@@ -137,14 +137,16 @@ internal static class FireworkEmitters
         p.PlayWith = [Add(p.GameObject, "PopFlash", PopFlash)];
     }
 
-    /// <summary>The great round burst of a mortar shell high in the sky, wide enough to fill it.</summary>
+    /// <summary>The great round burst of a mortar shell high in the sky, some 40 m across: wide enough to fill it.</summary>
     public static void ShellBurst(ParticleSystem p)
     {
-        var burst = StarShell(p, 420, new FloatRange(17f, 21f), new FloatRange(2.6f, 3.4f), new FloatRange(0.1f, 0.14f), lightPerGlow: 0.03f, reach: 70f);
+        var burst = StarShell(p, 420, new FloatRange(30f, 36f), new FloatRange(2.8f, 3.6f), new FloatRange(0.16f, 0.2f), lightPerGlow: 0.06f, reach: 110f);
         p.StartColor = new Color(6f, 3.5f, 1.5f);
+        // Fast stars streak shorter, or one that bursts near the player would draw bars across the view.
+        p.TrailLength = 0.04f;
         burst.colors = ShellColors;
         // High up, it has far to reach down to the ground.
-        burst.maxIntensity = 150f;
+        burst.maxIntensity = 400f;
         p.PlayWith = [Add(p.GameObject, "ShellFlash", f => Blink(f, 3, 4f, new Color(6f, 5.5f, 4.5f), new FloatRange(0.08f, 0.12f)))];
     }
 

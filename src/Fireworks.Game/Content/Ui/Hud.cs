@@ -1,6 +1,7 @@
 using Fireworks.Engine.Animation;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
+using Fireworks.Game.Hints;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 using static Fireworks.Game.Content.Ui.UiKit;
@@ -9,7 +10,8 @@ namespace Fireworks.Game.Content.Ui;
 
 /// <summary>
 /// Canvas 0: the crosshair, the examine panel beside it, the held-object panel bottom left, the four
-/// storage slots along the top and the throw meter; widgets start hidden and the player shows them.
+/// storage slots along the top, the first-minute hint under them and the throw meter; widgets start hidden and
+/// the player (or the hints) show them.
 /// </summary>
 internal static class Hud
 {
@@ -35,6 +37,7 @@ internal static class Hud
         Held(animated, ui);
         Storage(animated, ui);
         ThrowMeter(animated, ui);
+        Hints(animated, services);
         return canvas;
     }
 
@@ -119,6 +122,28 @@ internal static class Hud
         ui.throwSprite.FillAmount = 0f;
         ui.throwMeter = meter;
         meter.SetActive(false);
+    }
+
+    // Under the storage slots: up to two key caps side by side over the hint's words, both centred. The hints run
+    // on the lasting services, which stay awake while the HUD hides under a menu, so the pause they ask for is seen.
+    private static void Hints(GameObject root, GameObject services)
+    {
+        const float capHeight = 46f, width = 1000f;
+        var panel = Panel(root, "Hint", Top, new Vector2(0f, 124f), new Vector2(width, 118f));
+        var fade = panel.AddComponent<CanvasGroup>(g => g.BlocksPointer = false);
+        var keys = new ButtonContext[2];
+        for (int i = 0; i < keys.Length; i++) keys[i] = Prompt(panel, $"Key{i + 1}", Top, new Vector2(0f, 12f), WhichButtons.none, capHeight);
+        var text = Label(panel, "Text", Top, new Vector2(0f, 64f), new Vector2(width - 60f, 44f), 32f, TextAlign.Center);
+        text.ShrinkToFit = true;
+        panel.SetActive(false);
+        services.AddComponent<FirstMinuteHints>(h =>
+        {
+            h.panel = panel;
+            h.fade = fade;
+            h.keys = keys;
+            h.text = text;
+            h.capStep = capHeight * CapWidthShare + 14f;
+        });
     }
 
     private static GameObject Verb((GameObject Row, UiText Verb) row, Func<AllText, string> getter)

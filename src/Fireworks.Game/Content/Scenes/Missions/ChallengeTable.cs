@@ -20,6 +20,9 @@ internal static class ChallengeTable
     /// <summary>The tenth completion opens these; the twentieth opens the bee's ring.</summary>
     private const int Tenth = 10, Twentieth = 20;
 
+    // The roman candle run must be made in this many seconds: nowhere on it can a player wait for ever.
+    private const float RunLimit = 20f;
+
     public static readonly ChallengeRow[] Rows =
     [
         new(new(TheMissions.pop1Balloon, WinRule.Balloons, [t => t.CText_Pop1Balloon()], (t, n) => t.HUDMPopBallon1(n), Balloons, -45f, 10, Balloons: 1), b => b.Balloons(1)),
@@ -28,7 +31,7 @@ internal static class ChallengeTable
         new(new(TheMissions.popescapingBalloon, WinRule.Balloons, [t => t.CText_PopEscapingBalloon()], (t, _) => t.HUDMPopEscapingBalloon(), Balloons, -45f, 9, Balloons: 1, UnlockedBy: Tenth, TimedMusic: true), b => b.EscapingBalloon()),
         new(new(TheMissions.jumpTheGap, WinRule.Goal, [t => t.CText_TheGap(), t => t.CText_Goal()], (t, _) => t.HUDMOverGap(), Balloons, -45f, 28, UnlockedBy: Tenth), b => b.Gap(withBox: false)),
         new(new(TheMissions.boxOverGap, WinRule.Goal, [t => t.CText_TheGap(), t => t.CText_Goal(), t => t.CText_TooHeavy()], (t, _) => t.HUDMBoxOverGap(), Balloons, -45f, 31, UnlockedBy: Tenth), b => b.Gap(withBox: true)),
-        new(new(TheMissions.dodgeRomanCandles, WinRule.Goal, [t => t.CText_DodgeTheFireworks(), t => t.CText_Goal()], (t, _) => t.HUDMDodgeRomanCandles(), new(-7.5f, 2f, 2.24f), 18f, 6, UnlockedBy: Tenth, TimedMusic: true, HasLosingScript: true), b => b.RomanCandleRun()),
+        new(new(TheMissions.dodgeRomanCandles, WinRule.Goal, [t => t.CText_DodgeTheFireworks(), t => t.CText_Goal()], (t, _) => t.HUDMDodgeRomanCandles(), new(-7.5f, 2f, 2.24f), 18f, 6, UnlockedBy: Tenth, TimedMusic: true, HasLosingScript: true, TimeLimit: RunLimit), b => b.RomanCandleRun()),
         new(new(TheMissions.dodgeGroundBlooms, WinRule.Countdown, [t => t.CText_DodgeTheFireworks()], (t, _) => t.HUDMDodgeGroundBlooms(), new(-15f, 2f, 2.24f), 90f, 63, UnlockedBy: Tenth, TimedMusic: true, HasLosingScript: true), b => b.GroundBlooms()),
         new(new(TheMissions.platformJetting, WinRule.Goal, [t => t.CText_Goal()], (t, _) => t.HUDMPlatformJetting(), new(-4f, 2f, 5.5f), 180f, 12, UnlockedBy: Tenth), b => b.PlatformJetting()),
         new(new(TheMissions.dodgeExplosive, WinRule.Countdown, [t => t.CText_DodgeTheExplosives()], (t, _) => t.HUDMExplosionPlatform(), new(-5f, 2f, 5.5f), 180f, 63, UnlockedBy: Tenth, TimedMusic: true, HasLosingScript: true), b => b.ExplosivePlatform()),

@@ -75,7 +75,7 @@ internal sealed partial class SetBuilder
         go.AddComponent<MissionSmallStuff>(m =>
         {
             m.whatThing = MissionStuff.fireworkSpinner;
-            m.testF = 2.2f;
+            m.testF = 3.5f;
             m.gos = targets;
         });
     }

@@ -102,13 +102,15 @@ internal sealed partial class SetBuilder
 
     /// <summary>
     /// A raised walkway to the goal at its end, swept by a row of roman-candle turrets on its right; off the walkway
-    /// is failure. A blast screen on its left shelters a narrow lane behind it, reached by a step aside at the start.
+    /// is failure. A blast screen on its left shelters a narrow lane behind it, reached by a step aside at the start;
+    /// a barrier at the screen's end closes the open side, so only the lane leads to the goal, and the run has a time limit.
     /// </summary>
     public GameObject RomanCandleRun()
     {
         var set = Set("roman candle run");
         var f = StartWalkway;
-        const float length = 17f, lane = 2.6f, shelter = 1.6f, screen = 0.2f;
+        // The screen is thick enough that no ball passes it between two physics steps.
+        const float length = 17f, lane = 2.6f, shelter = 1.6f, screen = 0.45f;
         const float width = lane + screen + shelter, middle = (lane - width) * 0.5f;
         float deck = f.Feet.Y - 0.1f;
         Block(set, "Walkway", new Vector3(width, deck, length), f.At(length * 0.5f - 1.5f, middle) with { Y = deck * 0.5f }, Platform, "Rock", f.Yaw);
@@ -116,6 +118,9 @@ internal sealed partial class SetBuilder
         Goal(set, f.At(14f, middle, -0.1f), new Vector3(width, 2f, 2f), f.Yaw);
         const float screenFrom = 0.6f, screenTo = 12.5f;
         Block(set, "Blast screen", new Vector3(screen, 2f, screenTo - screenFrom), f.At((screenFrom + screenTo) * 0.5f, -(lane + screen) * 0.5f, 1f) with { Y = deck + 1f }, PropLooks.Yellow, "Metal", f.Yaw);
+        // A barrier from the screen's end across the open side: the goal is only reached along the sheltered lane.
+        const float barrier = 0.45f;
+        Block(set, "Barrier", new Vector3(lane + screen, 2f, barrier), f.At(screenTo - barrier * 0.5f, 0f, 1f) with { Y = deck + 1f }, PropLooks.Yellow, "Metal", f.Yaw);
         // They fire across the walkway and a little back towards the start, so each shot sweeps a stretch of it.
         var aim = Vector3.Normalize(-f.Right - f.Forward * 0.45f);
         for (int i = 0; i < 9; i++) Turret(set, f.At(5f + i * 1f, 3f) with { Y = 0f }, aim);
@@ -124,7 +129,7 @@ internal sealed partial class SetBuilder
         return set;
     }
 
-    /// <summary>A walled arena where four waves of ground spinners come out, with a crate stack to escape onto.</summary>
+    /// <summary>A railed arena where four waves of ground spinners come out, each going for where the player stands: nowhere is safe for long.</summary>
     public GameObject GroundBlooms()
     {
         var set = Set("ground blooms");
@@ -137,8 +142,6 @@ internal sealed partial class SetBuilder
         Hazard(set, centre, new Vector2(size + 8f, size + 8f), 0f, HazardLook);
         foreach (var (wallSize, offset) in new[] { (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, size * 0.5f)), (new Vector3(size, 0.6f, 0.2f), new Vector3(0f, 0f, -size * 0.5f)), (new Vector3(0.2f, 0.6f, size), new Vector3(size * 0.5f, 0f, 0f)), (new Vector3(0.2f, 0.6f, size), new Vector3(-size * 0.5f, 0f, 0f)) })
             Block(set, "Arena rail", wallSize, centre + offset + new Vector3(0f, top + 0.3f, 0f), PropLooks.Yellow, "Metal").Layer = Layers.SpinnerWalls;
-        Block(set, "Crate step", new Vector3(1.2f, 0.6f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.3f, size * 0.5f - 2.4f), PropLooks.Crate, "Wood");
-        Block(set, "Crate stack", new Vector3(1.2f, 1.2f, 1.2f), centre + new Vector3(-size * 0.5f + 1.1f, top + 0.6f, size * 0.5f - 1.1f), PropLooks.Crate, "Wood");
 
         var targets = new GameObject[6];
         for (int i = 0; i < targets.Length; i++)
@@ -188,7 +191,7 @@ internal sealed partial class SetBuilder
         return set;
     }
 
-    /// <summary>A platform over dark water where lit explosives keep dropping in for a minute.</summary>
+    /// <summary>A platform over dark water where lit explosives keep dropping in for a minute, each by the player.</summary>
     public GameObject ExplosivePlatform()
     {
         var set = Set("explosive platform");
@@ -198,12 +201,7 @@ internal sealed partial class SetBuilder
         Pad(set, "Blast platform", new Vector2(5.5f, 5.5f), centre + new Vector3(0f, f.Feet.Y - 0.1f, 0f));
         Hazard(set, centre, new Vector2(13f, 13f), 0f, HazardLook);
         Block(set, "Blast screen", new Vector3(7f, 1.3f, 0.12f), new Vector3(centre.X, MissionBaseScene.Deck + 0.65f, 1.1f), PropLooks.Yellow, "Metal");
-        // Drops reach every spot of the platform. One front corner is walled: braced in it, a blast only presses the
-        // player into the walls instead of throwing them into the water.
-        float top = f.Feet.Y - 0.1f, edge = 2.75f;
-        const float wall = 2.2f, high = 2.5f, thick = 0.15f;
-        Block(set, "Blast wall", new Vector3(wall, high, thick), centre + new Vector3(-edge + wall * 0.5f, top + high * 0.5f, -edge - thick * 0.5f), PropLooks.Yellow, "Metal");
-        Block(set, "Blast wall", new Vector3(thick, high, wall + thick), centre + new Vector3(-edge - thick * 0.5f, top + high * 0.5f, -edge + wall * 0.5f - thick * 0.5f), PropLooks.Yellow, "Metal");
+        // Drops reach every spot of the platform, each at the point nearest the player, and there is no corner to hide in.
         var points = new List<Transform>();
         foreach (var (x, z) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-2f, 0f), (0f, 0f), (2f, 0f), (-2f, 2f), (0f, 2f), (2f, 2f) })
             points.Add(In(set, scene.Create("Drop point", centre + new Vector3(x, 3f, z))).Transform);

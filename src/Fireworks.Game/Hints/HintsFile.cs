@@ -1,0 +1,28 @@
+using Fireworks.Engine.Storage;
+using Fireworks.Game.Settings;
+
+namespace Fireworks.Game.Hints;
+
+/// <summary>
+/// Which first-minute hints the player has done, kept in <see cref="FileName"/> in the data folder (not in the
+/// save), under the settings file's rules: versioned, capped, written whole and atomically at each hint done,
+/// and moved aside, never written over, when it cannot be read.
+/// </summary>
+public sealed class HintsFile : IWorldSystem<HintsFile>
+{
+    public const string FileName = "hints.json";
+
+    private readonly SettingsFile store;
+
+    private HintsFile(SettingsFile store) => this.store = store;
+
+    public static HintsFile Create(World world) => new(SettingsFile.Load(world.SystemOrDefault<AppDataFolder>(), world.Log, FileName));
+
+    public bool IsDone(Hint hint) => store.Get(hint.ToString(), 0f) >= 0.5f;
+
+    public void MarkDone(Hint hint)
+    {
+        store.Set(hint.ToString(), 1f);
+        store.WriteIfChanged();
+    }
+}
