@@ -13,6 +13,9 @@ namespace Fireworks.Game.Shows;
 /// </summary>
 public sealed class ShowPlayer : Component
 {
+    /// <summary>A cue set where a firework of the area stands takes its place: nearer than this is the same place.</summary>
+    public const float SamePlace = 0.3f;
+
     public ShowPlan? show;
     public float from;
 
@@ -38,8 +41,12 @@ public sealed class ShowPlayer : Component
     protected override void Start()
     {
         if (show is null) return;
-        foreach (var cue in show.Sorted().Cues)
-            if (cue.Time >= from - 1e-4f && Place(cue) is { } firework) waiting.Add((cue, firework));
+        var cues = show.Sorted().Cues.Where(c => c.Time >= from - 1e-4f).ToList();
+        foreach (var root in (GameObject.Scene ?? World.Scenes.ActiveScene).Roots.ToList())
+            if (root.GetComponent<Firework>() is { lit: false } standing && cues.Any(c => Vector3.Distance(c.Position, root.Transform.Position) < SamePlace))
+                World.Destroy(standing.GameObject);
+        foreach (var cue in cues)
+            if (Place(cue) is { } firework) waiting.Add((cue, firework));
         if (from < ShowCue.TimeStep && TheSound.script is { } sound && ShowMusic.Piece(sound, show.Music) is { } piece) sound.PlayMainMusic(piece);
     }
 
