@@ -49,7 +49,6 @@ internal static class DesktopHost
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
-        TypingGuard.Install(world.System<InputSystem>(), world.System<UiSystem>());
         parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
         var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);

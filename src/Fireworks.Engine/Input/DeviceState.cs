@@ -21,6 +21,7 @@ public sealed class KeyboardState
 
     public bool IsDown(Key key) => down.Contains(key);
     public bool AnyDown => down.Count > 0;
+    public IReadOnlyCollection<Key> DownKeys => down;
     public void Set(Key key, bool isDown)
     {
         if (isDown) down.Add(key);

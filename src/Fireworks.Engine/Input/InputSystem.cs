@@ -10,6 +10,12 @@ public interface IDeviceSource
     void Read(DeviceState devices, InputSystem input);
 }
 
+/// <summary>Adjusts the devices' state after the source and the input script filled it, before any action reads it.</summary>
+public interface IDeviceFilter
+{
+    void Filter(DeviceState devices);
+}
+
 /// <summary>
 /// The world's input: once a frame, before the physics steps, it takes the devices' state (from the host's
 /// source, then the input script), reports gamepads that come and go, updates the touch overlay and its
@@ -27,6 +33,9 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
     public IReadOnlyList<InputActionAsset> Assets => assets;
     public DeviceState Devices { get; } = new();
     public IDeviceSource? Source { get; set; }
+
+    /// <summary>Run in order after the source and the script (the UI's typing guard is one).</summary>
+    public List<IDeviceFilter> Filters { get; } = [];
     public TouchOverlay Overlay { get; } = new();
     public DeviceAxisFeed AxisFeed { get; } = new();
     public InputScriptPlayer? Script { get; private set; }
@@ -60,6 +69,7 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
     {
         Source?.Read(Devices, this);
         Script?.Apply(Devices);
+        foreach (var filter in Filters) filter.Filter(Devices);
         LeaveWindowChords(Devices.Keyboard);
         TrackGamepad();
         Overlay.BeginFrame();

@@ -123,29 +123,25 @@ public sealed partial class UiSystem
         return best;
     }
 
-    // The nearest element on screen in the direction, preferring ones in line with this one; menus and
-    // the bars shown with them are one screen, so the focus moves between their canvases.
+    // The nearest element in the direction by the layout; menus and the bars shown with them are one screen, so
+    // the focus moves between their canvases. A candidate lies wholly past this one's far edge that way (touching
+    // allowed), and left and right keep to the row: it shares some of this one's height. The nearest by the gap
+    // between the edges, a sideways gap counting double, wins; of equals the one most in line centre to centre.
+    // Scrollbars are left to the pointer: a list scrolls to its focused entry.
     private Selectable? FindNeighbour(Selectable from, NavDirection direction)
     {
-        var dir = direction switch
-        {
-            NavDirection.Up => new Vector2(0, -1),
-            NavDirection.Down => new Vector2(0, 1),
-            NavDirection.Left => new Vector2(-1, 0),
-            _ => new Vector2(1, 0),
-        };
-        var origin = from.ScreenRect.Center;
+        var origin = Along(from.ScreenRect, direction);
         Selectable? best = null;
-        float bestScore = float.MaxValue;
+        (float Gap, float Offset) bestScore = (float.MaxValue, float.MaxValue);
         foreach (var s in Selectables)
         {
-            if (s == from || !CanFocus(s)) continue;
-            var v = s.ScreenRect.Center - origin;
-            float along = Vector2.Dot(v, dir);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(v.X * dir.Y - v.Y * dir.X);
-            float score = along + 2f * across;
-            if (score < bestScore)
+            if (s == from || s is Scrollbar || !CanFocus(s)) continue;
+            var other = Along(s.ScreenRect, direction);
+            if (other.Near < origin.Far - Touching) continue;
+            float sideGap = Math.Max(0f, Math.Max(other.SideMin - origin.SideMax, origin.SideMin - other.SideMax));
+            if (sideGap > 0f && direction is NavDirection.Left or NavDirection.Right) continue;
+            var score = (Math.Max(0f, other.Near - origin.Far) + 2f * sideGap, MathF.Abs(other.SideCentre - origin.SideCentre));
+            if (score.CompareTo(bestScore) < 0)
             {
                 bestScore = score;
                 best = s;
@@ -153,6 +149,19 @@ public sealed partial class UiSystem
         }
         return best;
     }
+
+    // How far rects may overlap and still count as side by side, in reference pixels.
+    private const float Touching = 2f;
+
+    // A rect seen along a direction: its near and far edges and centre along it (growing the way it points), and
+    // its extent and centre across it.
+    private static (float Near, float Far, float Centre, float SideMin, float SideMax, float SideCentre) Along(ScreenRect r, NavDirection direction) => direction switch
+    {
+        NavDirection.Right => (r.X, r.Right, r.Center.X, r.Y, r.Bottom, r.Center.Y),
+        NavDirection.Left => (-r.Right, -r.X, -r.Center.X, r.Y, r.Bottom, r.Center.Y),
+        NavDirection.Down => (r.Y, r.Bottom, r.Center.Y, r.X, r.Right, r.Center.X),
+        _ => (-r.Bottom, -r.Y, -r.Center.Y, r.X, r.Right, r.Center.X),
+    };
 
     // Interactable, on a canvas and not faded out.
     private static bool CanFocus(Selectable s) => s.IsInteractable && IsVisible(s) && s.GetComponentInParent<Canvas>() is not null;

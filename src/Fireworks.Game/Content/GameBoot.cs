@@ -41,7 +41,7 @@ public static class GameBoot
         world.AddSystem(new AppDataFolder(options.DataDirectory));
         world.AddSystem(new PicturesFolder(options.PhotoDirectory));
         world.AddSystem(new SystemLocale(options.Locale));
-        world.System<UiSystem>();
+        TypingGuard.Install(world.System<InputSystem>(), world.System<UiSystem>());
         TouchOverlayLayout.Apply(world.System<InputSystem>().Overlay);
         CollisionMatrix.Apply(world.System<PhysicsWorld>());
         SceneCatalog.RegisterAll(world.Scenes);

@@ -130,12 +130,13 @@ public sealed partial class TheInputControls : Service<TheInputControls>
 
     /// <summary>
     /// The gamepad's east button also lights: in play it leaves pausing to Start, elsewhere it goes back. With a
-    /// dropdown open, cancel closes only the dropdown (the menu focus does that).
+    /// dropdown open, cancel closes only the dropdown, and while a name is typed it only ends the typing (the
+    /// menu focus does both).
     /// </summary>
     private void BackFromCancel(CallbackContext context)
     {
         if (OpenMenu == TheMenus.hud && context.Control?.Device == InputDeviceKind.Gamepad) return;
-        if (World.System<UiSystem>().Expanded is not null) return;
+        if (World.System<UiSystem>() is { Expanded: not null } or { IsTyping: true }) return;
         CallBackButton();
     }
 

@@ -30,7 +30,16 @@ public sealed partial class TheUIManager
             entry.scrollPos = i == 0 ? 1f : Math.Max(challengeButtons[i - 1].scrollPos - ScrollStep, 0f);
             entry.SetupThis();
         }
+        ChainOpenEntries();
         OpenButtonContext();
+    }
+
+    // Up and down walk the open entries in list order, however far the next one lies below the view.
+    private void ChainOpenEntries()
+    {
+        var open = challengeButtons.Select(e => e.theButton).OfType<Button>().Where(b => b.Interactable).ToArray();
+        for (int i = 0; i < open.Length; i++)
+            (open[i].NavUp, open[i].NavDown) = (i > 0 ? open[i - 1] : open[i], i < open.Length - 1 ? open[i + 1] : null);
     }
 
     /// <summary>Starts the chosen challenge in the mission scene.</summary>

@@ -229,7 +229,6 @@ public sealed partial class TheSceneControl
             if (ui.missionTimerText is { } timer) timer.Text = "";
             if (ui.missionResultText is { } result) result.Text = ResultLine();
             if (ui.missionAnims.Length > 0) ui.missionAnims[0].Play(UiAnimations.MissionComplete);
-            ui.whichFade = Fades.fadeOut;
         }
         Time.TimeScale = EndTimeScale;
         if (sound is not null)
@@ -266,9 +265,12 @@ public sealed partial class TheSceneControl
             if (row.UnlockedBy > 0 && done >= row.UnlockedBy && row.Position < s.allChallenges.Length) s.allChallenges[row.Position].isLocked = false;
     }
 
+    // The won banner shows in full light first; the screen fades out only in the last second before the list.
     private IEnumerator MissionWinTimer()
     {
-        yield return new WaitForSeconds(WinDelay);
+        yield return new WaitForSeconds(WinDelay - 1f);
+        if (ui is not null) ui.whichFade = Fades.fadeOut;
+        yield return new WaitForSeconds(1f);
         stats?.LoadAScene(AllSceneNames.start);
     }
 

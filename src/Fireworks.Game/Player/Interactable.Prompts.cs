@@ -17,8 +17,6 @@ public sealed partial class Interactable
             WhatThis.showDesk => UseType.use,
             WhatThis.easterEgg => UseType.use,
             _ when canBePickedUp => UseType.pickUp,
-            // Too heavy to lift, it still goes in a pocket.
-            _ when canInteract => UseType.store,
             _ => null,
         };
         return verb is { } v && AllText.script is { } text ? text.GetUseType(v) : "";

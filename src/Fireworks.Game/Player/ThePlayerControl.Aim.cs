@@ -105,7 +105,10 @@ public sealed partial class ThePlayerControl
         ui.examineLightPopup?.SetActive(false);
         if (heldObject is null)
         {
-            SetText(ui.examineUseType, it.GetUseType());
+            // A kind with nothing to do but store shows no use key: the store prompt under it says what to press.
+            string verb = it.GetUseType();
+            SetText(ui.examineUseType, verb);
+            ShowContext(ui.examineContexts, 0, verb != "");
             return;
         }
         if (it.whatIsThis != WhatThis.mortarThing)

@@ -142,7 +142,6 @@ public sealed partial class AllText
         UseType.throwThing => ("丢", "Throw"),
         UseType.create => ("制作", "Create"),
         UseType.buy => ("购买", "Buy"),
-        UseType.store => ("存储", "Store"),
         _ => NoRow,
     });
 

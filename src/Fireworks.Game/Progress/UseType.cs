@@ -12,5 +12,4 @@ public enum UseType
     throwThing = 6,
     create = 7,
     buy = 8,
-    store = 9,
 }

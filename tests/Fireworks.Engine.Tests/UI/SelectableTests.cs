@@ -230,16 +230,19 @@ public class SelectableTests
 
     private sealed class HeldE : IDeviceSource
     {
-        public void Read(DeviceState devices, InputSystem input) => devices.Keyboard.Press(Key.E);
+        public bool Holding = true;
+
+        public void Read(DeviceState devices, InputSystem input) => devices.Keyboard.Set(Key.E, Holding);
     }
 
     [Fact]
-    public void Game_keys_read_as_idle_while_a_field_is_typing_including_the_key_that_ends_it()
+    public void Game_keys_read_as_idle_while_a_field_is_typing_and_a_key_held_through_its_end_until_it_is_let_go()
     {
         var ui = new UiFixture();
         var field = UiFixture.Add<InputField>(ui.Canvas("menu"), "name", new(0, 0), new(400, 60));
         var input = ui.Host.World.System<InputSystem>();
-        input.Source = new HeldE();
+        var keys = new HeldE();
+        input.Source = keys;
         TypingGuard.Install(input, ui.Ui);
 
         ui.Host.StepFrame();
@@ -252,6 +255,12 @@ public class SelectableTests
         ui.Host.StepFrame();
         Assert.False(field.IsFocused);
         Assert.False(input.Devices.Keyboard.IsDown(Key.E));
+        ui.Host.StepFrame();
+        Assert.False(input.Devices.Keyboard.IsDown(Key.E));
+
+        keys.Holding = false;
+        ui.Host.StepFrame();
+        keys.Holding = true;
         ui.Host.StepFrame();
         Assert.True(input.Devices.Keyboard.IsDown(Key.E));
     }

@@ -119,7 +119,7 @@ public class MissionSceneTests
     }
 
     [Fact]
-    public void The_heavy_box_tells_what_to_do_with_it_a_named_crate_to_store_with_the_store_prompt_and_a_sign_over_it()
+    public void The_heavy_box_tells_what_to_do_with_it_a_named_crate_with_only_the_store_prompt_and_a_sign_by_it()
     {
         var stage = new GameStage(scene: SceneNames.Missions, mission: TheMissions.boxOverGap);
         stage.Advance(1f);
@@ -131,7 +131,7 @@ public class MissionSceneTests
 
         var ui = TheUIManager.script;
         Assert.Equal("木箱", ui.examineText!.Text);
-        Assert.Equal("存储", ui.examineUseType!.Text);
+        Assert.False(ui.examineContexts[0].ActiveSelf);
         Assert.True(ui.examineStorePopup!.ActiveSelf);
         Assert.Contains(scene.sceneTexts, t => t.Text == AllText.script.CText_TooHeavy() && Vector3.Distance(t.Transform.Position, box.Transform.Position) < 2f);
     }

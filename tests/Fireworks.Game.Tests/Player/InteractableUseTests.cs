@@ -143,13 +143,13 @@ public class InteractableUseTests
     }
 
     [Fact]
-    public void A_crate_too_heavy_to_lift_offers_to_be_stored()
+    public void A_crate_too_heavy_to_lift_has_no_use_verb_of_its_own()
     {
         var stage = new FireworkStage();
         var box = stage.Put(PropTemplates.WoodBox);
         box.canBePickedUp = false;
         box.canInteract = true;
-        Assert.Equal(AllText.script.GetUseType(UseType.store), box.GetUseType());
+        Assert.Equal("", box.GetUseType());
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal static class MissionHud
         ui.restartMissionContextText = restart;
         ui.missionTimerText = Label(root, "Timer", Top, new Vector2(0f, 120f), new Vector2(400f, 90f), 72f, TextAlign.Center, Accent);
         var complete = Banner(root, "Complete", Color.FromBytes(255, 190, 60), "★  ★  ★");
-        ui.missionResultText = Label(complete.GameObject, "Result", Bottom, new Vector2(0f, 18f), new Vector2(1400f, 64f), 48f, TextAlign.Center);
+        ui.missionResultText = Label(complete.GameObject, "Result", Bottom, new Vector2(0f, -36f), new Vector2(1400f, 64f), 48f, TextAlign.Center);
         ui.missionAnims = [complete, Banner(root, "Fail", Color.FromBytes(230, 70, 60), "✕")];
         return canvas;
     }

@@ -77,8 +77,8 @@ internal sealed partial class SetBuilder
         Block(set, "Goal mast", new Vector3(0.1f, 1.4f, 0.1f), top + new Vector3(0f, mastFoot + 0.7f, 0f), GoalGlow, solid: false);
         Sign(set, f.At(6f, IslandRight, 2.6f));
         Sign(set, top + new Vector3(0f, mastFoot + 1.8f, 0f));
-        // Over the box, what to do with it.
-        if (withBox) Sign(set, f.At(2f, 0.8f, 1.5f));
+        // Just beyond the box, small, what to do with it.
+        if (withBox) Sign(set, f.At(2.9f, 0.8f, 0.95f), 0.14f);
         return set;
     }
 

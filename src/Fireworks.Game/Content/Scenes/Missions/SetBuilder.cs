@@ -79,12 +79,12 @@ internal sealed partial class SetBuilder(Area area)
         return go;
     }
 
-    private void Sign(GameObject set, Vector3 at)
+    private void Sign(GameObject set, Vector3 at, float size = 0.3f)
     {
         var go = In(set, scene.Create($"Sign {signs.Count}", at));
         signs.Add(go.AddComponent<UiText3D>(t =>
         {
-            t.FontSize = 0.3f;
+            t.FontSize = size;
             t.Color = new Color(1f, 0.85f, 0.4f);
         }));
     }
