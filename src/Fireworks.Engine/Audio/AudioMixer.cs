@@ -5,7 +5,7 @@ namespace Fireworks.Engine.Audio;
 /// Each voice keeps its own read of the shared clip samples (<see cref="VoiceMix"/>); a new play (a new serial)
 /// starts it from the model's play position. Placed voices fall off with distance, pan by their direction from
 /// the listener, reach it after their sound's travel time, lose highs with distance and behind the head; the
-/// sum goes through the master limiter so loud moments do not clip. Mixing only reads the model.
+/// sum goes through the master limiter (<see cref="MasterLimiter"/>) so loud moments neither clip nor pump. Mixing only reads the model.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -15,10 +15,7 @@ public sealed class AudioMixer
     /// <summary>Metres a second: a burst 100 m away is heard 0.29 s after its flash.</summary>
     public const float SpeedOfSound = 343f;
 
-    /// <summary>How quickly the limiter lets the sound back up after a peak (time to come most of the way back).</summary>
-    private const float ReleaseSeconds = 0.08f;
-
-    private float limiterGain = 1f;
+    private readonly MasterLimiter limiter;
     private readonly Dictionary<AudioSource, VoiceMix> live = [];
     private readonly List<AudioSource> gone = [];
     private readonly List<VoiceMix> tails = [];
@@ -27,6 +24,7 @@ public sealed class AudioMixer
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         SampleRate = sampleRate;
+        limiter = new MasterLimiter(sampleRate, Ceiling);
     }
 
     public int SampleRate { get; }
@@ -48,7 +46,7 @@ public sealed class AudioMixer
             tails[i].MixTail(stereo);
             if (tails[i].Done) tails.RemoveAt(i);
         }
-        Limit(stereo);
+        limiter.Process(stereo);
     }
 
     /// <summary>Left and right gains of a voice: its volume, the listener volume, fall-off and equal-power pan.</summary>
@@ -70,24 +68,6 @@ public sealed class AudioMixer
         float inverse = min / distance;
         float edge = Math.Clamp((max - distance) / (max * 0.25f), 0f, 1f);
         return inverse * edge;
-    }
-
-    /// <summary>
-    /// The master limiter: a frame louder than <see cref="Ceiling"/> turns both channels down at once to the
-    /// ceiling, and the gain comes back smoothly after it; below the ceiling, once recovered, sound passes as it is.
-    /// A louder bang so stays louder for longer without ever clipping or distorting the quieter sounds under it.
-    /// </summary>
-    private void Limit(Span<float> stereo)
-    {
-        float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
-        for (int i = 0; i < stereo.Length; i += 2)
-        {
-            float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            float wanted = peak > Ceiling ? Ceiling / peak : 1f;
-            limiterGain = wanted < limiterGain ? wanted : limiterGain + (wanted - limiterGain) * release;
-            stereo[i] *= limiterGain;
-            stereo[i + 1] *= limiterGain;
-        }
     }
 
     /// <summary>Voices stopped, finished or restarted since the last stretch ring on as tails: cut after their travel time, or played out.</summary>

@@ -28,6 +28,8 @@ public static class SettingsTable
         Flag(SettingName.lightflashes, General, 0, s => s.turnOffExtraFlashes, (s, on) => s.turnOffExtraFlashes = on),
         // Its caption names the footsteps themselves, so it shows them on rather than the switch that silences them.
         Flag(SettingName.footsteps, General, 0, s => !s.turnOffFootsteps, (s, on) => s.turnOffFootsteps = !on, on: true),
+        LookSettings.InvertMouse,
+        LookSettings.InvertPad,
         Kept(HintsKey, t => t.HintsSetting(), General, 1, on: true),
         Flag(SettingName.lighter, General, 1, s => s.turnOffLighterDoodad, (s, on) => s.turnOffLighterDoodad = on),
         Flag(SettingName.earRing, General, 1, s => s.turnOffEarRing, (s, on) => s.turnOffEarRing = on),
@@ -37,6 +39,8 @@ public static class SettingsTable
             WholeSlider = true,
             Effect = (_, _) => TheSceneControl.script?.AdjustCameraFOV(),
         },
+        LookSettings.PadSensitivity,
+        LookSettings.Deadzone,
 
         Choice(SettingName.graphics, Picture, 0, QualityLevels, SettingHome.DisplayFile, t => t.Display.QualityLevel, (t, v) => t.Display.QualityLevel = (int)v) with
         {
@@ -126,6 +130,23 @@ public static class SettingsTable
         Get = t => t.File.Get(key, on ? 1f : 0f),
         Set = (t, v) => t.File.Set(key, v),
         Clicks = true,
+    };
+
+    /// <summary>A slider the save record has no member for, kept by its key in the settings file.</summary>
+    public static SettingRow KeptSlider(string key, Func<AllText, string> caption, SettingsTab tab, int column, float min, float max, float step, float first) => new()
+    {
+        Key = key,
+        Caption = caption,
+        Control = SettingControl.Slider,
+        Tab = tab,
+        Column = column,
+        Min = min,
+        Max = max,
+        Step = step,
+        Default = first,
+        Home = SettingHome.SettingsFile,
+        Get = t => t.File.Get(key, first),
+        Set = (t, v) => t.File.Set(key, v),
     };
 
     private static SettingRow Named(SettingName name, SettingsTab tab, int column, SettingControl control) => new()

@@ -43,7 +43,8 @@ public class SoundTravelTests
         new AudioMixer(Rate).Mix(audio, mixed);
 
         int first = Array.FindIndex(mixed, s => Math.Abs(s) > 1e-3f) / 2;
-        Assert.Equal(distance / AudioMixer.SpeedOfSound * Rate, first, 2f);
+        int latency = (int)(MasterLimiter.LookAheadSeconds * Rate);
+        Assert.Equal(distance / AudioMixer.SpeedOfSound * Rate + latency, first, 2f);
         Assert.Equal(distance / AudioMixer.SpeedOfSound, AudioMixer.Delay(audio, audio.Voices.Single()), 4);
     }
 

@@ -1,0 +1,10 @@
+namespace Fireworks.Game.Progress;
+
+/// <summary>The texts of the look and control settings.</summary>
+public sealed partial class AllText
+{
+    public string InvertMouseY() => Text("反转鼠标上下", "Invert mouse up/down");
+    public string InvertPadY() => Text("反转手柄上下", "Invert pad up/down");
+    public string PadLookSensitivity() => Text("手柄灵敏度", "Pad sensitivity");
+    public string StickDeadzone() => Text("摇杆死区 (%)", "Stick dead zone (%)");
+}
