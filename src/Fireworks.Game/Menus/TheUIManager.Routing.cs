@@ -69,7 +69,7 @@ public sealed partial class TheUIManager
         }
     }
 
-    /// <summary>X crafts at the table and buys at the stand, at most once in <see cref="XButtonCooldown"/> real seconds, never while typing.</summary>
+    /// <summary>X crafts at the table, buys at the stand and resets the shown settings tab, at most once in <see cref="XButtonCooldown"/> real seconds, never while typing.</summary>
     public void XButton()
     {
         if (whichMenuOpen == TheMenus.hud || buttonCooldown > 0f) return;
@@ -91,6 +91,7 @@ public sealed partial class TheUIManager
     {
         if (whichMenuOpen == TheMenus.construction) CraftFirework();
         else if (whichMenuOpen == TheMenus.fireworkstand) BuyFirework();
+        else if (whichMenuOpen == TheMenus.settings) ResetSettingsTab();
     }
 
     /// <summary>A gamepad came into use: focus the open menu's default button, unless something has the focus already.</summary>

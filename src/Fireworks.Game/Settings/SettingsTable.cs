@@ -117,6 +117,24 @@ public static class SettingsTable
         return changed;
     }
 
+    /// <summary>
+    /// Puts every row of a tab kept in the save record or the settings file back to its first-run value and runs its
+    /// effect (the display's own choices of size, window, v-sync and quality stay, as does the language); returns
+    /// the keys it changed.
+    /// </summary>
+    public static IReadOnlyList<string> ResetTab(SettingsTab tab, SettingTarget target, Action<SettingRow> changed)
+    {
+        var reset = new List<string>();
+        foreach (var row in OnTab(tab).Where(r => r.Resets && r.Home is SettingHome.SaveRecord or SettingHome.SettingsFile))
+        {
+            if (row.Get(target).Equals(row.Default)) continue;
+            row.Set(target, row.Default);
+            changed(row);
+            reset.Add(row.Key);
+        }
+        return reset;
+    }
+
     /// <summary>A toggle the save record has no member for, kept by its key in the settings file.</summary>
     public static SettingRow Kept(string key, Func<AllText, string> caption, SettingsTab tab, int column, bool on = false) => new()
     {
@@ -209,6 +227,7 @@ public static class SettingsTable
     {
         Key = "language",
         Caption = t => t.LanguageSetting(),
+        Resets = false,
         Control = SettingControl.Dropdown,
         Tab = General,
         Column = 0,

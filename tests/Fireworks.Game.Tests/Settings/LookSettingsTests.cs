@@ -56,4 +56,23 @@ public class LookSettingsTests
         Assert.True(Looked(f, Vector2.Zero, new Vector2(0.5f, 0f)).X > 1.9f * pad, "twice the pad sensitivity turns the view twice as fast");
         Assert.True(Looked(f, Vector2.Zero, new Vector2(0.1f, 0f)).X > 0f, "a slight lean past a 5% dead zone looks");
     }
+
+    [Fact]
+    public void Reset_puts_the_shown_tab_back_to_its_first_run_values_and_leaves_the_other_tabs_and_the_language()
+    {
+        using var f = new DispatcherFixture();
+        var stats = Game.Progress.ThePlayerStats.script;
+        Ui.OpenSettings();
+        Assert.Equal(Game.Progress.AllText.script.ResetTab(), Ui.contextTexts[1].Text);
+        ((Toggle)Ui.Setting(LookSettings.InvertPadKey).Control!).IsOn = true;
+        ((Slider)Ui.Setting(Game.Progress.SettingName.fov).Control!).Value = 95f;
+        ((Toggle)Ui.Setting(Game.Progress.SettingName.fogOn).Control!).IsOn = false;
+        stats.whichLanguage = Game.Shared.TheLanguages.spanish;
+
+        Ui.XButton();
+
+        Assert.Equal((70f, false, Game.Shared.TheLanguages.spanish), (stats.FOVSetting, stats.fogOn, stats.whichLanguage));
+        Assert.False(((Toggle)Ui.Setting(LookSettings.InvertPadKey).Control!).IsOn);
+        Assert.Equal(70f, ((Slider)Ui.Setting(Game.Progress.SettingName.fov).Control!).Value);
+    }
 }
