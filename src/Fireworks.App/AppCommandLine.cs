@@ -21,6 +21,7 @@ internal sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public string? RecordAudioPath { get; init; }
     public double? LongExposure { get; init; }
+    public string? Show { get; init; }
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
@@ -51,6 +52,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
     private static readonly Option<string?> RecordAudioOption = new("--record-audio") { Description = $"Write the mixed sound of the run (its first {Fireworks.Engine.Audio.SoundRecording.MaxSeconds} seconds at most) to this .wav file before quitting; headless too." };
     private static readonly Option<double?> LongExposureOption = Number("--long-exposure", 0.1, 600.0, "a number of seconds from 0.1 to 600", "With --screenshot: the picture gathers light over the run's last SECONDS, as a camera on a tripod does.");
+    private static readonly Option<string?> ShowOption = new("--show") { Description = "Play this show (a name kept in the data folder, or a show code) as soon as its area stands; without --scene its area is loaded." };
     private static readonly Option<string?> PhotoDirOption = new("--photo-dir") { Description = "Folder the pictures taken in the game (F12) go to." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the longest frame since the loading cover last lifted, the median fps and the peak particle and body counts." };
@@ -96,10 +98,11 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, RecordAudioOption,
+            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, ShowOption, RecordAudioOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.Subcommands.Add(DesignsCommands());
+        root.Subcommands.Add(ShowsCommands());
         root.SetAction(parse =>
         {
             var options = Read(parse, root);
@@ -134,6 +137,19 @@ internal static class AppCommandLine
         return designs;
     }
 
+    // "shows list", "shows export NAME" and "shows import CODE", each with its own --data-dir.
+    private static Command ShowsCommands()
+    {
+        var shows = new Command("shows", "List, export or import the shows planned at the show desks, without starting the game.");
+        shows.Subcommands.Add(DataCommand("list", "Print every kept show: name, area, cues and length.", null,
+            (dir, _) => ShowsCommand.List(dir, Console.Out, Console.Error)));
+        shows.Subcommands.Add(DataCommand("export", "Print the share code of the show NAME.", new Argument<string>("NAME"),
+            (dir, name) => ShowsCommand.Export(dir, name!, Console.Out, Console.Error)));
+        shows.Subcommands.Add(DataCommand("import", "Keep the show a share code holds and print its name.", new Argument<string>("CODE"),
+            (dir, code) => ShowsCommand.Import(dir, code!, Console.Out, Console.Error)));
+        return shows;
+    }
+
     // A command on the data folder alone: its own --data-dir and at most one argument.
     private static Command DataCommand(string name, string description, Argument<string>? argument, Func<string?, string?, int> act)
     {
@@ -165,6 +181,7 @@ internal static class AppCommandLine
         ScreenshotPath = parse.GetValue(ScreenshotOption),
         RecordAudioPath = parse.GetValue(RecordAudioOption),
         LongExposure = parse.GetValue(LongExposureOption),
+        Show = parse.GetValue(ShowOption),
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
