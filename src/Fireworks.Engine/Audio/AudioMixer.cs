@@ -4,8 +4,9 @@ namespace Fireworks.Engine.Audio;
 /// Mixes the voices of a sound model into interleaved stereo floats, for a host to send to its device.
 /// Each voice keeps its own read of the shared clip samples (<see cref="VoiceMix"/>); a new play (a new serial)
 /// starts it from the model's play position. Placed voices fall off with distance, pan by their direction from
-/// the listener, reach it after their sound's travel time, lose highs with distance and behind the head; the
-/// sum goes through the master limiter (<see cref="MasterLimiter"/>) so loud moments neither clip nor pump. Mixing only reads the model.
+/// the listener, reach it after their sound's travel time, lose highs with distance and behind the head, and
+/// echo in the area's room (<see cref="RoomReverb"/>); the sum goes through the master limiter
+/// (<see cref="MasterLimiter"/>) so loud moments neither clip nor pump. Mixing only reads the model.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -16,6 +17,9 @@ public sealed class AudioMixer
     public const float SpeedOfSound = 343f;
 
     private readonly MasterLimiter limiter;
+    private readonly RoomReverb reverb;
+    private float[] placed = [];
+    private double loopPhase;
     private readonly Dictionary<AudioSource, VoiceMix> live = [];
     private readonly List<AudioSource> gone = [];
     private readonly List<VoiceMix> tails = [];
@@ -25,6 +29,7 @@ public sealed class AudioMixer
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         SampleRate = sampleRate;
         limiter = new MasterLimiter(sampleRate, Ceiling);
+        reverb = new RoomReverb(sampleRate);
     }
 
     public int SampleRate { get; }
@@ -34,19 +39,31 @@ public sealed class AudioMixer
     {
         stereo.Clear();
         stereo = stereo[..(stereo.Length / 2 * 2)];
+        if (placed.Length < stereo.Length) placed = new float[stereo.Length];
+        var inRoom = placed.AsSpan(0, stereo.Length);
+        inRoom.Clear();
         Retire();
         foreach (var voice in audio.Voices)
         {
             if (voice.Clip is null || !audio.IsAudible(voice)) continue;
-            if (!live.TryGetValue(voice, out var mix) || mix.Serial != voice.PlaySerial) live[voice] = mix = new VoiceMix(voice, SampleRate);
-            mix.Mix(VoiceAim.Of(audio, voice, SampleRate), stereo);
+            if (!live.TryGetValue(voice, out var mix) || mix.Serial != voice.PlaySerial) live[voice] = mix = Start(voice);
+            mix.Mix(VoiceAim.Of(audio, voice, SampleRate), mix.Placed ? inRoom : stereo);
         }
         for (int i = tails.Count - 1; i >= 0; i--)
         {
-            tails[i].MixTail(stereo);
+            tails[i].MixTail(tails[i].Placed ? inRoom : stereo);
             if (tails[i].Done) tails.RemoveAt(i);
         }
+        reverb.Process(audio.Room, inRoom, stereo);
+        for (int i = 0; i < stereo.Length; i++) stereo[i] += inRoom[i];
         limiter.Process(stereo);
+    }
+
+    // Each new voice takes the next point of an even spread round its clip, for a placed loop to start from (the golden ratio's steps never repeat).
+    private VoiceMix Start(AudioSource voice)
+    {
+        loopPhase = (loopPhase + 0.6180339887) % 1.0;
+        return new VoiceMix(voice, SampleRate, loopPhase);
     }
 
     /// <summary>Left and right gains of a voice: its volume, the listener volume, fall-off and equal-power pan.</summary>

@@ -32,6 +32,9 @@ public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
     /// <summary>While set, only voices that ignore the listener pause are heard and move on.</summary>
     public bool Pause { get; set; }
 
+    /// <summary>The room placed sounds echo in (set by the live <see cref="AudioRoom"/>); null for none.</summary>
+    public RoomSound? Room { get; internal set; }
+
     /// <summary>The live listener component; while there is one, placed sounds are heard from it.</summary>
     public AudioListener? Listener { get; internal set; }
 

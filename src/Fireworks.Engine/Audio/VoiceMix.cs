@@ -8,7 +8,7 @@ namespace Fireworks.Engine.Audio;
 /// sounding for as long as the stop takes to reach the listener, then fades out over a few milliseconds; one that
 /// ran to its end plays out what is still on its way.
 /// </summary>
-internal sealed class VoiceMix(AudioSource voice, int sampleRate)
+internal sealed class VoiceMix(AudioSource voice, int sampleRate, double loopPhase = 0)
 {
     private const float CutFadeSeconds = 0.005f;
 
@@ -19,6 +19,10 @@ internal sealed class VoiceMix(AudioSource voice, int sampleRate)
     private readonly bool loop = voice.Loop;
     private readonly double step = (double)voice.Clip!.SampleRate / sampleRate;
     private double age = voice.PlayPosition * (double)sampleRate;
+
+    // A placed loop is read from its own point round the clip, so two emitters of one loop side by side (two fuses
+    // of a pack) never sum into a comb of notches a fraction of a millisecond apart.
+    private readonly double phase = voice.Loop && voice.SpatialBlend > 0f ? loopPhase * voice.Clip!.SampleCount : 0;
     private VoiceAim aim;
     private bool aimed;
     private float filtered;
@@ -26,6 +30,9 @@ internal sealed class VoiceMix(AudioSource voice, int sampleRate)
     private int faded;
 
     public int Serial { get; } = voice.PlaySerial;
+
+    /// <summary>Placed in the world, so heard in the room too.</summary>
+    public bool Placed { get; } = voice.SpatialBlend > 0f;
 
     /// <summary>Set once nothing more of it will be heard.</summary>
     public bool Done { get; private set; }
@@ -61,6 +68,7 @@ internal sealed class VoiceMix(AudioSource voice, int sampleRate)
             float s = 0f;
             if (read >= 0)
             {
+                read += phase;
                 if (read >= count)
                 {
                     if (!loop || count == 0)
