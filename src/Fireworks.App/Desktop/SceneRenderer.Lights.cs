@@ -16,7 +16,7 @@ internal sealed partial class SceneRenderer
     public const int MaxLightsPerDraw = 16;
 
     /// <summary>Lit programs come with slots in steps of this many.</summary>
-    private const int SlotStep = 4;
+    public const int SlotStep = 4;
 
     private readonly FrameLights frameLights = new();
     private readonly List<Box> solidBoxes = [];

@@ -37,9 +37,18 @@ public sealed partial class TheUIManager
         Play(s => s.uiBack);
         switch (whichMenuOpen)
         {
+            case TheMenus.hud when placingCue:
+                Player?.PauseGame();
+                OpenShowDesk();
+                break;
             case TheMenus.hud:
                 OpenPause();
                 Player?.PauseGame();
+                break;
+            case TheMenus.showDesk:
+                StopPlacing();
+                OpenHud();
+                Player?.UnpauseGame();
                 break;
             case TheMenus.pause:
                 OpenHud();

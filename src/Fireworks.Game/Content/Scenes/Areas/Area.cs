@@ -254,6 +254,7 @@ internal sealed class Area
         Vector3 Local(float x, float y, float z) => ground + Vector3.Transform(new Vector3(x, y, z), turn);
         var stand = Prop(PropTemplates.FireworkStand, ground, yaw + 180f);
         Prop(PropTemplates.ConstructionTable, Local(3.2f, 0f, 0.2f), yaw + 180f);
+        Prop(PropTemplates.ShowDesk, Local(5.6f, 0f, 0.2f), yaw + 180f);
         Control.purchasePos = Scene.Create("PurchasePoint", Local(-0.8f, 0.3f, 1.4f)).Transform;
         Control.constructPos = Scene.Create("ConstructPoint", Local(3.2f, 0.3f, 1.3f)).Transform;
         Control.fireworkCam = PropTemplates.StandCamera(stand.GameObject);
