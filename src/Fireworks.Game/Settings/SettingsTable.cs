@@ -94,6 +94,7 @@ public static class SettingsTable
         Key(ControlType.store, WhichButtons.store, 1), Key(ControlType.inv1, WhichButtons.one, 1),
         Key(ControlType.inv2, WhichButtons.two, 1), Key(ControlType.inv3, WhichButtons.three, 1),
         Key(ControlType.inv4, WhichButtons.four, 1), Key(ControlType.restart, WhichButtons.restart, 1),
+        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, 0), Key("pause", t => t.PauseText(), WhichButtons.pause, 1),
     ];
 
     /// <summary>The rows of one tab, in table order.</summary>
@@ -241,10 +242,13 @@ public static class SettingsTable
     };
 
     // A control's name beside the key cap of its binding.
-    private static SettingRow Key(ControlType control, WhichButtons binding, int column = 0) => new()
+    private static SettingRow Key(ControlType control, WhichButtons binding, int column = 0) =>
+        Key(control.ToString(), t => t.GetControlsName(control), binding, column);
+
+    private static SettingRow Key(string name, Func<AllText, string> caption, WhichButtons binding, int column) => new()
     {
-        Key = $"control.{control}",
-        Caption = t => t.GetControlsName(control),
+        Key = $"control.{name}",
+        Caption = caption,
         Control = SettingControl.KeyCap,
         Tab = Controls,
         Column = column,

@@ -95,6 +95,16 @@ public class SettingsTableTests
     };
 
     [Theory]
+    [InlineData(nameof(AllText.FreezeControl), WhichButtons.freeze)]
+    [InlineData(nameof(AllText.PauseText), WhichButtons.pause)]
+    public void The_controls_list_shows_freeze_and_pause_beside_their_keys(string caption, WhichButtons key)
+    {
+        using var f = new DispatcherFixture();
+        var text = (string)typeof(AllText).GetMethod(caption)!.Invoke(AllText.script, null)!;
+        Assert.Equal(key, Beside<ButtonContext>(ShowCaption(f, text)).whatButton);
+    }
+
+    [Theory]
     [MemberData(nameof(ControlsAndTheirKeys))]
     public void The_key_cap_beside_each_control_names_its_binding(ControlType control, WhichButtons key)
     {
