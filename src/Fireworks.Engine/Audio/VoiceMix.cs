@@ -55,15 +55,27 @@ internal sealed class VoiceMix(AudioSource voice, int sampleRate, double loopPha
         if (!aimed || Math.Abs(target.DelaySeconds - aim.DelaySeconds) * sampleRate > LargestGlide * stereo.Length / 2) aim = aim with { DelaySeconds = target.DelaySeconds };
         if (!aimed) aim = target;
         aimed = true;
+        int frames = stereo.Length / 2;
+        if (Silent(target) && untilFade > frames)
+        {
+            Skip(frames, target);
+            return;
+        }
         var samples = clip.Samples;
         int count = samples.Length;
-        int frames = stereo.Length / 2;
         int fadeFrames = Math.Max(1, (int)(sampleRate * CutFadeSeconds));
         float inverse = 1f / frames;
-        for (int i = 0; i < frames && !Done; i++)
+        double delay = aim.DelaySeconds * sampleRate, delayStep = (target.DelaySeconds - aim.DelaySeconds) * sampleRate * inverse;
+        float left = aim.Left, leftStep = (target.Left - aim.Left) * inverse;
+        float right = aim.Right, rightStep = (target.Right - aim.Right) * inverse;
+        float lowPass = aim.LowPass, lowPassStep = (target.LowPass - aim.LowPass) * inverse;
+        for (int i = 0; i < frames; i++)
         {
-            float t = (i + 1) * inverse;
-            double read = (age - (aim.DelaySeconds + (target.DelaySeconds - aim.DelaySeconds) * t) * sampleRate) * step;
+            delay += delayStep;
+            left += leftStep;
+            right += rightStep;
+            lowPass += lowPassStep;
+            double read = (age - delay) * step;
             age++;
             float s = 0f;
             if (read >= 0)
@@ -80,21 +92,36 @@ internal sealed class VoiceMix(AudioSource voice, int sampleRate, double loopPha
                 }
                 int index = (int)read;
                 int next = index + 1 < count ? index + 1 : loop ? 0 : index;
-                float f = (float)(read - index);
-                s = samples[index] + (samples[next] - samples[index]) * f;
+                s = samples[index] + (samples[next] - samples[index]) * (float)(read - index);
             }
             if (untilFade <= 0)
             {
                 s *= 1f - (float)faded / fadeFrames;
-                if (++faded >= fadeFrames) Done = true;
+                if (++faded >= fadeFrames)
+                {
+                    Done = true;
+                    break;
+                }
             }
             else untilFade--;
-            float lowPass = aim.LowPass + (target.LowPass - aim.LowPass) * t;
             filtered += (s - filtered) * lowPass;
-            stereo[2 * i] += filtered * (aim.Left + (target.Left - aim.Left) * t);
-            stereo[2 * i + 1] += filtered * (aim.Right + (target.Right - aim.Right) * t);
+            stereo[2 * i] += filtered * left;
+            stereo[2 * i + 1] += filtered * right;
         }
         aim = target;
+    }
+
+    // Out of earshot (beyond its fall-off, or at no volume) and rung out: nothing to add, only time to pass.
+    private bool Silent(VoiceAim target) =>
+        aim.Left == 0f && aim.Right == 0f && target.Left == 0f && target.Right == 0f && Math.Abs(filtered) < 1e-9f;
+
+    private void Skip(int frames, VoiceAim target)
+    {
+        age += frames;
+        untilFade -= frames;
+        filtered = 0f;
+        aim = target;
+        if (!loop && (age - target.DelaySeconds * sampleRate) * step >= clip.SampleCount) Done = true;
     }
 
     /// <summary>Adds the next stretch of a cut or finished voice, held where it last was.</summary>
