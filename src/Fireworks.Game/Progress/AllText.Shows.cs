@@ -28,6 +28,9 @@ public sealed partial class AllText
         0 => Text("开场曲", "Opening theme"),
         1 => Text("挑战曲", "Challenge theme"),
         2 => Text("计时曲", "Countdown theme"),
+        3 => Text("夜色圆舞曲", "Night waltz"),
+        4 => Text("过节进行曲", "Festival march"),
+        5 => Text("尾声", "Grand finale"),
         _ => Text("无", "None"),
     };
     public string ShowNoCues() => Text("还没有提示. 按 \"瞄准放置\" 或 \"收录现场烟花\".", "No cues yet. Press \"Place by aiming\" or \"Take standing fireworks\".");

@@ -93,6 +93,9 @@ public sealed partial class TheSound : Service<TheSound>
     public SoundThing musicStart;
     public SoundThing musicChallengeBasic;
     public SoundThing musicChallengeTimed;
+    public SoundThing musicNightWaltz;
+    public SoundThing musicFestivalMarch;
+    public SoundThing musicGrandFinale;
 
     // Ambience
     public SoundThing ambAlley;

@@ -5,13 +5,16 @@ namespace Fireworks.Game.Shows;
 /// <summary>The pieces of music a show can start with: the game's own, by number.</summary>
 public static class ShowMusic
 {
-    public const int Pieces = 3;
+    public const int Pieces = 6;
 
     public static SoundThing? Piece(TheSound sound, int which) => which switch
     {
         0 => sound.musicStart,
         1 => sound.musicChallengeBasic,
         2 => sound.musicChallengeTimed,
+        3 => sound.musicNightWaltz,
+        4 => sound.musicFestivalMarch,
+        5 => sound.musicGrandFinale,
         _ => null,
     };
 

@@ -146,7 +146,7 @@ internal static class MusicLoops
     /// A bar of seeded tune: one of a few rhythms, each note a chord tone, a step or a small leap from the
     /// note before and drawn back towards the middle of its range. Returns the last note for the next bar.
     /// </summary>
-    private static int Tune(Score score, SynthRandom rng, int[] chord, float start, float beat, int last, Instrument instrument, float gain)
+    internal static int Tune(Score score, SynthRandom rng, int[] chord, float start, float beat, int last, Instrument instrument, float gain)
     {
         var rhythm = Rhythms[rng.Below(Rhythms.Length)];
         for (int k = 0; k < rhythm.Length; k++)
@@ -166,7 +166,7 @@ internal static class MusicLoops
     }
 
     // Four bars of kick, snare and hats from a section's start; a fill of snare sixteenths closes the last bar.
-    private static void Drums(Score score, float start, float beat, int hatsPerBeat, bool kick, bool fill, int variant)
+    internal static void Drums(Score score, float start, float beat, int hatsPerBeat, bool kick, bool fill, int variant)
     {
         for (int q = 0; q < 16; q++)
         {
