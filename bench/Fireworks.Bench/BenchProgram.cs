@@ -16,6 +16,7 @@ internal static class BenchProgram
         ["startup"] = ("startup", Startup.Run),
         ["player"] = ("player", PlayerWalk.Run),
         ["behaviour"] = ("behaviour [SEEDS]", Behaviour.Run),
+        ["show"] = ("show N", ShowScenario.Run),
         ["challenge-scripts"] = ("challenge-scripts [SEEDS] [MISSION]", ChallengeScripts.Run),
     };
 

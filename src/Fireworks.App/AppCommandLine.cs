@@ -5,6 +5,7 @@ using System.Numerics;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content;
+using Fireworks.Game.Content.Scenes;
 
 namespace Fireworks.App;
 
@@ -20,6 +21,7 @@ internal sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public string? RecordAudioPath { get; init; }
     public double? LongExposure { get; init; }
+    public string? Show { get; init; }
     public string? UiPreview { get; init; }
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
@@ -50,10 +52,11 @@ internal static class AppCommandLine
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Write a PNG of the last frame to this .png file before quitting (needs a window)." };
     private static readonly Option<string?> RecordAudioOption = new("--record-audio") { Description = $"Write the mixed sound of the run (its first {Fireworks.Engine.Audio.SoundRecording.MaxSeconds} seconds at most) to this .wav file before quitting; headless too." };
     private static readonly Option<double?> LongExposureOption = Number("--long-exposure", 0.1, 600.0, "a number of seconds from 0.1 to 600", "With --screenshot: the picture gathers light over the run's last SECONDS, as a camera on a tripod does.");
+    private static readonly Option<string?> ShowOption = new("--show") { Description = "Play this show (a name kept in the data folder, or a show code) as soon as its area stands; without --scene its area is loaded." };
     private static readonly Option<string?> PhotoDirOption = new("--photo-dir") { Description = "Folder the pictures taken in the game (F12) go to." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
-    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the median fps and the peak particle and body counts." };
-    private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, 200, "a number of fireworks from 1 to 200", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
+    private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the longest frame since the loading cover last lifted, the median fps and the peak particle and body counts." };
+    private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, FireworkShow.MaxCount, $"a number of fireworks from 1 to {FireworkShow.MaxCount}", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
     private static readonly Option<TheMissions?> MissionOption = new("--mission")
@@ -95,10 +98,11 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, RecordAudioOption,
+            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, ShowOption, RecordAudioOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.Subcommands.Add(DesignsCommands());
+        root.Subcommands.Add(ShowsCommands());
         root.SetAction(parse =>
         {
             var options = Read(parse, root);
@@ -133,6 +137,19 @@ internal static class AppCommandLine
         return designs;
     }
 
+    // "shows list", "shows export NAME" and "shows import CODE", each with its own --data-dir.
+    private static Command ShowsCommands()
+    {
+        var shows = new Command("shows", "List, export or import the shows planned at the show desks, without starting the game.");
+        shows.Subcommands.Add(DataCommand("list", "Print every kept show: name, area, cues and length.", null,
+            (dir, _) => ShowsCommand.List(dir, Console.Out, Console.Error)));
+        shows.Subcommands.Add(DataCommand("export", "Print the share code of the show NAME.", new Argument<string>("NAME"),
+            (dir, name) => ShowsCommand.Export(dir, name!, Console.Out, Console.Error)));
+        shows.Subcommands.Add(DataCommand("import", "Keep the show a share code holds and print its name.", new Argument<string>("CODE"),
+            (dir, code) => ShowsCommand.Import(dir, code!, Console.Out, Console.Error)));
+        return shows;
+    }
+
     // A command on the data folder alone: its own --data-dir and at most one argument.
     private static Command DataCommand(string name, string description, Argument<string>? argument, Func<string?, string?, int> act)
     {
@@ -164,6 +181,7 @@ internal static class AppCommandLine
         ScreenshotPath = parse.GetValue(ScreenshotOption),
         RecordAudioPath = parse.GetValue(RecordAudioOption),
         LongExposure = parse.GetValue(LongExposureOption),
+        Show = parse.GetValue(ShowOption),
         UiPreview = parse.GetValue(UiPreviewOption),
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),

@@ -40,6 +40,20 @@ public static class GameApp
             return 2;
         }
 
+        Game.Shows.ShowPlan? show = null;
+        if (options.Show is { } named)
+        {
+            (show, var problem) = ShowsCommand.Find(options.Launch.DataDirectory, named);
+            if (show is not null && options.Launch.Scene is { } scene && scene != show.Scene)
+                problem = $"--show plays in its own area, {show.Scene}; drop --scene {Echo.Quote(scene)}";
+            if (problem is not null)
+            {
+                Console.Error.WriteLine($"fireworks: {problem}");
+                return 2;
+            }
+            options = options with { Launch = options.Launch with { Scene = show!.Scene } };
+        }
+
         World world;
         try
         {
@@ -51,7 +65,8 @@ public static class GameApp
             if (script is not null) input.Play(script);
             GameBoot.Start(world, options.Launch);
             if (options.UiPreview is { } screen) UiPreview.Attach(world, screen);
-            if (options.FireworkShow is { } show) FireworkShow.Attach(world, show);
+            if (options.FireworkShow is { } burning) FireworkShow.Attach(world, burning);
+            if (show is not null) Game.Shows.ShowStarter.Attach(world, show);
         }
         catch (ArgumentException e)
         {
@@ -138,12 +153,14 @@ public static class GameApp
     {
         var host = new HeadlessHost(world);
         var clock = new Stopwatch();
+        bool covered = true;
         while (!limit.Reached(world) && !world.QuitRequested)
         {
             clock.Restart();
             host.StepFrame();
             recording?.Record(world, HeadlessHost.FrameSeconds);
-            stats.Record(clock.Elapsed.TotalMilliseconds, world);
+            stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
+            covered = LoadingCover.Shown(world);
         }
     }
 }

@@ -10,7 +10,8 @@ namespace Fireworks.Bench;
 
 /// <summary>
 /// Fresh processes boot the game headless, as a player's plain run does. boot_to_start_ms is the wall time from
-/// the process's start to the end of the start screen's first frame; scene_load_ms is an area load behind the
+/// the process's start to the end of the first menu's first frame (on a fresh data folder, the first start's
+/// language choice, which the bench then answers to go on to the start screen); scene_load_ms is an area load behind the
 /// overlay, from the request to the end of the new scene's first frame with the overlay gone.
 /// </summary>
 internal static class Startup
@@ -67,8 +68,10 @@ internal static class Startup
         var world = GameBoot.CreateWorld(options);
         var host = new HeadlessHost(world);
         GameBoot.Start(world, options);
-        while (TheUIManager.script is not { whichMenuOpen: TheMenus.startscreen }) host.StepFrame();
+        while (TheUIManager.script is not { whichMenuOpen: not TheMenus.none }) host.StepFrame();
         double boot = (DateTime.UtcNow - started).TotalMilliseconds;
+        if (TheUIManager.script.whichMenuOpen == TheMenus.language) TheUIManager.script.ButtonLanguage(TheLanguages.english);
+        while (TheUIManager.script.whichMenuOpen != TheMenus.startscreen) host.StepFrame();
 
         int loads = 0;
         world.Scenes.SceneLoaded += _ => loads++;

@@ -38,6 +38,11 @@ internal static class DesktopHost
 {
     public const string Title = DesktopWindow.Title;
 
+    private static readonly TimeSpan ThumbnailShare = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>The first frames of an area, slow with first uploads and first-run code, are drawn behind the loading cover.</summary>
+    private const int SettleFrames = 10;
+
     public static void Run(World world, RunLimit limit, DesktopOptions options)
     {
         var display = world.System<RenderWorld>().Display;
@@ -50,14 +55,22 @@ internal static class DesktopHost
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
         parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
-        var statsOverlay = new FrameStatsOverlay(options.Stats);
+        var statsOverlay = new FrameStatsOverlay(options.Stats, renderer.Budget);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
         ButtonTaps.Open();
         var render = world.System<RenderWorld>();
         render.Pictures.HostTakesPictures = true;
+        render.SettleFrames = SettleFrames;
         bool exposureStarted = false;
+        // Behind the loading cover of every scene (and of the first frame), and after a change of quality level,
+        // the renderer rehearses every kind of draw so none is first built in play.
+        bool rehearse = true;
+        int rehearsedQuality = display.QualityLevel;
+        world.Scenes.SceneLoaded += _ => rehearse = true;
         var clock = Stopwatch.StartNew();
+        // The picture on screen while the next frame runs: none at first, then whether the last one was the loading cover.
+        bool covered = true;
         while (!DesktopWindow.CloseRequested && !world.QuitRequested && !limit.Reached(world))
         {
             if (options.LongExposureSeconds is { } exposure && !exposureStarted && limit.SecondsLeft(world) <= exposure)
@@ -70,21 +83,31 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
-            if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot);
+            // Pictures of wares are painted a few a frame, so none of the first frames holds the screen for long.
+            if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot, ThumbnailShare);
             // Off-screen targets stay within the monitor's size however large the window is made.
-            var (width, height) = DesktopWindow.PictureSize;
+            var (width, height) = window.PictureSize;
+            if (rehearse || display.QualityLevel != rehearsedQuality)
+            {
+                renderer.Rehearse(world, width, height);
+                rehearse = false;
+                rehearsedQuality = display.QualityLevel;
+            }
             renderer.Render(world, width, height);
             foreach (var audio in parts.Audio) audio.Update(world);
             options.Recording?.Record(world, world.Time.UnscaledDeltaTime);
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             while (render.Pictures.TryTake(out var asked)) asked.Done(SavePicture(renderer, asked.Path, world, width, height));
-            options.Stats.Record(clock.Elapsed.TotalMilliseconds, world);
+            options.Stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
+            // A run that ends in a screenshot keeps the full scale, so its picture does not depend on the machine's load.
+            if (options.ScreenshotPath is null) renderer.Budget.Record(clock.Elapsed.TotalMilliseconds, renderer.Preset);
+            covered = LoadingCover.Shown(world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);
         }
         if (options.ScreenshotPath is { } path)
         {
-            var (width, height) = DesktopWindow.PictureSize;
+            var (width, height) = window.PictureSize;
             renderer.SavePicture(path, world, width, height, parts.UiDrawers);
         }
     }

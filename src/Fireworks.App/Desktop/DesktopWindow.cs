@@ -82,15 +82,27 @@ internal sealed class DesktopWindow : IDisposable
     public static int Width => Math.Max(1, Raylib.GetRenderWidth());
     public static int Height => Math.Max(1, Raylib.GetRenderHeight());
 
-    /// <summary>The size the picture is drawn at: the window's, bounded by the monitor's.</summary>
-    public static (int Width, int Height) PictureSize
+    /// <summary>
+    /// The size the picture is drawn at: the window's, bounded by the monitor's. The monitor is asked only when the
+    /// window's size changes (asking it every frame costs a round trip to the display).
+    /// </summary>
+    public (int Width, int Height) PictureSize
     {
         get
         {
-            int monitor = Raylib.GetCurrentMonitor();
-            return RenderTargets.Fit(Width, Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            var window = (Width, Height);
+            if (window != pictureFor)
+            {
+                int monitor = Raylib.GetCurrentMonitor();
+                picture = RenderTargets.Fit(window.Width, window.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+                pictureFor = window;
+            }
+            return picture;
         }
     }
+
+    private (int Width, int Height) pictureFor;
+    private (int Width, int Height) picture;
 
     /// <summary>Seconds the last frame took in real time.</summary>
     public static float FrameTime => Raylib.GetFrameTime();

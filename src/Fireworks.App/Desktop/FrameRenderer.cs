@@ -41,6 +41,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public TextRenderer Text { get; }
 
+    /// <summary>The quality level's bounds as the last frame drew them.</summary>
+    public PicturePreset Preset => preset;
+
     public int DrawCalls => scene.DrawCalls + particles.DrawCalls;
     public int LightsUsed => scene.LightsUsed;
     public int ParticlesDrawn => particles.QuadsDrawn;
@@ -48,17 +51,37 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
     public bool SoftwareRenderer { get; init; }
 
-    public void Render(World world, int width, int height) => Render(world, width, height, batchProps: true);
+    public void Render(World world, int width, int height) => Render(world, width, height, batchProps: true, world.System<RenderWorld>().Display, scaled: true);
 
-    /// <summary>A thumbnail's own little world draws its props one by one: the game's world keeps the prop batches.</summary>
-    private void Render(World world, int width, int height, bool batchProps)
+    /// <summary>The scale the live scene is drawn at, following the frame time.</summary>
+    public FrameBudget Budget { get; } = new();
+
+    /// <summary>
+    /// Draws the <see cref="Rehearsal"/> world once with <paramref name="live"/>'s settings at its size, so every
+    /// program and state the live world's frames can use is built now; the next frame draws over it.
+    /// </summary>
+    public void Rehearse(World live, int width, int height)
+    {
+        rehearsal ??= Rehearsal.Build(SceneRenderer.MaxLightsPerDraw, SceneRenderer.SlotStep);
+        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true);
+    }
+
+    private World? rehearsal;
+
+    /// <summary>
+    /// Draws <paramref name="world"/> as <paramref name="settings"/> ask, <paramref name="scaled"/> by the frame
+    /// budget or at the quality level's full scale. A thumbnail's own little world draws its props one by one:
+    /// the game's world keeps the prop batches.
+    /// </summary>
+    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled)
     {
         var render = world.System<RenderWorld>();
         rendering = render;
-        display = render.Display;
+        display = settings;
         lighting = render.Lighting;
         preset = PicturePreset.For(display.QualityLevel, SoftwareRenderer);
-        int w = Math.Max(16, (int)(width * preset.RenderScale)), h = Math.Max(16, (int)(height * preset.RenderScale));
+        float scale = scaled ? Math.Clamp(Budget.Scale, preset.LeastRenderScale, preset.RenderScale) : preset.RenderScale;
+        int w = Math.Max(16, (int)(width * scale)), h = Math.Max(16, (int)(height * scale));
         EnsureTarget(w, h);
 
         // A long exposure done gathering shows its picture as it stands: nothing new is drawn.
@@ -186,7 +209,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         var keptDisplay = display;
         exposure.Forget();
-        Render(world, size, size, batchProps: false);
+        Render(world, size, size, batchProps: false, world.System<RenderWorld>().Display, scaled: false);
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
             RenderTargets.Unload(picture);

@@ -23,19 +23,19 @@ internal static unsafe class GlTextureArrays
     private static readonly delegate* unmanaged<int, uint, void> bindTexture = (delegate* unmanaged<int, uint, void>)GlFunctions.Address("glBindTexture");
     private static readonly delegate* unmanaged<int, void> activeTexture = (delegate* unmanaged<int, void>)GlFunctions.Address("glActiveTexture");
     private static readonly delegate* unmanaged<int, int, int, void> texParameteri = (delegate* unmanaged<int, int, int, void>)GlFunctions.Address("glTexParameteri");
-    private static readonly delegate* unmanaged<int, void> generateMipmap = (delegate* unmanaged<int, void>)GlFunctions.Address("glGenerateMipmap");
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void> texImage3D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void>)GlFunctions.Address("glTexImage3D");
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void*, void> texSubImage3D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void*, void>)GlFunctions.Address("glTexSubImage3D");
 
-    /// <summary>A new RGBA8 array of <paramref name="layers"/> square images, repeating, filtered across its mip levels.</summary>
+    /// <summary>A new RGBA8 array of <paramref name="layers"/> square images, repeating, filtered across its mip levels (all made, empty).</summary>
     public static uint Create(int size, int layers)
     {
         uint id;
         genTextures(1, &id);
         bindTexture(Target, id);
-        texImage3D(Target, 0, Rgba8, size, size, layers, 0, Rgba, UnsignedByte, null);
+        for (int level = 0; size >> level > 0; level++)
+            texImage3D(Target, level, Rgba8, size >> level, size >> level, layers, 0, Rgba, UnsignedByte, null);
         texParameteri(Target, WrapS, Repeat);
         texParameteri(Target, WrapT, Repeat);
         texParameteri(Target, MinFilter, LinearMipmapLinear);
@@ -44,20 +44,39 @@ internal static unsafe class GlTextureArrays
         return id;
     }
 
-    /// <summary>Writes one layer's top mip level.</summary>
+    /// <summary>
+    /// Writes one layer, every mip level of it: each level the average of the four pixels under it in the one
+    /// above. Only this layer is touched, so a texture first seen in play costs its own upload and no more.
+    /// </summary>
     public static void Upload(uint id, int size, int layer, ReadOnlySpan<byte> rgba)
     {
         bindTexture(Target, id);
         fixed (byte* data = rgba) texSubImage3D(Target, 0, 0, 0, layer, size, size, 1, Rgba, UnsignedByte, data);
+        byte[]? level = null;
+        for (int mip = 1; size > 1; mip++)
+        {
+            level = HalfSize(level ?? rgba, size);
+            size /= 2;
+            fixed (byte* data = level) texSubImage3D(Target, mip, 0, 0, layer, size, size, 1, Rgba, UnsignedByte, data);
+        }
         bindTexture(Target, 0);
     }
 
-    /// <summary>Makes every layer's smaller mip levels from its top one.</summary>
-    public static void MakeMipmaps(uint id)
+    /// <summary>An RGBA square of <paramref name="size"/> pixels, halved by averaging each two by two block.</summary>
+    internal static byte[] HalfSize(ReadOnlySpan<byte> rgba, int size)
     {
-        bindTexture(Target, id);
-        generateMipmap(Target);
-        bindTexture(Target, 0);
+        int half = size / 2;
+        var smaller = new byte[half * half * 4];
+        for (int y = 0; y < half; y++)
+        {
+            for (int x = 0; x < half; x++)
+            {
+                int top = (2 * y * size + 2 * x) * 4, bottom = top + size * 4;
+                for (int c = 0; c < 4; c++)
+                    smaller[(y * half + x) * 4 + c] = (byte)((rgba[top + c] + rgba[top + 4 + c] + rgba[bottom + c] + rgba[bottom + 4 + c] + 2) / 4);
+            }
+        }
+        return smaller;
     }
 
     /// <summary>Binds the array to a texture unit, leaving unit 0 the active one as raylib expects.</summary>

@@ -15,6 +15,9 @@ internal sealed partial class SceneRenderer
 {
     public const int MaxLightsPerDraw = 16;
 
+    /// <summary>The rehearsal's light clusters grow by this many lights, so it draws solids reached by few and by many.</summary>
+    public const int SlotStep = 4;
+
     private readonly FrameLights frameLights = new();
     private readonly List<Box> solidBoxes = [];
     private readonly int[] objectLights = new int[MaxLightsPerDraw];

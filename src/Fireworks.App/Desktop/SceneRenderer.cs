@@ -76,7 +76,7 @@ internal sealed partial class SceneRenderer : IDisposable
             foreach (var group in batches.Groups)
                 if (view.Sees(group.Centre, group.Radius)) opaque.Add(Nearest(null, group, group.Bounds, group.Centre, group.Radius, view));
         }
-        // Every texture of the frame has its layer by now, so the array's mip levels are made once, before any draw.
+        // Every texture of the frame has its layer (and its mip levels) by now.
         surfaces.Bind(SurfaceUnit);
         opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         FitLights(view);

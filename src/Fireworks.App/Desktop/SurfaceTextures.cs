@@ -17,7 +17,6 @@ internal sealed class SurfaceTextures : IDisposable
     private readonly List<EngineTexture> uploaded = [];
     private uint array;
     private int capacity;
-    private bool mipmapsStale;
 
     /// <summary>The layer holding <paramref name="texture"/> (0, white, for none), uploaded on first use.</summary>
     public int LayerOf(EngineTexture? texture)
@@ -29,16 +28,13 @@ internal sealed class SurfaceTextures : IDisposable
         uploaded.Add(texture);
         layers[texture] = layer;
         GlTextureArrays.Upload(array, Size, layer, Square(texture));
-        mipmapsStale = true;
         return layer;
     }
 
-    /// <summary>Binds the array for the next draws, its mip levels brought up to date first.</summary>
+    /// <summary>Binds the array for the next draws.</summary>
     public void Bind(int unit)
     {
         if (array == 0) Grow();
-        if (mipmapsStale) GlTextureArrays.MakeMipmaps(array);
-        mipmapsStale = false;
         GlTextureArrays.Bind(array, unit);
     }
 
@@ -52,7 +48,6 @@ internal sealed class SurfaceTextures : IDisposable
         Array.Fill(white, (byte)255);
         GlTextureArrays.Upload(array, Size, 0, white);
         for (int i = 0; i < uploaded.Count; i++) GlTextureArrays.Upload(array, Size, i + 1, Square(uploaded[i]));
-        mipmapsStale = true;
     }
 
     /// <summary>The texture's pixels at <see cref="Size"/> square, taken by nearest pixel when its size differs.</summary>

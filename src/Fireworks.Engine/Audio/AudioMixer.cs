@@ -1,32 +1,35 @@
-using Fireworks.Engine.Core;
-
 namespace Fireworks.Engine.Audio;
 
 /// <summary>
 /// Mixes the voices of a sound model into interleaved stereo floats, for a host to send to its device.
-/// Each voice keeps its own read cursor into the shared clip samples; a new play (a new serial) starts
-/// it from the model's play position. Placed voices fall off with distance and pan by their direction
-/// from the listener; the sum goes through the master limiter so loud moments do not clip. A voice stopped or
-/// cut off mid-clip fades out over a few milliseconds instead of clicking.
+/// Each voice keeps its own read of the shared clip samples (<see cref="VoiceMix"/>); a new play (a new serial)
+/// starts it from the model's play position. Placed voices fall off with distance, pan by their direction from
+/// the listener, reach it after their sound's travel time, lose highs with distance and behind the head, and
+/// echo in the area's room (<see cref="RoomReverb"/>); the sum goes through the master limiter
+/// (<see cref="MasterLimiter"/>) so loud moments neither clip nor pump. Mixing only reads the model.
 /// </summary>
 public sealed class AudioMixer
 {
     /// <summary>The limiter's ceiling: no output sample is louder.</summary>
     public const float Ceiling = 0.95f;
 
-    /// <summary>How quickly the limiter lets the sound back up after a peak (time to come most of the way back).</summary>
-    private const float ReleaseSeconds = 0.08f;
+    /// <summary>Metres a second: a burst 100 m away is heard 0.29 s after its flash.</summary>
+    public const float SpeedOfSound = 343f;
 
-    private const float CutFadeSeconds = 0.005f;
-    private float limiterGain = 1f;
-    private readonly Dictionary<AudioSource, Cursor> cursors = [];
+    private readonly MasterLimiter limiter;
+    private readonly RoomReverb reverb;
+    private float[] placed = [];
+    private double loopPhase;
+    private readonly Dictionary<AudioSource, VoiceMix> live = [];
     private readonly List<AudioSource> gone = [];
-    private readonly List<Cursor> fading = [];
+    private readonly List<VoiceMix> tails = [];
 
     public AudioMixer(int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         SampleRate = sampleRate;
+        limiter = new MasterLimiter(sampleRate, Ceiling);
+        reverb = new RoomReverb(sampleRate);
     }
 
     public int SampleRate { get; }
@@ -36,41 +39,42 @@ public sealed class AudioMixer
     {
         stereo.Clear();
         stereo = stereo[..(stereo.Length / 2 * 2)];
-        CutOff(audio);
+        if (placed.Length < stereo.Length) placed = new float[stereo.Length];
+        var inRoom = placed.AsSpan(0, stereo.Length);
+        inRoom.Clear();
+        Retire();
         foreach (var voice in audio.Voices)
         {
-            if (voice.Clip is not { } clip) continue;
-            if (!cursors.TryGetValue(voice, out var cursor) || cursor.Serial != voice.PlaySerial)
-                cursor = new Cursor(voice.PlaySerial, voice.PlayPosition * (double)clip.SampleRate, clip, voice.Loop);
-            bool audible = audio.IsAudible(voice);
-            (cursor.Left, cursor.Right) = audible ? Gains(audio, voice) : (0f, 0f);
-            if (audible) cursor.Position = MixVoice(clip, cursor.Loop, cursor.Position, cursor.Left, cursor.Right, stereo);
-            cursors[voice] = cursor;
+            if (voice.Clip is null || !audio.IsAudible(voice)) continue;
+            if (!live.TryGetValue(voice, out var mix) || mix.Serial != voice.PlaySerial) live[voice] = mix = Start(voice);
+            mix.Mix(VoiceAim.Of(audio, voice, SampleRate), mix.Placed ? inRoom : stereo);
         }
-        MixFading(stereo);
-        Limit(stereo);
+        for (int i = tails.Count - 1; i >= 0; i--)
+        {
+            tails[i].MixTail(tails[i].Placed ? inRoom : stereo);
+            if (tails[i].Done) tails.RemoveAt(i);
+        }
+        reverb.Process(audio.Room, inRoom, stereo);
+        for (int i = 0; i < stereo.Length; i++) stereo[i] += inRoom[i];
+        limiter.Process(stereo);
+    }
+
+    // Each new voice takes the next point of an even spread round its clip, for a placed loop to start from (the golden ratio's steps never repeat).
+    private VoiceMix Start(AudioSource voice)
+    {
+        loopPhase = (loopPhase + 0.6180339887) % 1.0;
+        return new VoiceMix(voice, SampleRate, loopPhase);
     }
 
     /// <summary>Left and right gains of a voice: its volume, the listener volume, fall-off and equal-power pan.</summary>
     public static (float Left, float Right) Gains(AudioSystem audio, AudioSource voice)
     {
-        float gain = voice.Volume * audio.Volume;
-        float pan = 0f;
-        float blend = voice.SpatialBlend;
-        if (blend > 0f)
-        {
-            var offset = voice.Transform.Position - audio.ListenerPosition;
-            float distance = offset.Length();
-            gain *= 1f - blend + blend * FallOff(distance, voice.MinDistance, voice.MaxDistance);
-            if (distance > 1e-4f)
-            {
-                var local = Vector3.Transform(offset, Quaternion.Conjugate(audio.ListenerRotation));
-                pan = blend * Math.Clamp(local.X / distance, -1f, 1f);
-            }
-        }
-        float angle = (pan + 1f) * MathF.PI / 4f;
-        return (gain * MathF.Cos(angle) * MathF.Sqrt(2f), gain * MathF.Sin(angle) * MathF.Sqrt(2f));
+        var aim = VoiceAim.Of(audio, voice, 44100);
+        return (aim.Left, aim.Right);
     }
+
+    /// <summary>Seconds a voice's sound takes to reach the listener: its distance over the speed of sound.</summary>
+    public static float Delay(AudioSystem audio, AudioSource voice) => VoiceAim.Of(audio, voice, 44100).DelaySeconds;
 
     /// <summary>Full volume up to <paramref name="min"/>, then inverse-distance, faded to silence at <paramref name="max"/>.</summary>
     public static float FallOff(float distance, float min, float max)
@@ -83,87 +87,19 @@ public sealed class AudioMixer
         return inverse * edge;
     }
 
-    /// <summary>Adds a voice from <paramref name="position"/> (in clip samples), its gain falling by <paramref name="fadeStep"/> a frame.</summary>
-    private double MixVoice(AudioClip clip, bool loop, double position, float left, float right, Span<float> stereo, float fadeStep = 0f)
+    /// <summary>Voices stopped, finished or restarted since the last stretch ring on as tails: cut after their travel time, or played out.</summary>
+    private void Retire()
     {
-        var samples = clip.Samples;
-        int count = samples.Length;
-        double step = (double)clip.SampleRate / SampleRate;
-        if (count == 0) return 0;
-        float fade = 1f;
-        for (int i = 0; i < stereo.Length; i += 2, fade -= fadeStep)
-        {
-            if (position >= count)
-            {
-                if (!loop) return count;
-                position %= count;
-            }
-            int index = (int)position;
-            int next = index + 1 < count ? index + 1 : loop ? 0 : index;
-            float t = (float)(position - index);
-            float s = (samples[index] + (samples[next] - samples[index]) * t) * fade;
-            stereo[i] += s * left;
-            stereo[i + 1] += s * right;
-            position += step;
-        }
-        return position;
-    }
-
-    /// <summary>
-    /// The master limiter: a frame louder than <see cref="Ceiling"/> turns both channels down at once to the
-    /// ceiling, and the gain comes back smoothly after it; below the ceiling, once recovered, sound passes as it is.
-    /// A louder bang so stays louder for longer without ever clipping or distorting the quieter sounds under it.
-    /// </summary>
-    private void Limit(Span<float> stereo)
-    {
-        float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
-        for (int i = 0; i < stereo.Length; i += 2)
-        {
-            float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
-            float wanted = peak > Ceiling ? Ceiling / peak : 1f;
-            limiterGain = wanted < limiterGain ? wanted : limiterGain + (wanted - limiterGain) * release;
-            stereo[i] *= limiterGain;
-            stereo[i + 1] *= limiterGain;
-        }
-    }
-
-    /// <summary>Voices stopped or restarted since the last stretch: what they still had to play starts fading out.</summary>
-    private void CutOff(AudioSystem audio)
-    {
-        foreach (var (voice, cursor) in cursors)
+        foreach (var (voice, mix) in live)
         {
             bool playing = voice.IsPlaying && voice.IsVoice;
-            if (playing && cursor.Serial == voice.PlaySerial) continue;
-            if (!playing) gone.Add(voice);
-            if (cursor.Loop || cursor.Position < cursor.Clip.SampleCount) fading.Add(cursor);
+            if (playing && mix.Serial == voice.PlaySerial) continue;
+            gone.Add(voice);
+            if (!playing && voice.FinishedSerial == mix.Serial) mix.RanOut();
+            else mix.Cut();
+            tails.Add(mix);
         }
-        foreach (var voice in gone) cursors.Remove(voice);
+        foreach (var voice in gone) live.Remove(voice);
         gone.Clear();
-    }
-
-    private void MixFading(Span<float> stereo)
-    {
-        int fadeFrames = Math.Max(1, (int)(SampleRate * CutFadeSeconds));
-        for (int i = fading.Count - 1; i >= 0; i--)
-        {
-            var cut = fading[i];
-            int frames = Math.Min(stereo.Length / 2, fadeFrames - cut.Faded);
-            float from = 1f - (float)cut.Faded / fadeFrames;
-            cut.Position = MixVoice(cut.Clip, cut.Loop, cut.Position, cut.Left * from, cut.Right * from, stereo[..(frames * 2)], 1f / (fadeFrames - cut.Faded));
-            cut.Faded += frames;
-            if (cut.Faded >= fadeFrames) fading.RemoveAt(i);
-            else fading[i] = cut;
-        }
-    }
-
-    private struct Cursor(int serial, double position, AudioClip clip, bool loop)
-    {
-        public int Serial = serial;
-        public double Position = position;
-        public readonly AudioClip Clip = clip;
-        public readonly bool Loop = loop;
-        public float Left;
-        public float Right;
-        public int Faded;
     }
 }

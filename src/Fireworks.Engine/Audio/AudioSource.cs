@@ -53,6 +53,9 @@ public sealed class AudioSource : Component
 
     internal long StartFrame;
 
+    /// <summary>The play (by serial) that last ran to its clip's end, so an output can let its sound ring out rather than cut it.</summary>
+    internal int FinishedSerial;
+
     /// <summary>Its place in the world's voice list while it plays.</summary>
     internal readonly LinkedListNode<AudioSource> VoiceNode;
 
@@ -83,6 +86,7 @@ public sealed class AudioSource : Component
     /// <summary>Ends a sound that ran to its end.</summary>
     internal void Finish()
     {
+        FinishedSerial = PlaySerial;
         IsPlaying = false;
         PlayPosition = 0f;
     }

@@ -1,4 +1,5 @@
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Rendering;
 
 namespace Fireworks.Engine.Audio;
 
@@ -8,7 +9,8 @@ namespace Fireworks.Engine.Audio;
 /// the frame a voice started; a voice that does not ignore the pause stands still while the listener is paused.
 /// A host turns the voices into sound; without one the model runs the same, silently. Starting and stopping a
 /// voice costs the same however many play. Placed voices are capped at <see cref="MaxPlacedVoices"/>: one
-/// more steals the oldest; flat voices (music, ambience, the interface) are never stolen.
+/// more steals the one heard least at the listener (the oldest of equals; the new one itself if it is the
+/// quietest); flat voices (music, ambience, the interface) are never stolen.
 /// </summary>
 public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
 {
@@ -29,6 +31,9 @@ public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
 
     /// <summary>While set, only voices that ignore the listener pause are heard and move on.</summary>
     public bool Pause { get; set; }
+
+    /// <summary>The room placed sounds echo in (set by the live <see cref="AudioRoom"/>); null for none.</summary>
+    public RoomSound? Room { get; internal set; }
 
     /// <summary>The live listener component; while there is one, placed sounds are heard from it.</summary>
     public AudioListener? Listener { get; internal set; }
@@ -51,14 +56,33 @@ public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
 
     public bool IsAudible(AudioSource voice) => !Pause || voice.IgnoreListenerPause;
 
-    /// <summary>Makes the emitter the newest voice; a placed one past the cap steals the oldest placed voice.</summary>
+    /// <summary>Makes the emitter the newest voice; a placed one past the cap steals the quietest placed voice.</summary>
     internal void AddVoice(AudioSource source)
     {
         var node = source.VoiceNode;
         node.List?.Remove(node);
         var list = source.SpatialBlend > 0f ? placed : flat;
         list.AddLast(node);
-        if (list == placed && placed.Count > MaxPlacedVoices) placed.First!.Value.Stop();
+        if (list == placed && placed.Count > MaxPlacedVoices) Quietest().Stop();
+    }
+
+    /// <summary>
+    /// The placed voice heard least at the listener: its volume by its fall-off from the live listener, or else
+    /// from the live camera (the game's own state, never the host's pose, so a run steals alike however it is heard).
+    /// </summary>
+    private AudioSource Quietest()
+    {
+        var ears = Listener is { IsLive: true } l ? l.Transform.Position : world.System<RenderWorld>().Brain.Output.Position;
+        var quietest = placed.First!.Value;
+        float least = float.MaxValue;
+        foreach (var voice in placed)
+        {
+            float loudness = voice.Volume * AudioMixer.FallOff(Vector3.Distance(voice.Transform.Position, ears), voice.MinDistance, voice.MaxDistance);
+            if (loudness >= least) continue;
+            least = loudness;
+            quietest = voice;
+        }
+        return quietest;
     }
 
     internal static void RemoveVoice(AudioSource source)

@@ -96,6 +96,7 @@ public sealed class SceneManager
     public Scene LastingScene { get; }
 
     public event Action<Scene>? SceneLoaded;
+
     public event Action<Scene>? SceneUnloaded;
 
     public IEnumerable<string> RegisteredNames => builders.Keys;
@@ -116,7 +117,8 @@ public sealed class SceneManager
         return op;
     }
 
-    internal bool HasPending => pending.Count > 0;
+    /// <summary>Whether a load was asked for and has not completed yet.</summary>
+    public bool HasPending => pending.Count > 0;
 
     /// <summary>Completes the oldest pending load, one a frame; false when none was waiting.</summary>
     internal bool CompletePendingLoad()

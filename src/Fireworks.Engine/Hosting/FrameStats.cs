@@ -8,6 +8,8 @@ namespace Fireworks.Engine.Hosting;
 /// <summary>
 /// Frame times and the peak particle and body counts of a run, for the quit report and the in-play overlay.
 /// Every frame's time is kept only when the run asked for the report; the overlay reads the last second.
+/// The longest frame counts only frames that began with a scene in play on screen: a frame that began behind the
+/// loading cover (or before any picture) starts the count again, so a load's own work never shows in it.
 /// </summary>
 public sealed class FrameStats(bool keepEveryFrame)
 {
@@ -17,6 +19,7 @@ public sealed class FrameStats(bool keepEveryFrame)
     private readonly double[] recent = new double[RecentFrames];
     private int recentCount;
     private int recentNext;
+    private double settledMax;
 
     public int PeakParticles { get; private set; }
     public int PeakBodies { get; private set; }
@@ -25,9 +28,11 @@ public sealed class FrameStats(bool keepEveryFrame)
     public int Particles { get; private set; }
     public int Bodies { get; private set; }
 
-    public void Record(double frameMs, World world)
+    /// <param name="settled">Whether the picture shown while this frame ran was a scene in play, not the loading cover.</param>
+    public void Record(double frameMs, World world, bool settled = true)
     {
         if (keepEveryFrame) frames.Add(frameMs);
+        settledMax = settled ? Math.Max(settledMax, frameMs) : 0;
         recent[recentNext] = frameMs;
         recentNext = (recentNext + 1) % RecentFrames;
         recentCount = Math.Min(recentCount + 1, RecentFrames);
@@ -61,6 +66,7 @@ public sealed class FrameStats(bool keepEveryFrame)
         double median = Percentile(sorted, 0.5), p99 = Percentile(sorted, 0.99);
         Line(output, "frame_ms_median", median, "ms");
         Line(output, "frame_ms_p99", p99, "ms");
+        Line(output, "frame_ms_max", settledMax, "ms");
         Line(output, "fps_median", median > 0 ? 1000.0 / median : 0, "fps");
         Line(output, "peak_particles", PeakParticles, "particles");
         Line(output, "peak_bodies", PeakBodies, "bodies");

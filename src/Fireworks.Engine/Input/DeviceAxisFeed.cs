@@ -22,6 +22,15 @@ public sealed class DeviceAxisFeed
     /// <summary>Mouse speed, in window pixels a second, that reads as a fully pushed look axis.</summary>
     public float MousePixelsPerSecondForFullAxis { get; set; } = 1000f;
 
+    /// <summary>What the captured mouse's look reading is multiplied by, per axis (a negative y inverts it).</summary>
+    public Vector2 MouseLookScale { get; set; } = Vector2.One;
+
+    /// <summary>What the right stick's look reading is multiplied by, per axis (a negative y inverts it).</summary>
+    public Vector2 StickLookScale { get; set; } = Vector2.One;
+
+    /// <summary>How far the right stick must lean before it looks.</summary>
+    public float LookDeadzone { get; set; } = StickDeadzone.Min;
+
     public void Feed(TouchOverlay overlay, DeviceState devices, float unscaledDeltaTime)
     {
         var keys = devices.Keyboard;
@@ -33,10 +42,10 @@ public sealed class DeviceAxisFeed
         overlay.Feed(Horizontal, stick.X);
         overlay.Feed(Vertical, stick.Y);
 
-        var look = StickDeadzone.Apply(devices.Gamepad.Connected ? devices.Gamepad.RightStick : default);
+        var look = StickDeadzone.Apply(devices.Gamepad.Connected ? devices.Gamepad.RightStick : default, LookDeadzone) * StickLookScale;
         overlay.Feed(MouseX, look.X);
         overlay.Feed(MouseY, look.Y);
-        var speed = MouseSpeed(devices.Mouse.Captured ? devices.Mouse.Delta : Vector2.Zero, unscaledDeltaTime);
+        var speed = MouseSpeed(devices.Mouse.Captured ? devices.Mouse.Delta : Vector2.Zero, unscaledDeltaTime) * MouseLookScale;
         // Screen y grows downwards; looking up is positive.
         overlay.Feed(MouseX, speed.X / MousePixelsPerSecondForFullAxis);
         overlay.Feed(MouseY, -speed.Y / MousePixelsPerSecondForFullAxis);

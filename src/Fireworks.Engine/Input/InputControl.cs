@@ -161,11 +161,13 @@ public static class StickDeadzone
     public const float Min = 0.125f;
     public const float Max = 0.925f;
 
-    public static Vector2 Apply(Vector2 raw)
+    /// <summary>The reading with the dead zone (<paramref name="min"/>, at most <see cref="Max"/>) cut away and the rest spread out to full.</summary>
+    public static Vector2 Apply(Vector2 raw, float min = Min)
     {
         float length = raw.Length();
-        if (length < Min) return Vector2.Zero;
-        float scaled = Math.Min(1f, (length - Min) / (Max - Min));
+        min = Math.Min(min, Max - 0.05f);
+        if (length < min) return Vector2.Zero;
+        float scaled = Math.Min(1f, (length - min) / (Max - min));
         return raw / length * scaled;
     }
 }

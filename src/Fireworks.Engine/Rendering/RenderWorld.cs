@@ -57,6 +57,13 @@ public sealed class RenderWorld : IWorldSystem<RenderWorld>, IFrameSystem
     public LongExposure Exposure { get; } = new();
 
     public PictureRequests Pictures { get; } = new();
+
+    /// <summary>
+    /// Frames a drawing host wants drawn behind the loading cover after each scene load, so that the area's first
+    /// draws (its uploads, the first sparks' programs, the code run for the first time) are done before the player
+    /// sees it; 0 (headless) lifts the cover with the load.
+    /// </summary>
+    public int SettleFrames { get; set; }
     public SceneLighting Lighting { get; set; } = new();
 
     public static RenderWorld Create(World world) => new(world);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fireworks.Engine.Core;
 using Fireworks.Engine.UI;
 
@@ -5,8 +6,8 @@ namespace Fireworks.Engine.Rendering;
 
 /// <summary>
 /// Pictures of detached object trees, asked for by content and painted by a host with its renderer: a request
-/// hands back a sprite at once (blank until painted); a drawing host paints every pending request before it
-/// draws the next frame, and a headless one never does. Each tree is shown in a small world of its own.
+/// hands back a sprite at once (blank until painted); a drawing host paints pending requests, as many as fit
+/// a frame's share of time, before it draws each frame, and a headless one never does. Each tree is shown in a small world of its own.
 /// </summary>
 public sealed class Thumbnails : IWorldSystem<Thumbnails>
 {
@@ -25,17 +26,20 @@ public sealed class Thumbnails : IWorldSystem<Thumbnails>
     }
 
     /// <summary>
-    /// Paints every pending picture: <paramref name="paint"/> draws a world holding the model, framed by its own
-    /// camera and lamps, and returns RGBA rows top to bottom (or null to leave the sprite blank).
+    /// Paints pending pictures, oldest first, until <paramref name="budget"/> is spent (at least one, all of them
+    /// without a budget): <paramref name="paint"/> draws a world holding the model, framed by its own camera and
+    /// lamps, and returns RGBA rows top to bottom (or null to leave the sprite blank).
     /// </summary>
-    public void PaintPending(Func<World, int, byte[]?> paint)
+    public void PaintPending(Func<World, int, byte[]?> paint, TimeSpan? budget = null)
     {
-        foreach (var (model, pixels, size) in pending)
+        long started = Stopwatch.GetTimestamp();
+        int painted = 0;
+        while (painted < pending.Count && (painted == 0 || budget is not { } b || Stopwatch.GetElapsedTime(started) < b))
         {
-            var stage = Stage(model);
-            if (paint(stage, size) is { } rgba && rgba.Length == pixels.Length) rgba.CopyTo(pixels, 0);
+            var (model, pixels, size) = pending[painted++];
+            if (paint(Stage(model), size) is { } rgba && rgba.Length == pixels.Length) rgba.CopyTo(pixels, 0);
         }
-        pending.Clear();
+        pending.RemoveRange(0, painted);
     }
 
     // The model at the origin, a camera looking at it from the front and above, a warm key lamp and a cool fill.

@@ -117,7 +117,8 @@ public sealed class AppDataFolder : IWorldSystem
     {
         try
         {
-            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            // A link goes as a link: never what it leads to.
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Delete(path, recursive: true);
             else File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,5 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
+using Fireworks.Engine.Storage;
 
 namespace Fireworks.Game.Designs;
 
@@ -8,58 +8,33 @@ namespace Fireworks.Game.Designs;
 /// "color","instant","payloads":[2],"payloadColors":[2]}]}]}</c>, kinds by their names. A file of another format
 /// or a newer version is unreadable as a whole; a design that does not hold is one to skip.
 /// </summary>
-internal static class DesignFileFormat
+internal sealed class DesignFileFormat : IBookFormat<FireworkDesign>
 {
+    public static readonly DesignFileFormat Instance = new();
+
     private const string Format = "fireworks-designs";
 
-    /// <summary>Fills <paramref name="into"/> from <paramref name="bytes"/>; returns why the whole file is unreadable, or null.</summary>
-    public static string? Read(byte[] bytes, List<FireworkDesign> into, out int skipped)
-    {
-        skipped = 0;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
-        }
-        catch (JsonException e)
-        {
-            return $"not JSON: {e.Message}";
-        }
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != Format)
-                return "not a designs file";
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out int v) || v < 1) return "no version";
-            if (v > DesignBook.FormatVersion) return $"written by a newer version of the game (format {v})";
-            if (!root.TryGetProperty("designs", out var list) || list.ValueKind != JsonValueKind.Array) return "no list of designs";
-            foreach (var entry in list.EnumerateArray())
-            {
-                if (into.Count < DesignBook.MaxDesigns && Design(entry) is { } design && DesignRules.Problem(design) is null && !into.Exists(d => d.Name == design.Name))
-                    into.Add(design);
-                else skipped++;
-            }
-        }
-        return null;
-    }
+    public string FileName => DesignBook.FileName;
+    public int MaxBytes => DesignBook.MaxBytes;
+    public int MaxEntries => DesignBook.MaxDesigns;
+    public int MaxNameLength => FireworkDesign.MaxNameLength;
+    public string NameOf(FireworkDesign entry) => entry.Name;
+    public FireworkDesign Renamed(FireworkDesign entry, string name) => entry with { Name = name };
+    public string? Problem(FireworkDesign entry) => DesignRules.Problem(entry);
 
-    public static byte[] Write(IReadOnlyList<FireworkDesign> designs)
-    {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+    public string? Read(byte[] bytes, List<FireworkDesign> into, out int skipped) =>
+        VersionedJson.ReadList(bytes, Format, DesignBook.FormatVersion, "designs", 8, entry =>
         {
-            json.WriteStartObject();
-            json.WriteString("format", Format);
-            json.WriteNumber("version", DesignBook.FormatVersion);
-            json.WriteStartArray("designs");
-            foreach (var design in designs) Write(json, design);
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-        return stream.ToArray();
-    }
+            if (into.Count >= DesignBook.MaxDesigns || ReadDesign(entry) is not { } design || DesignRules.Problem(design) is not null || into.Exists(d => d.Name == design.Name))
+                return false;
+            into.Add(design);
+            return true;
+        }, out skipped);
 
-    private static void Write(Utf8JsonWriter json, FireworkDesign design)
+    public byte[] Write(IReadOnlyList<FireworkDesign> designs) => VersionedJson.WriteList(Format, DesignBook.FormatVersion, "designs", designs, WriteDesign);
+
+    /// <summary>One design as a JSON object (the shows file keeps its designs so too).</summary>
+    public static void WriteDesign(Utf8JsonWriter json, FireworkDesign design)
     {
         json.WriteStartObject();
         json.WriteString("name", design.Name);
@@ -88,7 +63,8 @@ internal static class DesignFileFormat
         json.WriteEndObject();
     }
 
-    private static FireworkDesign? Design(JsonElement entry)
+    /// <summary>A design from its JSON object, or null when it is not one (it may still break the table's rules).</summary>
+    public static FireworkDesign? ReadDesign(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object || Text(entry, "name") is not { } name || Kind<AllFireworks>(entry, "container") is not { } container
             || !entry.TryGetProperty("slots", out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() > 16)
@@ -110,21 +86,15 @@ internal static class DesignFileFormat
         return new FireworkDesign(name, container, slots);
     }
 
-    private static string? Text(JsonElement entry, string property) =>
-        entry.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+    private static string? Text(JsonElement entry, string property) => VersionedJson.Text(entry, property);
 
-    // An enumeration value by its name only: a number in the file is no name.
-    private static T? Kind<T>(JsonElement entry, string property) where T : struct, Enum =>
-        Text(entry, property) is { } text ? Named<T>(text) : null;
-
-    private static T? Named<T>(string text) where T : struct, Enum =>
-        Array.IndexOf(Enum.GetNames<T>(), text) is >= 0 and var i ? Enum.GetValues<T>()[i] : null;
+    private static T? Kind<T>(JsonElement entry, string property) where T : struct, Enum => VersionedJson.Named<T>(Text(entry, property));
 
     private static (T First, T Second)? Pair<T>(JsonElement entry, string property) where T : struct, Enum
     {
         if (!entry.TryGetProperty(property, out var list) || list.ValueKind != JsonValueKind.Array || list.GetArrayLength() != 2) return null;
-        var first = list[0].ValueKind == JsonValueKind.String ? Named<T>(list[0].GetString()!) : null;
-        var second = list[1].ValueKind == JsonValueKind.String ? Named<T>(list[1].GetString()!) : null;
+        var first = list[0].ValueKind == JsonValueKind.String ? VersionedJson.Named<T>(list[0].GetString()) : null;
+        var second = list[1].ValueKind == JsonValueKind.String ? VersionedJson.Named<T>(list[1].GetString()) : null;
         return first is { } a && second is { } b ? (a, b) : null;
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class Firework
     /// <summary>Caught in another firework's explosion. A burning fuse, a waiting or a spent firework is left alone.</summary>
     public void GotExploded()
     {
-        if (lit && !activated) return;
+        if (IgnoresBlasts) return;
         lit = true;
         switch (whichFirework)
         {
@@ -46,6 +46,8 @@ public sealed partial class Firework
                 break;
         }
     }
+
+    internal bool IgnoresBlasts => lit && !activated;
 
     private void MarkEveryChargeInstant()
     {

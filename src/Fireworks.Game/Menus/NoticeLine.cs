@@ -1,8 +1,12 @@
 using Fireworks.Engine.UI;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Menus;
 
-/// <summary>A line along the bottom of the screen that tells the player something for a few seconds, over every screen.</summary>
+/// <summary>
+/// A line along the bottom of the screen that tells the player something for a few seconds, over every screen,
+/// in the language of the moment (a language chosen while it shows rewrites it).
+/// </summary>
 public sealed class NoticeLine : Component
 {
     public const float ShownSeconds = 8f;
@@ -11,15 +15,16 @@ public sealed class NoticeLine : Component
     public UiText? text;
     public CanvasGroup? group;
 
+    private Func<AllText, string>? line;
     private float left;
 
     public bool Shown => left > 0f;
 
-    public void Show(string line)
+    public void Show(Func<AllText, string> what)
     {
-        if (text is not null) text.Text = line;
+        line = what;
         left = ShownSeconds;
-        Fade();
+        Write();
     }
 
     // Real seconds: a paused game still lets the line go.
@@ -27,11 +32,12 @@ public sealed class NoticeLine : Component
     {
         if (left <= 0f) return;
         left -= Time.UnscaledDeltaTime;
-        Fade();
+        Write();
     }
 
-    private void Fade()
+    private void Write()
     {
+        if (text is not null && line is not null && AllText.script is { } texts) text.Text = line(texts);
         if (group is not null) group.Alpha = Math.Clamp(left / FadeSeconds, 0f, 1f);
     }
 }

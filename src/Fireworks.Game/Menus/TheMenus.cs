@@ -15,6 +15,7 @@ public enum TheMenus
     designs = 9,
     language = 10,
     photo = 11,
+    showDesk = 12,
 }
 
 public enum Fades

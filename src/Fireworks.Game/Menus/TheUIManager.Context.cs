@@ -3,7 +3,7 @@ using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Menus;
 
-/// <summary>The context-button bar under the menus: always back, plus create at the table or purchase at the stand.</summary>
+/// <summary>The context-button bar under the menus: always back, plus create at the table, purchase at the stand or reset a settings tab.</summary>
 public sealed partial class TheUIManager
 {
     public GameObject[] contextButtons = [];
@@ -26,6 +26,11 @@ public sealed partial class TheUIManager
         {
             ShowContext(1);
             SetContextText(1, name);
+        }
+        else if (whichMenuOpen == TheMenus.settings && theText is not null && contextTexts.Length > 1)
+        {
+            ShowContext(1);
+            contextTexts[1].Text = theText.ResetTab();
         }
         SetContextText(0, ButtonName.back);
     }

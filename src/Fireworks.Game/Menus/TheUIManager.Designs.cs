@@ -1,3 +1,4 @@
+using Fireworks.Engine.Storage;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Ui;
@@ -54,14 +55,14 @@ public sealed partial class TheUIManager
         string said;
         switch (change)
         {
-            case DesignBookChange.NameTaken:
+            case BookChange.NameTaken:
                 pendingAsk = Ask("replace", design.Name);
                 said = theText.DesignReplaceAsk(design.Name);
                 break;
-            case DesignBookChange.Full:
+            case BookChange.Full:
                 said = theText.DesignBookFull();
                 break;
-            case DesignBookChange.Added or DesignBookChange.Replaced when Book.WriteProblem is null:
+            case BookChange.Added or BookChange.Replaced when Book.WriteProblem is null:
                 World.System<Clipboard>().Text = DesignCode.Encode(design);
                 Play(s => s.craftFirework);
                 said = theText.DesignSaved(design.Name);
@@ -174,7 +175,7 @@ public sealed partial class TheUIManager
             return;
         }
         var kept = design with { Name = Book.FreeName(design.Name) };
-        if (Book.Keep(kept, replace: false) == DesignBookChange.Full)
+        if (Book.Keep(kept, replace: false) == BookChange.Full)
         {
             Say(theText.DesignBookFull());
             return;

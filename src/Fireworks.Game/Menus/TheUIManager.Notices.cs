@@ -8,10 +8,7 @@ public sealed partial class TheUIManager
     public NoticeLine? notice;
 
     /// <summary>Shows one line of the text service on the notice line, over whatever screen is open.</summary>
-    public void ShowNotice(Func<AllText, string> line)
-    {
-        if (notice is not null && AllText.script is { } texts) notice.Show(line(texts));
-    }
+    public void ShowNotice(Func<AllText, string> line) => notice?.Show(line);
 
     // The start screen tells, once, where an unreadable save went.
     private void TellMovedAsideSave()

@@ -37,9 +37,18 @@ public sealed partial class TheUIManager
         Play(s => s.uiBack);
         switch (whichMenuOpen)
         {
+            case TheMenus.hud when placingCue:
+                Player?.PauseGame();
+                OpenShowDesk();
+                break;
             case TheMenus.hud:
                 OpenPause();
                 Player?.PauseGame();
+                break;
+            case TheMenus.showDesk:
+                StopPlacing();
+                OpenHud();
+                Player?.UnpauseGame();
                 break;
             case TheMenus.pause:
                 OpenHud();
@@ -69,7 +78,7 @@ public sealed partial class TheUIManager
         }
     }
 
-    /// <summary>X crafts at the table and buys at the stand, at most once in <see cref="XButtonCooldown"/> real seconds, never while typing.</summary>
+    /// <summary>X crafts at the table, buys at the stand and resets the shown settings tab, at most once in <see cref="XButtonCooldown"/> real seconds, never while typing.</summary>
     public void XButton()
     {
         if (whichMenuOpen == TheMenus.hud || buttonCooldown > 0f) return;
@@ -91,6 +100,7 @@ public sealed partial class TheUIManager
     {
         if (whichMenuOpen == TheMenus.construction) CraftFirework();
         else if (whichMenuOpen == TheMenus.fireworkstand) BuyFirework();
+        else if (whichMenuOpen == TheMenus.settings) ResetSettingsTab();
     }
 
     /// <summary>A gamepad came into use: focus the open menu's default button, unless something has the focus already.</summary>

@@ -21,6 +21,7 @@ public sealed partial class TheUIManager
     public UiImage[] sTopImages = [];
     public Color sTopColorActive = Color.White;
     public Color sTopColorInactive = Color.White;
+    public SettingsTab shownSettingsTab;
 
     /// <summary>The row of a setting.</summary>
     public SettingWidget Setting(SettingName name) => Setting(name.ToString());
@@ -93,8 +94,19 @@ public sealed partial class TheUIManager
     /// <summary>Shows one tab's page and underlines its tab.</summary>
     public void ShowSettingsTab(int tab)
     {
+        shownSettingsTab = (SettingsTab)tab;
         for (int i = 0; i < sTopImages.Length; i++) sTopImages[i].Color = i == tab ? sTopColorActive : sTopColorInactive;
         for (int i = 0; i < settingsSections.Length; i++) settingsSections[i].SetActive(i == tab);
+    }
+
+    /// <summary>The context bar's reset: the shown tab's settings go back to their first-run values, at once.</summary>
+    public void ResetSettingsTab()
+    {
+        if (stats is null) return;
+        var target = SettingTarget.Of(stats);
+        SettingsTable.ResetTab(shownSettingsTab, target, row => row.Effect?.Invoke(this, target));
+        SetupAllSettingsButtons();
+        Play(s => s.uiButton);
     }
 
     /// <summary>The graphics level chose its picture: its preset goes to the picture settings, which the controls show at once.</summary>

@@ -8,6 +8,7 @@ public sealed partial class TheUIManager
 {
     public UiText[] startMenuTexts = [];
     public Button? startMenuHighlightButton;
+    public ExitConfirm? exitConfirm;
 
     public void OpenStart()
     {
@@ -22,6 +23,7 @@ public sealed partial class TheUIManager
             SetTexts(startMenuTexts, theText.Sandbox(), theText.Challenges(), theText.SettingsText(), theText.ExitGame(), stats?.versionNumba ?? "");
         ShowCanvas(StartCanvas);
         OfferDefault(StartCanvas, startMenuHighlightButton);
+        exitConfirm?.TakeBack();
         TellMovedAsideSave();
     }
 
@@ -37,9 +39,15 @@ public sealed partial class TheUIManager
         OpenChallenges();
     }
 
-    /// <summary>Covers the screen with the overlay and ends the game.</summary>
+    /// <summary>The first press asks (<see cref="ExitConfirm"/>); the second covers the screen with the overlay and ends the game.</summary>
     public void ButtonExitGame()
     {
+        if (exitConfirm is { Asking: false } confirm)
+        {
+            confirm.Ask();
+            Play(s => s.uiButton);
+            return;
+        }
         overlayCanvas?.GameObject.SetActive(true);
         World.Quit();
     }

@@ -14,6 +14,7 @@ public sealed partial class Interactable
             WhatThis.mortarThing when player?.heldFirework == AllFireworks.mortar => UseType.insert,
             WhatThis.fireworkStand => UseType.buy,
             WhatThis.constructionTable => UseType.create,
+            WhatThis.showDesk => UseType.use,
             WhatThis.easterEgg => UseType.use,
             _ when canBePickedUp => UseType.pickUp,
             _ => null,

@@ -14,6 +14,12 @@ public sealed partial class ThePlayerControl
     public void PickUpButton()
     {
         if (!HudOpen) return;
+        // Planning a show, the use key sets a cue where the player aims.
+        if (theUI is { placingCue: true } planner)
+        {
+            planner.PlaceCueAt(camLook);
+            return;
+        }
         romanRot = SignedEuler(camLook.EulerAngles);
         if (interactLooking is { } it && !UseInteractable(it)) return;
         if (heldObject is not null)
@@ -72,6 +78,12 @@ public sealed partial class ThePlayerControl
             case WhatThis.constructionTable:
                 PauseGame();
                 theUI?.OpenConstruction();
+                Play(s => s.openConstruction);
+                Body.Velocity = Vector3.Zero;
+                break;
+            case WhatThis.showDesk:
+                PauseGame();
+                theUI?.OpenShowDesk();
                 Play(s => s.openConstruction);
                 Body.Velocity = Vector3.Zero;
                 break;

@@ -83,7 +83,7 @@ public sealed partial class ThePlayerControl
                 return;
             }
             ui.examineThing?.SetActive(true);
-            SetText(ui.examineText, f.whichName == FireworkNames.custom ? f.customName : GetFireworkName(f.whichName));
+            SetText(ui.examineText, ShownName(f));
             SetText(ui.examineType, GetFireworkType());
             if (heldObject is not null)
             {
@@ -139,7 +139,7 @@ public sealed partial class ThePlayerControl
             return;
         }
         var held = heldObject.GetComponent<Firework>();
-        SetHeldText(0, heldFireworkName == FireworkNames.custom ? held?.customName ?? blankText : GetFireworkName(heldFireworkName));
+        SetHeldText(0, held is { whichName: FireworkNames.custom } ? ShownName(held) : GetFireworkName(heldFireworkName));
         bool lit = held?.lit == true;
         ShowContext(ui.heldContexts, 0, !lit);
         SetHeldText(3, lit ? blankText : UseText(UseType.light));

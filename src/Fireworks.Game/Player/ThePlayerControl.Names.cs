@@ -1,3 +1,4 @@
+using Fireworks.Game.Fireworks;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Player;
@@ -9,6 +10,10 @@ public sealed partial class ThePlayerControl
 
     /// <summary>A firework's display name, as the stand names its ware.</summary>
     public string GetFireworkName(FireworkNames name) => theUI?.GetFireworkName(name) ?? blankText;
+
+    /// <summary>A firework's name as the HUD shows it: a custom one's own name, or the generic name where it has none.</summary>
+    private string ShownName(Firework firework) =>
+        firework.whichName == FireworkNames.custom && firework.customName.Length > 0 ? firework.customName : GetFireworkName(firework.whichName);
 
     /// <summary>The container text of the aimed firework.</summary>
     public string GetFireworkType()

@@ -123,6 +123,12 @@ public sealed partial class AllText
     public string CText_LightTheFirework() => Text("点燃烟花", "Light the firework");
     public string CText_BeeThroughRing() => Text("蜜蜂穿过戒指", "Bee through the ring");
 
+    // Captions of the test scenes that show single parts
+    public string FireworkTestCaption() => Text("烟花沙盒 <color=yellow>烟花测试</color>", "Fireworks Sandbox <color=yellow>firework test</color>");
+    public string ProjectileTestCaption() => Text("烟花沙盒 <color=yellow>射击烟花</color>", "Fireworks Sandbox <color=yellow>shooting fireworks</color>");
+    public string RenderTestCaption() => Text("烟花沙盒 <color=yellow>渲染测试</color>\n<color=green>灯光</color> · <color=grey>粒子与烟雾</color>",
+        "Fireworks Sandbox <color=yellow>render test</color>\n<color=green>lights</color> · <color=grey>particles and smoke</color>");
+
     // Secret pop-ups
     public string MediumCylUnlocked() => Text("新集装箱!\n您解锁了中型气缸，以便在施工支架中使用!", "New container!\nThe Medium Cylinder is yours at the construction table!");
     public string Secret7Barrel() => Text("发现秘密!\n您解锁了七桶容器,以便在建筑支架上使用!", "Secret found!\nThe Seven Barrel is yours at the construction table!");

@@ -151,6 +151,7 @@ public sealed partial class AllText
         WhatThis.mortarThing => IMotarBase(),
         WhatThis.fireworkStand => IFireworkStand(),
         WhatThis.constructionTable => IConstruction(),
+        WhatThis.showDesk => ShowDesk(),
         WhatThis.cinderblock => ICinderblock(),
         WhatThis.plank => IPlank(),
         WhatThis.brick => IBrick(),

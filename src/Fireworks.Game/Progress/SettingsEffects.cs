@@ -1,4 +1,5 @@
 using Fireworks.Engine.Audio;
+using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Storage;
 using Fireworks.Game.Settings;
@@ -51,6 +52,7 @@ public sealed class SettingsEffects : Component
         display.FogEnabled = stats.fogOn;
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
+        LookSettings.Apply(SettingTarget.Of(stats), World.System<InputSystem>().AxisFeed);
         World.System<SettingsFile>().WriteIfChanged();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fireworks.Engine.Audio;
+using Fireworks.Engine.Rendering;
 using Fireworks.Game.Menus;
 
 namespace Fireworks.Game.Progress;
@@ -52,15 +53,23 @@ public sealed partial class ThePlayerStats
         var load = World.Scenes.LoadSceneAsync(name);
         while (!load.IsDone) yield return null;
         World.System<AudioSystem>().Pause = false;
-        ShowOverlay(false);
     }
 
     private IEnumerator RestartSceneIenum(string name) => LoadThatScene(name);
 
-    // After every load: time runs again (a pause or a finished challenge's slow motion ends) and the overlay goes.
+    // After every load: time runs again (a pause or a finished challenge's slow motion ends) and the overlay goes,
+    // once the frames a drawing host settles the area in are drawn behind it.
     private void SceneLoaded(Scene scene)
     {
         Time.TimeScale = 1f;
+        int settle = World.System<RenderWorld>().SettleFrames;
+        ShowOverlay(settle > 0);
+        if (settle > 0) StartCoroutine(LiftOverlayAfter(settle));
+    }
+
+    private static IEnumerator LiftOverlayAfter(int frames)
+    {
+        for (int i = 0; i < frames; i++) yield return null;
         ShowOverlay(false);
     }
 

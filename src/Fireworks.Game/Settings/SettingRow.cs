@@ -80,6 +80,9 @@ public sealed record SettingRow
     /// <summary>A dropdown's entries, in the language of the moment.</summary>
     public Func<AllText, SettingTarget, IEnumerable<string>> Options { get; init; } = (_, _) => [];
 
+    /// <summary>Whether "reset to defaults" brings it back to <see cref="Default"/> (not the language).</summary>
+    public bool Resets { get; init; } = true;
+
     /// <summary>The binding a key cap row names.</summary>
     public WhichButtons Binding { get; init; }
 

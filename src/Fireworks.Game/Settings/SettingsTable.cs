@@ -28,6 +28,8 @@ public static class SettingsTable
         Flag(SettingName.lightflashes, General, 0, s => s.turnOffExtraFlashes, (s, on) => s.turnOffExtraFlashes = on),
         // Its caption names the footsteps themselves, so it shows them on rather than the switch that silences them.
         Flag(SettingName.footsteps, General, 0, s => !s.turnOffFootsteps, (s, on) => s.turnOffFootsteps = !on, on: true),
+        LookSettings.InvertMouse,
+        LookSettings.InvertPad,
         Kept(HintsKey, t => t.HintsSetting(), General, 1, on: true),
         Flag(SettingName.lighter, General, 1, s => s.turnOffLighterDoodad, (s, on) => s.turnOffLighterDoodad = on),
         Flag(SettingName.earRing, General, 1, s => s.turnOffEarRing, (s, on) => s.turnOffEarRing = on),
@@ -37,6 +39,8 @@ public static class SettingsTable
             WholeSlider = true,
             Effect = (_, _) => TheSceneControl.script?.AdjustCameraFOV(),
         },
+        LookSettings.PadSensitivity,
+        LookSettings.Deadzone,
 
         Choice(SettingName.graphics, Picture, 0, QualityLevels, SettingHome.DisplayFile, t => t.Display.QualityLevel, (t, v) => t.Display.QualityLevel = (int)v) with
         {
@@ -90,6 +94,7 @@ public static class SettingsTable
         Key(ControlType.store, WhichButtons.store, 1), Key(ControlType.inv1, WhichButtons.one, 1),
         Key(ControlType.inv2, WhichButtons.two, 1), Key(ControlType.inv3, WhichButtons.three, 1),
         Key(ControlType.inv4, WhichButtons.four, 1), Key(ControlType.restart, WhichButtons.restart, 1),
+        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, 0), Key("pause", t => t.PauseText(), WhichButtons.pause, 1),
     ];
 
     /// <summary>The rows of one tab, in table order.</summary>
@@ -113,6 +118,24 @@ public static class SettingsTable
         return changed;
     }
 
+    /// <summary>
+    /// Puts every row of a tab kept in the save record or the settings file back to its first-run value and runs its
+    /// effect (the display's own choices of size, window, v-sync and quality stay, as does the language); returns
+    /// the keys it changed.
+    /// </summary>
+    public static IReadOnlyList<string> ResetTab(SettingsTab tab, SettingTarget target, Action<SettingRow> changed)
+    {
+        var reset = new List<string>();
+        foreach (var row in OnTab(tab).Where(r => r.Resets && r.Home is SettingHome.SaveRecord or SettingHome.SettingsFile))
+        {
+            if (row.Get(target).Equals(row.Default)) continue;
+            row.Set(target, row.Default);
+            changed(row);
+            reset.Add(row.Key);
+        }
+        return reset;
+    }
+
     /// <summary>A toggle the save record has no member for, kept by its key in the settings file.</summary>
     public static SettingRow Kept(string key, Func<AllText, string> caption, SettingsTab tab, int column, bool on = false) => new()
     {
@@ -126,6 +149,23 @@ public static class SettingsTable
         Get = t => t.File.Get(key, on ? 1f : 0f),
         Set = (t, v) => t.File.Set(key, v),
         Clicks = true,
+    };
+
+    /// <summary>A slider the save record has no member for, kept by its key in the settings file.</summary>
+    public static SettingRow KeptSlider(string key, Func<AllText, string> caption, SettingsTab tab, int column, float min, float max, float step, float first) => new()
+    {
+        Key = key,
+        Caption = caption,
+        Control = SettingControl.Slider,
+        Tab = tab,
+        Column = column,
+        Min = min,
+        Max = max,
+        Step = step,
+        Default = first,
+        Home = SettingHome.SettingsFile,
+        Get = t => t.File.Get(key, first),
+        Set = (t, v) => t.File.Set(key, v),
     };
 
     private static SettingRow Named(SettingName name, SettingsTab tab, int column, SettingControl control) => new()
@@ -188,6 +228,7 @@ public static class SettingsTable
     {
         Key = "language",
         Caption = t => t.LanguageSetting(),
+        Resets = false,
         Control = SettingControl.Dropdown,
         Tab = General,
         Column = 0,
@@ -201,10 +242,13 @@ public static class SettingsTable
     };
 
     // A control's name beside the key cap of its binding.
-    private static SettingRow Key(ControlType control, WhichButtons binding, int column = 0) => new()
+    private static SettingRow Key(ControlType control, WhichButtons binding, int column = 0) =>
+        Key(control.ToString(), t => t.GetControlsName(control), binding, column);
+
+    private static SettingRow Key(string name, Func<AllText, string> caption, WhichButtons binding, int column) => new()
     {
-        Key = $"control.{control}",
-        Caption = t => t.GetControlsName(control),
+        Key = $"control.{name}",
+        Caption = caption,
         Control = SettingControl.KeyCap,
         Tab = Controls,
         Column = column,

@@ -27,4 +27,5 @@ public enum WhatThis
     capyAlley = 21,
     capyHangar = 22,
     easterEgg = 23,
+    showDesk = 24,
 }

@@ -167,7 +167,8 @@ public class AudioMixerTests
         source.Clip = new AudioClip("long dc", [.. Enumerable.Repeat(0.5f, 44100)], 44100);
         source.Play();
         var mixer = new AudioMixer(44100);
-        var before = new float[128];
+        // Longer than the limiter's look-ahead, so the sound before the cut has come out.
+        var before = new float[1024];
         mixer.Mix(audio, before);
 
         if (restartOnAnotherClip)
@@ -181,8 +182,31 @@ public class AudioMixerTests
 
         Assert.Equal(before[^2], after[0], 2);
         for (int i = 2; i < after.Length; i += 2) Assert.True(after[i] <= after[i - 2]);
-        Assert.Equal(0f, after[2 * (int)(44100 * 0.006f)]);
+        Assert.Equal(0f, after[2 * (int)(44100 * (0.006f + MasterLimiter.LookAheadSeconds))]);
         Assert.Equal(0f, after[^1]);
+    }
+
+    [Fact]
+    public void The_limiter_glides_down_before_a_sudden_peak_so_it_passes_at_the_ceiling_without_a_step_in_the_gain()
+    {
+        var (host, audio) = Stage();
+        const int rate = 44100;
+        var input = Enumerable.Repeat(0.5f, 4000).ToArray();
+        input[2000] = 3f;
+        var source = Speaker(host, Vector3.Zero, blend: 0f);
+        source.Clip = new AudioClip("dc with a click", input, rate);
+        source.Play();
+        var output = new float[2 * 4000];
+        new AudioMixer(rate).Mix(audio, output);
+
+        int late = (int)(MasterLimiter.LookAheadSeconds * rate);
+        var gain = Enumerable.Range(0, 4000 - late).Select(i => output[2 * (i + late)] / input[i]).ToArray();
+        Assert.All(output, s => Assert.True(Math.Abs(s) <= AudioMixer.Ceiling + 1e-6f));
+        Assert.Equal(AudioMixer.Ceiling / 3f, gain[2000], 4);
+        Assert.True(gain[2000 - late / 2] < 0.7f, "the gain is already on its way down before the peak");
+        float largestStep = gain.Zip(gain.Skip(1)).Max(p => Math.Abs(p.Second - p.First));
+        Assert.True(largestStep <= 1.01f * (1f - AudioMixer.Ceiling / 3f) / late, $"the gain stepped by {largestStep}");
+        Assert.Equal(1f, gain[0], 4);
     }
 
     private static float Energy((float Left, float Right) g) => MathF.Sqrt(g.Left * g.Left + g.Right * g.Right);

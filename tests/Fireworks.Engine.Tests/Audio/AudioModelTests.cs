@@ -66,6 +66,35 @@ public class AudioModelTests
     }
 
     [Fact]
+    public void Past_the_cap_the_voice_heard_least_is_stolen_rather_than_the_oldest()
+    {
+        var (host, near) = Emitter(Tone(5f), s => s.SpatialBlend = 1f);
+        var scene = host.World.Scenes.ActiveScene;
+        AudioSource Placed(Vector3 at, float volume = 1f) => scene.Create("bang", at).AddComponent<AudioSource>(s =>
+        {
+            s.Clip = near.Clip;
+            s.SpatialBlend = 1f;
+            s.Volume = volume;
+        });
+        near.Play();
+        var crowd = Enumerable.Range(0, AudioSystem.MaxPlacedVoices - 2).Select(_ => Placed(Vector3.Zero)).ToList();
+        crowd.ForEach(s => s.Play());
+        var far = Placed(new Vector3(0f, 0f, 40f));
+        far.Play();
+
+        var newest = Placed(Vector3.Zero);
+        newest.Play();
+        Assert.False(far.IsPlaying);
+        Assert.True(near.IsPlaying && newest.IsPlaying);
+
+        var whisper = Placed(Vector3.Zero, volume: 0.01f);
+        whisper.Play();
+        Assert.False(whisper.IsPlaying);
+        Assert.True(near.IsPlaying);
+        Assert.Equal(AudioSystem.MaxPlacedVoices, host.World.System<AudioSystem>().Voices.Count(v => v.SpatialBlend > 0f));
+    }
+
+    [Fact]
     public void A_loop_wraps_and_playing_again_cuts_off_and_restarts()
     {
         var (host, source) = Emitter(Tone(0.25f), s => s.Loop = true);

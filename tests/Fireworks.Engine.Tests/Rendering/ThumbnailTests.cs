@@ -32,4 +32,20 @@ public class ThumbnailTests
         var toModel = Vector3.Normalize(-eye.Position);
         Assert.True(Vector3.Dot(eye.Forward, toModel) > 0.95f, "the camera looks at the model");
     }
+
+    [Fact]
+    public void A_spent_budget_still_paints_one_picture_a_call_oldest_first()
+    {
+        var thumbnails = new World(1).System<Thumbnails>();
+        var sprites = Enumerable.Range(0, 3).Select(i => thumbnails.Request(new GameObject($"Model {i}"), $"Ware {i}", size: 2)).ToList();
+        byte shade = 0;
+
+        for (int call = 1; call <= 3; call++)
+        {
+            thumbnails.PaintPending((_, size) => [.. Enumerable.Repeat(++shade, size * size * 4)], TimeSpan.Zero);
+            Assert.Equal(call < 3, thumbnails.HasPending);
+        }
+
+        Assert.Equal([1, 2, 3], sprites.Select(s => (int)s.Texture.Pixels[0]));
+    }
 }

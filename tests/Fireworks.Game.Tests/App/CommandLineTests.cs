@@ -101,8 +101,8 @@ public class CommandLineTests
             .Where(line => Regex.IsMatch(line, @"^[a-z_0-9]+: [0-9.]+ [a-z]+$"))
             .Select(line => line.Split(' '))
             .ToDictionary(parts => parts[0].TrimEnd(':'), parts => (Value: double.Parse(parts[1], CultureInfo.InvariantCulture), Unit: parts[2]));
-        Assert.Equal(["frame_ms_median", "frame_ms_p99", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
-        Assert.Equal(["ms", "ms", "fps", "particles", "bodies"], figures.Values.Select(f => f.Unit));
+        Assert.Equal(["frame_ms_median", "frame_ms_p99", "frame_ms_max", "fps_median", "peak_particles", "peak_bodies"], figures.Keys);
+        Assert.Equal(["ms", "ms", "ms", "fps", "particles", "bodies"], figures.Values.Select(f => f.Unit));
         Assert.InRange(figures["frame_ms_median"].Value, 0.001, figures["frame_ms_p99"].Value);
         // The printed median is rounded to 0.001 ms, which at a few hundredths of a millisecond is more than 1 %.
         double median = figures["frame_ms_median"].Value;
@@ -170,7 +170,8 @@ public class BadInputTests
     [InlineData("takes a number of seconds above 0", "--headless", "--seconds", "NaN")]
     [InlineData("from -2147483648 to 2147483647", "--headless", "--seed", "2147483648")]
     [InlineData("from 1 to 9223372036854775807", "--headless", "--frames", "1e3")]
-    [InlineData("from 1 to 200", "--headless", "--frames", "1", "--firework-show", "1,5")]
+    [InlineData("from 1 to 1000", "--headless", "--frames", "1", "--firework-show", "1,5")]
+    [InlineData("from 1 to 1000", "--headless", "--frames", "1", "--firework-show", "1001")]
     [InlineData("--data-dir must name a folder", "--headless", "--data-dir", "  ")]
     [InlineData("names a file", "--headless", "--frames", "1", "--data-dir", "{file}")]
     [InlineData("--dump-state must name a file", "--headless", "--frames", "1", "--dump-state", "")]

@@ -26,12 +26,12 @@ public class DesignBookTests
     {
         var (folder, log) = Fresh();
         var book = DesignBook.Open(folder, log);
-        Assert.Equal(DesignBookChange.Added, book.Keep(Candle, replace: false));
-        Assert.Equal(DesignBookChange.Added, book.Keep(Tube, replace: false));
+        Assert.Equal(BookChange.Added, book.Keep(Candle, replace: false));
+        Assert.Equal(BookChange.Added, book.Keep(Tube, replace: false));
         var other = Tube with { Slots = [.. Tube.Slots.Reverse()] };
-        Assert.Equal(DesignBookChange.NameTaken, book.Keep(other, replace: false));
+        Assert.Equal(BookChange.NameTaken, book.Keep(other, replace: false));
         Assert.Equal(Tube, book.Find("Tube"));
-        Assert.Equal(DesignBookChange.Replaced, book.Keep(other, replace: true));
+        Assert.Equal(BookChange.Replaced, book.Keep(other, replace: true));
 
         var again = DesignBook.Open(folder, log);
         Assert.Equal([Candle, other], again.Designs);
@@ -56,7 +56,7 @@ public class DesignBookTests
         var book = DesignBook.Open(folder, log);
 
         Assert.Equal([Candle], book.Designs);
-        Assert.Equal("designs.json: skipped 3 damaged designs", Assert.Single(log.Lines));
+        Assert.Equal("designs.json: skipped 3 damaged entries", Assert.Single(log.Lines));
     }
 
     [Theory]
@@ -84,8 +84,8 @@ public class DesignBookTests
     {
         var (folder, log) = Fresh();
         var book = DesignBook.Open(folder, log);
-        for (int i = 0; i < DesignBook.MaxDesigns; i++) Assert.Equal(DesignBookChange.Added, book.Keep(Tube with { Name = $"t{i}" }, replace: false));
-        Assert.Equal(DesignBookChange.Full, book.Keep(Candle, replace: false));
+        for (int i = 0; i < DesignBook.MaxDesigns; i++) Assert.Equal(BookChange.Added, book.Keep(Tube with { Name = $"t{i}" }, replace: false));
+        Assert.Equal(BookChange.Full, book.Keep(Candle, replace: false));
         Assert.True(new FileInfo(folder.PathOf(DesignBook.FileName)).Length <= DesignBook.MaxBytes);
         Assert.Equal(DesignBook.MaxDesigns, DesignBook.Open(folder, log).Designs.Count);
     }

@@ -142,8 +142,10 @@ public class WindowedRunTests
         Assert.True(output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, output);
     }
 
-    [DesktopFact]
-    public void A_damaged_game_font_falls_back_to_the_built_in_one_with_one_warning()
+    [DesktopTheory]
+    [InlineData("truncated")]
+    [InlineData("/dev/zero")]
+    public void A_damaged_game_font_falls_back_to_the_built_in_one_with_one_warning(string damage)
     {
         var copy = Directory.CreateTempSubdirectory("fw-font-").FullName;
         foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
@@ -153,7 +155,12 @@ public class WindowedRunTests
             File.Copy(file, target);
         }
         var font = Path.Combine(copy, "Content", "Fonts", TextRenderer.FontFile);
-        File.WriteAllBytes(font, File.ReadAllBytes(font)[..5000]);
+        if (damage == "truncated") File.WriteAllBytes(font, File.ReadAllBytes(font)[..5000]);
+        else
+        {
+            File.Delete(font);
+            File.CreateSymbolicLink(font, damage);
+        }
 
         var (code, output) = GameProcess.RunFrom(copy, new Dictionary<string, string?>(), "--ui-preview", "start", "--frames", "10", "--data-dir", Path.Combine(copy, "data"));
         Directory.Delete(copy, recursive: true);

@@ -31,4 +31,18 @@ public class SurfaceTexturesTests
         Assert.Equal(blue, square.AsSpan((size / 2) * 4, 4).ToArray());
         Assert.Equal(blue, square.AsSpan((size * size - 1) * 4, 4).ToArray());
     }
+
+    [Fact]
+    public void A_smaller_mip_level_averages_each_two_by_two_block_of_the_one_above()
+    {
+        // Four by four: the top-left block holds 0, 10, 20, 31 in red; the rest is white.
+        var level = Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray();
+        foreach (var (x, y, red) in new[] { (0, 0, 0), (1, 0, 10), (0, 1, 20), (1, 1, 31) }) level[(y * 4 + x) * 4] = (byte)red;
+
+        var half = GlTextureArrays.HalfSize(level, 4);
+
+        Assert.Equal(2 * 2 * 4, half.Length);
+        Assert.Equal([15, 255, 255, 255], half[..4]);
+        Assert.All(half[4..], b => Assert.Equal(255, b));
+    }
 }

@@ -8,7 +8,7 @@ namespace Fireworks.Game.Tests.Fireworks;
 public class ExplosionChainTests
 {
     [Fact]
-    public void A_long_chain_explodes_every_firework_in_one_go_at_a_constant_stack_depth()
+    public void A_long_chain_goes_off_in_order_a_frames_share_at_a_time_at_a_constant_stack_depth()
     {
         // A quarter of the usual stack: a chain that nested one call per firework would overflow it long before.
         const int n = 2000;
@@ -19,12 +19,35 @@ public class ExplosionChainTests
             .ToList();
         foreach (var f in row) f.addedPowders = [Charge(PowderType.explode)];
         stage.Host.StepFrame();
+        var wentOffIn = new int[n];
+        void Note(int frame)
+        {
+            for (int i = 0; i < n; i++)
+                if (wentOffIn[i] < 0 && row[i].addedPowders[0].used) wentOffIn[i] = frame;
+        }
+        Array.Fill(wentOffIn, -1);
 
-        var chain = new Thread(row[0].GotExploded, stackBytes);
+        var chain = new Thread(() =>
+        {
+            row[0].GotExploded();
+            Note(0);
+            for (int frame = 1; frame <= 20 && !row[^1].addedPowders[0].used; frame++)
+            {
+                stage.Host.StepFrame();
+                Note(frame);
+            }
+        }, stackBytes);
         chain.Start();
         chain.Join();
 
         Assert.All(row, f => Assert.True(f.addedPowders[0].used && f.lit && !f.activated));
+        // The first frame's share went off with the first firework, before any frame was stepped; the rest followed
+        // a share a frame, in the order the blasts reached them.
+        const int share = BlastChain.ReactionsPerFrame;
+        Assert.Equal(1 + share, wentOffIn.Count(frame => frame == 0));
+        Assert.All(wentOffIn.Where(frame => frame > 0).GroupBy(frame => frame), g => Assert.True(g.Count() <= share));
+        Assert.Equal(wentOffIn.Order(), wentOffIn);
+        Assert.Equal((n - 2) / share, wentOffIn[^1]);
         Assert.Equal(AudioSystem.MaxPlacedVoices, stage.World.System<AudioSystem>().Voices.Count(v => v.SpatialBlend > 0f));
     }
 

@@ -1,3 +1,4 @@
+using Fireworks.Engine.Storage;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Designs;
 using Fireworks.Game.Menus;
@@ -120,7 +121,7 @@ public class DesignsMenuTests
         using var f = new DispatcherFixture();
         StationTests.Scene(f);
         var seven = new FireworkDesign("Seven", AllFireworks.sevenBarrel, Enumerable.Repeat(new DesignSlot(PowderType.sparkles, PowderColors.red, false), 7).ToArray());
-        Assert.Equal(DesignBookChange.Added, Book(f).Keep(seven, replace: false));
+        Assert.Equal(BookChange.Added, Book(f).Keep(seven, replace: false));
         ThePlayerStats.script.sevenBarrelUnlocked = false;
 
         Ui.OpenConstruction();

@@ -65,7 +65,7 @@ public class MenuKeysTests
     [Theory]
     [InlineData("<Keyboard>/enter")]
     [InlineData("<Keyboard>/numpadEnter")]
-    public void Either_Enter_key_presses_the_focused_button(string key)
+    public void Either_Enter_key_presses_the_focused_button_and_exit_asks_once_before_it_quits(string key)
     {
         using var f = new DispatcherFixture();
         Open(f, "start");
@@ -74,8 +74,31 @@ public class MenuKeysTests
 
         f.Play($"0f tap {key}");
         f.Host.StepFrames(2);
+        Assert.Equal((false, Game.Progress.AllText.script.ExitAgain()), (f.Host.World.QuitRequested, Ui.startMenuTexts[3].Text));
+        f.Play($"0f tap {key}");
+        f.Host.StepFrames(2);
 
         Assert.True(f.Host.World.QuitRequested);
+    }
+
+    [Fact]
+    public void The_exit_question_is_taken_back_when_the_focus_leaves_or_time_passes()
+    {
+        using var f = new DispatcherFixture();
+        Open(f, "start");
+        var system = f.Host.World.System<UiSystem>();
+        var exit = ShownControls().Single(c => c.GameObject.Name == "Button_Exit");
+        system.SetSelected(exit);
+        Ui.ButtonExitGame();
+        Ui.startMenuHighlightButton!.Select();
+        f.Step();
+        Assert.Equal(Game.Progress.AllText.script.ExitGame(), Ui.startMenuTexts[3].Text);
+
+        system.SetSelected(exit);
+        Ui.ButtonExitGame();
+        f.Host.Advance(ExitConfirm.AskSeconds + 0.5f);
+        Ui.ButtonExitGame();
+        Assert.False(f.Host.World.QuitRequested);
     }
 
     [Theory]

@@ -42,7 +42,7 @@ public class SettingsScreenTests
         Assert.Equal(SettingsTable.Rows.Count + 1, captions.Length);
         Assert.All(captions, t => Assert.NotEqual("", t.Text));
         Assert.All(Enum.GetValues<SettingsTab>(), tab => Assert.Equal(
-            SettingsTable.OnTab(tab).Select(r => r.Key),
+            SettingsTable.OnTab(tab).OrderBy(r => r.Column).Select(r => r.Key),
             Ui.settingsSections[(int)tab].GetComponentsInChildren<UiText>(includeInactive: true).Where(t => t.GameObject.Name == "Caption" && t.GameObject.Transform.Parent!.GameObject.Name.StartsWith("Row_", StringComparison.Ordinal)).Select(t => Ui.settingWidgets.Single(w => w.Caption == t).Row.Key)));
         Assert.Equal("VSync", Ui.Setting(SettingName.vsync).Caption.Text);
         Assert.Equal(AllText.script.SomeSettingsWithOnly(), Ui.settingsNotice!.Text);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Input.Scripting;
 using Fireworks.Engine.Physics;
@@ -31,21 +32,23 @@ public class DodgeGridTests
     [MemberData(nameof(Arenas))]
     public void Standing_anywhere_or_running_straight_loses_on_nine_seeds_of_ten(TheMissions mission, string floor)
     {
-        var losses = new Dictionary<string, int>();
-        for (int seed = 1; seed <= Seeds; seed++)
+        // Each seed is a world of its own, so the seeds play side by side.
+        var attempts = new ConcurrentBag<(string What, bool Lost)>();
+        Parallel.For(1, Seeds + 1, seed =>
         {
             var stage = new GameStage(seed: seed, scene: SceneNames.Missions, mission: mission);
             var input = stage.World.System<InputSystem>();
-            Count(losses, "straight run", Attempt(stage, mission, null, () => input.Play(InputScript.Parse("0f axis Vertical 1\n0f press Player/Run"))));
+            attempts.Add(("straight run", Attempt(stage, mission, null, () => input.Play(InputScript.Parse("0f axis Vertical 1\n0f press Player/Run")))));
             foreach (var cell in Cells(mission, floor))
-                Count(losses, $"standing at {cell}", Attempt(stage, mission, cell, () => input.Play(InputScript.Parse("0f axis Vertical 0"))));
-        }
-        var survivors = losses.Where(l => l.Value < Seeds - 1).Select(l => $"{l.Key}: lost {l.Value} of {Seeds}").ToList();
+                attempts.Add(($"standing at {cell}", Attempt(stage, mission, cell, () => input.Play(InputScript.Parse("0f axis Vertical 0")))));
+        });
+        var survivors = attempts.GroupBy(a => a.What)
+            .Select(g => (What: g.Key, Lost: g.Count(a => a.Lost)))
+            .Where(l => l.Lost < Seeds - 1)
+            .OrderBy(l => l.What, StringComparer.Ordinal)
+            .Select(l => $"{l.What}: lost {l.Lost} of {Seeds}").ToList();
         Assert.True(survivors.Count == 0, string.Join("\n", survivors));
     }
-
-    private static void Count(Dictionary<string, int> losses, string what, bool lost) =>
-        losses[what] = losses.GetValueOrDefault(what) + (lost ? 1 : 0);
 
     // Loads the challenge afresh, puts the player on the cell (or leaves them at the start), starts the input and
     // plays until the challenge ends or its minute is out; true when it was lost.

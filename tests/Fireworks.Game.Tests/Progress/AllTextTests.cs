@@ -6,7 +6,10 @@ namespace Fireworks.Game.Tests.Progress;
 
 public class AllTextTests
 {
-    /// <summary>Every getter with every argument worth trying: each value of its key, or a range of counts.</summary>
+    /// <summary>
+    /// Every getter with every argument worth trying: each value of its key, or a range of counts, for its first
+    /// parameter (any further ones take the first value worth trying of their type).
+    /// </summary>
     private static IEnumerable<(string Call, Func<AllText, string> Get)> EveryCall()
     {
         foreach (var m in typeof(AllText).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
@@ -18,15 +21,17 @@ public class AllTextTests
                 yield return (m.Name, t => (string)m.Invoke(t, null)!);
                 continue;
             }
-            var type = parameters[0].ParameterType;
-            IEnumerable<object> args = type.IsEnum ? Enum.GetValues(type).Cast<object>()
-                : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
-                : type == typeof(float) ? [0f, 0.1f, 0.25f, 1f]
-                : type == typeof(Func<string, string>) ? [new Func<string, string>(action => $"<{action}>")]
-                : Enumerable.Range(-2, 15).Cast<object>();
-            foreach (var arg in args) yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg])!);
+            var rest = parameters.Skip(1).Select(p => Worth(p.ParameterType).First()).ToArray();
+            foreach (var arg in Worth(parameters[0].ParameterType))
+                yield return ($"{m.Name}({arg})", t => (string)m.Invoke(t, [arg, .. rest])!);
         }
     }
+
+    private static IEnumerable<object> Worth(Type type) => type.IsEnum ? Enum.GetValues(type).Cast<object>()
+        : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
+        : type == typeof(float) ? [0f, 0.1f, 0.25f, 1f]
+        : type == typeof(Func<string, string>) ? [new Func<string, string>(action => $"<{action}>")]
+        : Enumerable.Range(-2, 15).Cast<object>();
 
     [Fact]
     public void The_second_language_gives_english_wherever_the_first_gives_chinese()

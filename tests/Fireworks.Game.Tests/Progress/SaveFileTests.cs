@@ -269,6 +269,10 @@ public class SaveFileTests
         Assert.Contains(stage.World.Log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
         Assert.True(BootStage.Ui.notice!.Shown);
         Assert.True(BootStage.Stats.SaveFailing);
+        // A language chosen while it shows rewrites it.
+        BootStage.Stats.whichLanguage = TheLanguages.spanish;
+        stage.Host.StepFrame();
+        Assert.StartsWith("Progress is not being saved", BootStage.Ui.notice.text!.Text, StringComparison.Ordinal);
 
         // Told once: further failures say nothing new, and a write that works again ends the state.
         stage.Until(() => !BootStage.Ui.notice.Shown);

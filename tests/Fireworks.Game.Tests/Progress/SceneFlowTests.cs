@@ -1,3 +1,4 @@
+using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Audio;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Missions;
@@ -93,6 +94,26 @@ public class SceneFlowTests
         stage.Host.StepFrame();
         Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
         Assert.False(BootStage.Ui.overlayCanvas.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_overlay_stays_up_for_the_frames_a_drawing_host_settles_the_area_in(int settle)
+    {
+        var stage = new BootStage();
+        stage.World.System<RenderWorld>().SettleFrames = settle;
+
+        BootStage.Stats.LoadAScene(AllSceneNames.slab);
+        stage.Host.StepFrame();
+
+        Assert.Equal(SceneNames.Slab, stage.World.Scenes.ActiveScene.Name);
+        for (int frame = 0; frame < settle; frame++)
+        {
+            Assert.True(BootStage.Ui.overlayCanvas!.GameObject.ActiveSelf, $"settle frame {frame}");
+            stage.Host.StepFrame();
+        }
+        Assert.False(BootStage.Ui.overlayCanvas!.GameObject.ActiveSelf);
     }
 
     private static int[] ShownCanvases() => [.. BootStage.Ui.allCanvas.Select((c, i) => (c, i)).Where(p => p.c.GameObject.ActiveSelf).Select(p => p.i)];

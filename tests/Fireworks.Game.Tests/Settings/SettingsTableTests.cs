@@ -58,6 +58,32 @@ public class SettingsTableTests
         Assert.Contains(changes, changed);
     }
 
+    // The rows kept in the settings file: their caption's text getter and the key the control beside it changes.
+    public static TheoryData<string, string> KeptCaptionsAndTheirKeys => new()
+    {
+        { nameof(AllText.HintsSetting), SettingsTable.HintsKey },
+        { nameof(AllText.InvertMouseY), LookSettings.InvertMouseKey },
+        { nameof(AllText.InvertPadY), LookSettings.InvertPadKey },
+        { nameof(AllText.PadLookSensitivity), LookSettings.PadSensitivityKey },
+        { nameof(AllText.StickDeadzone), LookSettings.DeadzoneKey },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptCaptionsAndTheirKeys))]
+    public void The_control_beside_each_kept_caption_changes_its_own_key(string caption, string key)
+    {
+        using var f = new DispatcherFixture();
+        var text = (string)typeof(AllText).GetMethod(caption)!.Invoke(AllText.script, null)!;
+        var control = Beside<Selectable>(ShowCaption(f, text));
+        var file = f.Host.World.System<SettingsFile>();
+        var keys = SettingsTable.Rows.Where(r => r.Home == SettingHome.SettingsFile).Select(r => r.Key).ToArray();
+        var before = keys.ToDictionary(k => k, k => file.Get(k, float.NaN));
+
+        Change(control);
+
+        Assert.Equal([key], keys.Where(k => !file.Get(k, float.NaN).Equals(before[k])));
+    }
+
     public static TheoryData<ControlType, WhichButtons> ControlsAndTheirKeys => new()
     {
         { ControlType.move, WhichButtons.move }, { ControlType.look, WhichButtons.look }, { ControlType.run, WhichButtons.run },
@@ -67,6 +93,16 @@ public class SettingsTableTests
         { ControlType.inv2, WhichButtons.two }, { ControlType.inv3, WhichButtons.three }, { ControlType.inv4, WhichButtons.four },
         { ControlType.restart, WhichButtons.restart },
     };
+
+    [Theory]
+    [InlineData(nameof(AllText.FreezeControl), WhichButtons.freeze)]
+    [InlineData(nameof(AllText.PauseText), WhichButtons.pause)]
+    public void The_controls_list_shows_freeze_and_pause_beside_their_keys(string caption, WhichButtons key)
+    {
+        using var f = new DispatcherFixture();
+        var text = (string)typeof(AllText).GetMethod(caption)!.Invoke(AllText.script, null)!;
+        Assert.Equal(key, Beside<ButtonContext>(ShowCaption(f, text)).whatButton);
+    }
 
     [Theory]
     [MemberData(nameof(ControlsAndTheirKeys))]

@@ -19,6 +19,12 @@ public static partial class PropTemplates
     private static readonly Mesh JarMesh = Meshes.Cylinder(0.06f, 0.14f, 12);
     private static readonly Mesh ToolboxMesh = Meshes.Box(new Vector3(0.45f, 0.18f, 0.22f));
     private static readonly Mesh HighlightMesh = Meshes.Box(new Vector3(1.9f, 0.02f, 1f));
+    private static readonly Mesh DeskTopMesh = Meshes.Box(new Vector3(1.2f, 0.06f, 0.6f));
+    private static readonly Mesh LaptopBaseMesh = Meshes.Box(new Vector3(0.36f, 0.02f, 0.25f));
+    private static readonly Mesh LaptopScreenMesh = Meshes.Box(new Vector3(0.36f, 0.24f, 0.015f));
+    private static readonly Mesh FiringBoxMesh = Meshes.Box(new Vector3(0.3f, 0.1f, 0.18f));
+    private static readonly Mesh SwitchMesh = Meshes.Box(new Vector3(0.03f, 0.02f, 0.03f));
+    private static readonly Mesh CableReelMesh = Meshes.Cylinder(0.12f, 0.1f, 14);
     private static readonly Mesh CapyBodyMesh = Meshes.Capsule(0.13f, 0.42f, 14, 8);
     private static readonly Mesh CapyHeadMesh = Meshes.Box(new Vector3(0.14f, 0.14f, 0.2f));
     private static readonly Mesh CapyLegMesh = Meshes.Cylinder(0.03f, 0.1f, 8);
@@ -43,6 +49,7 @@ public static partial class PropTemplates
     public static readonly GameObject FireworkStand = BuildFireworkStand();
     public static readonly GameObject ConstructionTable = BuildConstructionTable();
     public static readonly GameObject EasterEgg = BuildEasterEgg();
+    public static readonly GameObject ShowDesk = BuildShowDesk();
 
     /// <summary>The golden capybara of an area.</summary>
     public static GameObject Capybara(WhatThis kind) => kind switch
@@ -114,6 +121,31 @@ public static partial class PropTemplates
             c.Center = new Vector3(0f, 0.02f, 0f);
         });
         rig.Prop.randomGOS = [highlight];
+        rig.Bottom(0.45f);
+        return rig.Build();
+    }
+
+    // A folding desk with a laptop showing the show's timeline, a firing box with its row of lit switches and a
+    // reel of firing cable, under a work lamp.
+    private static GameObject BuildShowDesk()
+    {
+        var rig = new PropRig("ShowDesk", WhatThis.showDesk, "Metal", 60f, kinematic: true, use: true);
+        PropRig.Part(rig.Model, "Top", DeskTopMesh, PropLooks.Galvanised, new Vector3(0f, 0.43f, 0f));
+        foreach (float x in new[] { -0.55f, 0.55f })
+        foreach (float z in new[] { -0.25f, 0.25f })
+            PropRig.Part(rig.Model, "Leg", BenchLegMesh, PropLooks.DarkMetal, new Vector3(x, 0f, z));
+        PropRig.Part(rig.Model, "Laptop", LaptopBaseMesh, PropLooks.DarkMetal, new Vector3(-0.25f, 0.47f, 0f));
+        PropRig.Part(rig.Model, "Screen", LaptopScreenMesh, PropLooks.Glow("Show screen", new Color(0.35f, 0.6f, 1f), 1.6f), new Vector3(-0.25f, 0.6f, 0.12f), new Vector3(-15f, 0f, 0f));
+        PropRig.Part(rig.Model, "FiringBox", FiringBoxMesh, PropLooks.BarrelRed, new Vector3(0.3f, 0.51f, -0.05f));
+        var lit = PropLooks.Glow("Firing switch", new Color(0.3f, 1f, 0.35f), 3f);
+        for (int i = 0; i < 5; i++) PropRig.Part(rig.Model, "Switch", SwitchMesh, lit, new Vector3(0.19f + i * 0.055f, 0.57f, -0.05f));
+        PropRig.Part(rig.Model, "Reel", CableReelMesh, PropLooks.BarrelRed, new Vector3(0.42f, 0.05f, 0.1f), new Vector3(0f, 0f, 90f));
+        PropRig.Lamp(rig.Root, "DeskLamp", new Vector3(0f, 1.4f, 0f), new Color(0.7f, 0.8f, 1f), 2.5f, 4.5f);
+        rig.Solid<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(1.2f, 0.95f, 0.6f);
+            c.Center = new Vector3(0f, 0.02f, 0f);
+        });
         rig.Bottom(0.45f);
         return rig.Build();
     }

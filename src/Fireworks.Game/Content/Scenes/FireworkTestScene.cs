@@ -1,9 +1,10 @@
-using System.Collections;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Fireworks;
 using Fireworks.Game.Missions;
+using Fireworks.Game.Progress;
+using System.Collections;
 
 namespace Fireworks.Game.Content.Scenes;
 
@@ -11,7 +12,7 @@ namespace Fireworks.Game.Content.Scenes;
 public static class FireworkTestScene
 {
     public const string Name = "Scene_FireworkTest";
-    public const string Caption = "烟花沙盒 <color=yellow>烟花测试</color>";
+    private static string Caption => AllText.script.FireworkTestCaption();
 
     // Bees and helicopters fly along their forward axis: stood on end, they go up.
     private static readonly Quaternion ForwardUp = MathX.Euler(-90f, 0f, 0f);

@@ -1,4 +1,5 @@
 using Fireworks.Game.Content.Templates;
+using Fireworks.Game.Progress;
 using static Fireworks.Game.Content.Scenes.FireworkTestScene;
 
 namespace Fireworks.Game.Content.Scenes;
@@ -7,7 +8,7 @@ namespace Fireworks.Game.Content.Scenes;
 public static class ProjectileTestScene
 {
     public const string Name = "Scene_ProjectileTest";
-    public const string Caption = "烟花沙盒 <color=yellow>射击烟花</color>";
+    private static string Caption => AllText.script.ProjectileTestCaption();
 
     public static void Build(Scene scene)
     {

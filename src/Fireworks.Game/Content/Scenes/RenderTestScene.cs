@@ -1,5 +1,6 @@
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
+using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Content.Scenes;
 
@@ -10,7 +11,7 @@ namespace Fireworks.Game.Content.Scenes;
 public static class RenderTestScene
 {
     public const string Name = "Scene_RenderTest";
-    public const string Caption = "烟花沙盒 <color=yellow>渲染测试</color>\n<color=green>灯光</color> · <color=grey>粒子与烟雾</color>";
+    private static string Caption => AllText.script.RenderTestCaption();
 
     public static void Build(Scene scene)
     {

@@ -115,9 +115,9 @@ internal sealed class FireworkRig
     public static AudioSource Emitter(GameObject holder) => holder.AddComponent<AudioSource>(s =>
     {
         s.SpatialBlend = 1f;
-        // Full loudness within 8 m, so a burst high overhead still sounds big.
+        // Full loudness within 8 m, so a burst high overhead still sounds big; heard (late, dull, quiet) across any area.
         s.MinDistance = 8f;
-        s.MaxDistance = 80f;
+        s.MaxDistance = 250f;
     });
 
     /// <summary>A fuse cord sticking out at <paramref name="at"/>, burning down in <paramref name="seconds"/>.</summary>

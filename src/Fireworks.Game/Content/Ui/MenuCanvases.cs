@@ -23,6 +23,7 @@ public static class MenuCanvases
             DesignsScreen.Build(services, ui),
             LanguageScreen.Build(services, ui),
             PhotoScreen.Build(services, ui),
+            ShowDeskScreen.Build(services, ui),
         ];
         ui.wares = FireworkCatalog.Wares;
         ui.allFireworkObjects = FireworkCatalog.AllFireworkObjects();

@@ -15,7 +15,7 @@ internal static class SettingsScreen
 {
     private static readonly Vector2 PanelSize = new(1640f, 900f);
     private const float RowHeight = 84f;
-    private const float KeyRowHeight = 66f;
+    private const float KeyRowHeight = 62f;
     private const float PageTop = 250f;
     private const float ColumnWidth = 720f;
     private const float ColumnGap = 80f;

@@ -28,6 +28,7 @@ internal static class StartScreen
             var (button, caption) = MenuButton(root, $"Button_{names[i]}", TopLeft, new Vector2(150f, 470f + i * 116f), new Vector2(460f, 92f), ui, actions[i], 46f);
             texts[i] = caption;
             first ??= button;
+            if (i == 3) ui.exitConfirm = button.GameObject.AddComponent<ExitConfirm>(c => (c.button, c.caption) = (button, caption));
         }
         texts[4] = Label(root, "Version", BottomRight, new Vector2(-36f, -26f), new Vector2(300f, 40f), 26f, TextAlign.Right, TextDim);
         ui.startMenuTexts = texts;

@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["language", "start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "stand"];
+    public static readonly string[] Screens = ["language", "start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "showdesk", "stand"];
 
     public string screen = "start";
 
@@ -73,6 +73,11 @@ public sealed class UiPreview : Component
             case "designs":
                 ShowConstruction(ui);
                 ui.OpenDesigns();
+                break;
+            case "showdesk":
+                ui.OpenShowDesk();
+                ui.ShowTakeStandingButton();
+                ui.ShowMusicButton(1);
                 break;
             case "stand":
                 ShowStand(ui);

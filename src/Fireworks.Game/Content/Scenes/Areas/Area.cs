@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Content.Props;
+using Fireworks.Game.Content.Sounds;
 using Fireworks.Game.Content.Templates;
 using Fireworks.Game.Missions;
 using Fireworks.Game.Player;
@@ -10,7 +12,7 @@ namespace Fireworks.Game.Content.Scenes.Areas;
 
 /// <summary>
 /// Builds one area scene: its scene controller, its night, its fixed scenery (static colliders on the level
-/// layer, one mesh per distinct size), its lamps, props, placed fireworks, stations and capybara.
+/// layer, one mesh per distinct size), its room's sound, its lamps, props, placed fireworks, stations and capybara.
 /// </summary>
 internal sealed class Area
 {
@@ -23,6 +25,7 @@ internal sealed class Area
         Scene = scene;
         scene.World.System<RenderWorld>().Lighting = night;
         ExtraLights = scene.Create("ExtraLights");
+        scene.Create("Room").AddComponent<AudioRoom>(r => r.Sound = AreaRooms.Of(which));
         var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponentInChildren<ThePlayerControl>()!;
         var playerCam = player.playerCamera;
         Control = scene.Create("SceneControl").AddComponent<TheSceneControl>(c =>
@@ -251,6 +254,7 @@ internal sealed class Area
         Vector3 Local(float x, float y, float z) => ground + Vector3.Transform(new Vector3(x, y, z), turn);
         var stand = Prop(PropTemplates.FireworkStand, ground, yaw + 180f);
         Prop(PropTemplates.ConstructionTable, Local(3.2f, 0f, 0.2f), yaw + 180f);
+        Prop(PropTemplates.ShowDesk, Local(5.6f, 0f, 0.2f), yaw + 180f);
         Control.purchasePos = Scene.Create("PurchasePoint", Local(-0.8f, 0.3f, 1.4f)).Transform;
         Control.constructPos = Scene.Create("ConstructPoint", Local(3.2f, 0.3f, 1.3f)).Transform;
         Control.fireworkCam = PropTemplates.StandCamera(stand.GameObject);
