@@ -12,7 +12,7 @@ namespace Fireworks.Game.Content.Scenes.Areas;
 
 /// <summary>
 /// Builds one area scene: its scene controller, its night, its fixed scenery (static colliders on the level
-/// layer, one mesh per distinct size), its room's sound, its lamps, props, placed fireworks, stations and capybara.
+/// layer, one mesh per distinct size), its room's sound and far-off shots, its lamps, props, placed fireworks, stations and capybara.
 /// </summary>
 internal sealed class Area
 {
@@ -26,6 +26,7 @@ internal sealed class Area
         scene.World.System<RenderWorld>().Lighting = night;
         ExtraLights = scene.Create("ExtraLights");
         scene.Create("Room").AddComponent<AudioRoom>(r => r.Sound = AreaRooms.Of(which));
+        AmbienceScatter.Add(scene, which);
         var player = PlayerTemplate.Spawn(scene, start, startYaw).GetComponentInChildren<ThePlayerControl>()!;
         var playerCam = player.playerCamera;
         Control = scene.Create("SceneControl").AddComponent<TheSceneControl>(c =>

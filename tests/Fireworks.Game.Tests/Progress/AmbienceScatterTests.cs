@@ -1,0 +1,31 @@
+using Fireworks.Engine.Audio;
+using Fireworks.Game.Shared;
+using Fireworks.Testing;
+
+namespace Fireworks.Game.Tests.Progress;
+
+public class AmbienceScatterTests
+{
+    [Fact]
+    public void An_area_plays_far_off_shots_now_and_then_placed_around_the_listener()
+    {
+        var stage = new GameStage(seed: 4, scene: SceneNames.Alley);
+        var audio = stage.World.System<AudioSystem>();
+        var heard = new List<(string Clip, float Distance)>();
+        var serials = new Dictionary<AudioSource, int>();
+        for (int f = 0; f < 60 * 40; f++)
+        {
+            stage.StepFrame();
+            foreach (var voice in audio.Voices.Where(v => v.Clip!.Name.StartsWith("shot", StringComparison.Ordinal)))
+            {
+                if (serials.TryGetValue(voice, out int seen) && seen == voice.PlaySerial) continue;
+                serials[voice] = voice.PlaySerial;
+                heard.Add((voice.Clip!.Name, Vector3.Distance(voice.Transform.Position, audio.ListenerPosition)));
+            }
+        }
+
+        Assert.InRange(heard.Count, 2, 8);
+        Assert.All(heard, h => Assert.InRange(h.Distance, 25f, 92f));
+        Assert.True(heard.Select(h => h.Clip).Distinct().Count() > 1, "more than one kind of shot");
+    }
+}
