@@ -99,8 +99,9 @@ internal static class DesktopHost
             renderer.Present(world, DesktopWindow.Width, DesktopWindow.Height, parts.UiDrawers);
             while (render.Pictures.TryTake(out var asked)) asked.Done(SavePicture(renderer, asked.Path, world, width, height));
             options.Stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
-            // A run that ends in a screenshot keeps the full scale, so its picture does not depend on the machine's load.
-            if (options.ScreenshotPath is null) renderer.Budget.Record(clock.Elapsed.TotalMilliseconds, renderer.Preset);
+            // A run that ends in a screenshot keeps the full scale, so its picture does not depend on the machine's load;
+            // a long exposure keeps the scale it started at, or its gathered light would start again at the new size.
+            if (options.ScreenshotPath is null && !render.Exposure.Active) renderer.Budget.Record(clock.Elapsed.TotalMilliseconds, renderer.Preset);
             covered = LoadingCover.Shown(world);
             clock.Restart();
             options.FramePresented?.Invoke(renderer);

@@ -7,9 +7,9 @@ namespace Fireworks.App.Desktop;
 /// the frame budget takes it down to the least share when frames run slow), half-size sparks, and how many point lights may shade one surface. Bloom and anti-aliasing follow the player's
 /// settings, which the graphics quality sets too. A software renderer (no GPU: every pixel is shaded on the
 /// CPU) starts at the low level, which there keeps its sparks whole-size (sharp), draws the scene at two thirds
-/// of the window's size and lights a surface with up to six lights: it pays only for the lights that reach the
-/// surface (four slots, or six), the light loop being most of a pixel's cost there, so an area with twenty fireworks
-/// burning holds about 60 fps on a 15-core CPU renderer.
+/// of the window's size and lights a surface with up to six lights (the frame folds its lights to fit), the light
+/// loop being most of a pixel's cost there: so an area with twenty fireworks burning holds about 60 fps on a 15-core
+/// CPU renderer.
 /// </summary>
 internal sealed record PicturePreset(float RenderScale, float LeastRenderScale, bool HalfSizeSparks, int LightsPerSurface)
 {

@@ -4,18 +4,18 @@ using Fireworks.Engine.Rendering;
 namespace Fireworks.App.Desktop;
 
 /// <summary>
-/// The lights of a frame: the point lights of <see cref="FrameLights"/> (folded as the solids in view need), the moon
-/// and the ambient and fog terms.
-/// Each surface is drawn with every light of the list whose range reaches its bounding box, by a program with just
-/// enough slots for them (a multiple of four): a light that does not reach the box adds nothing anywhere on it, so
-/// neighbouring surfaces agree where they meet and no edge shows. Only beyond <see cref="LightsPerDraw"/> lights
-/// does a surface give up its weakest; on a software GL every pixel pays for every slot.
+/// The lights of a frame: the point lights of <see cref="FrameLights"/> (folded as the surfaces to draw need), the
+/// moon and the ambient and fog terms. Each surface is drawn with every light of the list whose range reaches its
+/// bounding box: a light that does not reach the box adds nothing anywhere on it, so neighbouring surfaces agree where
+/// they meet and no edge shows. The frame folds its lights until no surface has more than <see cref="LightsPerDraw"/>,
+/// the slots of the one program every surface is drawn with: on a software GL every pixel pays for every slot, and
+/// frames that switched between programs of several slot counts ran slower there than frames of one.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
     public const int MaxLightsPerDraw = 16;
 
-    /// <summary>Lit programs come with slots in steps of this many.</summary>
+    /// <summary>The rehearsal's light clusters grow by this many lights, so it draws solids reached by few and by many.</summary>
     public const int SlotStep = 4;
 
     private readonly FrameLights frameLights = new();
@@ -114,14 +114,11 @@ internal sealed partial class SceneRenderer
         return total;
     }
 
-    /// <summary>
-    /// Picks the program for a box (raylib space) by the lights that reach it and sends it those lights, unless it
-    /// has them already.
-    /// </summary>
+    /// <summary>Sends the program the lights that reach a box (raylib space), unless it has them already.</summary>
     private void SetObjectLights(Box bounds)
     {
         int count = frameLights.Reaching(bounds, lightsPerDraw, objectLights, objectScores);
-        Use(PassFor(count));
+        Use(LitProgram(lightsPerDraw));
         var pass = lit;
         // In the frame's order, so the same lights in another ranking upload nothing new.
         Array.Sort(objectLights, 0, count);
@@ -142,7 +139,5 @@ internal sealed partial class SceneRenderer
         Raylib_cs.Raylib.SetShaderValueV(u.Shader, u["lightReach"], pass.Reaches, Raylib_cs.ShaderUniformDataType.Float, pass.Slots);
     }
 
-    /// <summary>The program with the fewest slots (a multiple of <see cref="SlotStep"/>, at most <see cref="LightsPerDraw"/>) that holds <paramref name="lights"/>.</summary>
-    private LitPass PassFor(int lights) =>
-        LitProgram(Math.Min(lightsPerDraw, Math.Max(SlotStep, (lights + SlotStep - 1) / SlotStep * SlotStep)));
+
 }

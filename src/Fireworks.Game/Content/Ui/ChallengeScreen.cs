@@ -69,13 +69,7 @@ internal static class ChallengeScreen
         var descText = Label(go, "Description", TopLeft, new Vector2(140f, 82f), new Vector2(960f, 48f), 30f, color: TextDim);
         descText.ShrinkToFit = true;
         var time = Label(go, "Time", Right, new Vector2(-40f, 0f), new Vector2(200f, 64f), 48f, TextAlign.Right);
-        var button = go.AddComponent<Button>(b =>
-        {
-            b.TargetGraphic = plate;
-            b.Colors = EntryColors;
-            b.FocusMarker = focus;
-        });
-        button.PointerEntered.AddListener(ui.HoverButton);
+        var button = EntryButton(go, plate, focus, ui);
         var entry = go.AddComponent<UIChallengeButton>(e =>
         {
             e.checkMark = checkImage;

@@ -84,13 +84,7 @@ internal static class DesignsScreen
         var swatches = new UiImage[ConstructionScreen.SlotCount];
         for (int i = 0; i < swatches.Length; i++)
             swatches[i] = Image(Node(go, $"Swatch_{i}", BottomRight, new Vector2(-20f - (swatches.Length - 1 - i) * 34f, -16f), new Vector2(26f, 26f)), Color.White, 5f, outline: 2f, outlineColor: Edge, blocks: false);
-        var button = go.AddComponent<Button>(b =>
-        {
-            b.TargetGraphic = plate;
-            b.Colors = EntryColors;
-            b.FocusMarker = focus;
-        });
-        button.PointerEntered.AddListener(ui.HoverButton);
+        var button = EntryButton(go, plate, focus, ui);
         var entry = go.AddComponent<UIDesignEntry>(e =>
         {
             e.theButton = button;

@@ -312,6 +312,19 @@ public static class UiKit
         return dropdown;
     }
 
+    /// <summary>A list entry's button: its plate takes the entries' colours, its ring shows the focus, hovering plays the sound.</summary>
+    public static Button EntryButton(GameObject go, UiImage plate, GameObject focus, TheUIManager ui)
+    {
+        var button = go.AddComponent<Button>(b =>
+        {
+            b.TargetGraphic = plate;
+            b.Colors = EntryColors;
+            b.FocusMarker = focus;
+        });
+        button.PointerEntered.AddListener(ui.HoverButton);
+        return button;
+    }
+
     /// <summary>A text field: a light plate with its typed text and a dim placeholder label (its hint, which callers fill).</summary>
     public static (InputField Field, UiText Placeholder) TextField(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, TheUIManager ui, int limit)
     {
