@@ -7,7 +7,7 @@ namespace Fireworks.Game.Tests.Progress;
 public class AmbienceScatterTests
 {
     [Fact]
-    public void An_area_plays_far_off_shots_now_and_then_placed_around_the_listener()
+    public void An_area_plays_a_second_bed_and_far_off_shots_now_and_then_placed_around_the_listener()
     {
         var stage = new GameStage(seed: 4, scene: SceneNames.Alley);
         var audio = stage.World.System<AudioSystem>();
@@ -24,6 +24,8 @@ public class AmbienceScatterTests
             }
         }
 
+        var bed = Assert.Single(audio.Voices, v => v.Clip!.Name.StartsWith("bed", StringComparison.Ordinal));
+        Assert.True(bed.Loop && bed.SpatialBlend == 0f && bed.Volume > 0f);
         Assert.InRange(heard.Count, 2, 8);
         Assert.All(heard, h => Assert.InRange(h.Distance, 25f, 92f));
         Assert.True(heard.Select(h => h.Clip).Distinct().Count() > 1, "more than one kind of shot");

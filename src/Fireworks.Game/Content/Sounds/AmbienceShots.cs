@@ -4,8 +4,9 @@ using static Fireworks.Game.Content.Sounds.Synth;
 namespace Fireworks.Game.Content.Sounds;
 
 /// <summary>
-/// The odd far-off sounds of each area, heard now and then over its ambience loop so the loop never sounds
-/// like one: a dog, a car horn, a siren across town, a clang or a creak of metal, water dropping in the pit.
+/// What each area hears besides its ambience loop, so the loop never sounds like one: a second bed of moving air
+/// whose length shares nothing with the loop's (together they repeat only after minutes), and the odd far-off
+/// sound: a dog, a car horn, a siren across town, a clang or a creak of metal, water dropping in the pit.
 /// </summary>
 internal static class AmbienceShots
 {
@@ -15,6 +16,21 @@ internal static class AmbienceShots
     private static readonly Lazy<AudioClip> Clang = Clip("shotClang", rng => Instruments.Bell(Note(rng.Range(38f, 44f)), 2.4f));
     private static readonly Lazy<AudioClip> Creak = Clip("shotCreak", MetalCreak);
     private static readonly Lazy<AudioClip> Drip = Clip("shotDrip", WaterDrops);
+
+    private const float BedSeconds = 13.7f;
+
+    private static readonly Lazy<AudioClip> OpenAir = Clip("bedOpenAir", rng => Air(rng, 700f, 0.9f, 0.12f), loop: true);
+    private static readonly Lazy<AudioClip> Rumble = Clip("bedRumble", rng => Air(rng, 80f, 0.7f, 0.06f), loop: true);
+    private static readonly Lazy<AudioClip> Vents = Clip("bedVents", rng => Air(rng, 420f, 2.5f, 0.3f), loop: true);
+
+    /// <summary>The second, longer bed of an area; none for the start and challenge grounds.</summary>
+    public static AudioClip? Bed(WhichArea area) => area switch
+    {
+        WhichArea.alley or WhichArea.concreteSlab => OpenAir.Value,
+        WhichArea.pit => Rumble.Value,
+        WhichArea.hangar or WhichArea.factory => Vents.Value,
+        _ => null,
+    };
 
     /// <summary>The shots an area hears now and then; none for the start and challenge grounds.</summary>
     public static AudioClip[] Of(WhichArea area) => area switch
@@ -27,8 +43,22 @@ internal static class AmbienceShots
         _ => [],
     };
 
-    private static Lazy<AudioClip> Clip(string name, Func<SynthRandom, float[]> make) =>
-        new(() => new AudioClip(name, Normalised(make(new SynthRandom(SynthRandom.SeedOf(name)))), Rate));
+    private static Lazy<AudioClip> Clip(string name, Func<SynthRandom, float[]> make, bool loop = false) =>
+        new(() => new AudioClip(name, Normalised(make(new SynthRandom(SynthRandom.SeedOf(name)))), Rate) { IsLoop = loop });
+
+    // Noise through a band that gusts open and shut at its own slow pace, cross-faded end into start.
+    private static float[] Air(SynthRandom rng, float hz, float q, float gustRate)
+    {
+        var b = Buffer(BedSeconds + 1f);
+        var band = new Svf(hz, q);
+        var gusts = Wander(rng, b.Length, gustRate, 0.2f, 1f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            band.Tune(hz * (0.6f + 0.8f * gusts[i]));
+            b[i] = band.BandPass(rng.Noise()) * gusts[i];
+        }
+        return Seamless(b, 1f);
+    }
 
     private static float[] Normalised(float[] b)
     {
