@@ -46,6 +46,22 @@ public class StationScriptRunTests
             rocket.GetProperty("addedPowders").EnumerateArray().Select(p => (Field(p, "thePowder"), Field(p, "whichColor"))));
     }
 
+    [Fact]
+    public void A_show_planned_at_the_desk_by_its_script_is_kept_with_forty_cues_and_plays_in_a_later_run()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-station-").FullName;
+        Run("slab-show-plan.txt", 18, dir);
+        var show = Assert.Single(Game.Shows.ShowBook.Open(new Engine.Storage.AppDataFolder(dir), null).Shows);
+        Assert.Equal(SceneNames.Slab, show.Scene);
+        Assert.True(show.Cues.Count >= 40, $"{show.Cues.Count} cues");
+
+        var dump = Path.Combine(dir, "played.json");
+        Assert.Equal(0, GameApp.Main(["--headless", "--show", show.Name, "--seconds", "8", "--seed", "3", "--data-dir", dir, "--dump-state", dump]));
+        using var played = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Contains(played.RootElement.GetProperty("scenes").EnumerateArray().SelectMany(s => s.GetProperty("objects").EnumerateArray()),
+            o => o.GetProperty("name").GetString() == $"Show {show.Name}");
+    }
+
     private static JsonElement Run(string script, int seconds, string? dataDirectory = null)
     {
         var dir = dataDirectory ?? Directory.CreateTempSubdirectory("fw-station-").FullName;
