@@ -54,7 +54,7 @@ public sealed class AudioMixer
             tails[i].MixTail(tails[i].Placed ? inRoom : stereo);
             if (tails[i].Done) tails.RemoveAt(i);
         }
-        reverb.Process(audio.Room, inRoom, stereo);
+        reverb.Process(audio.RoomEcho ? audio.Room : null, inRoom, stereo);
         for (int i = 0; i < stereo.Length; i++) stereo[i] += inRoom[i];
         limiter.Process(stereo);
     }

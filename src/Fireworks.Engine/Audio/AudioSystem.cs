@@ -35,6 +35,9 @@ public sealed class AudioSystem : IWorldSystem<AudioSystem>, IFrameSystem
     /// <summary>The room placed sounds echo in (set by the live <see cref="AudioRoom"/>); null for none.</summary>
     public RoomSound? Room { get; internal set; }
 
+    /// <summary>While off, placed sounds are heard dry in every room.</summary>
+    public bool RoomEcho { get; set; } = true;
+
     /// <summary>The live listener component; while there is one, placed sounds are heard from it.</summary>
     public AudioListener? Listener { get; internal set; }
 

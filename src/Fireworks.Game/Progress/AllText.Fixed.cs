@@ -19,6 +19,7 @@ public sealed partial class AllText
 
     public string LanguageSetting() => Text("语言", "Language");
     public string HintsSetting() => Text("显示提示", "Show hints");
+    public string RoomEchoSetting() => Text("场地回声", "Room echo");
     public string SettingsGeneral() => Text("常规", "General");
     public string SettingsVideo() => Text("画面", "Video");
     public string SettingsSound() => Text("声音", "Sound");

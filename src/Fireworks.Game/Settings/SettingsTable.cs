@@ -19,6 +19,7 @@ public static class SettingsTable
 
     /// <summary>The settings-file key of the first-minute hints switch.</summary>
     public const string HintsKey = "hints";
+    public const string RoomEchoKey = "roomEcho";
 
     public static readonly IReadOnlyList<SettingRow> Rows =
     [
@@ -85,6 +86,7 @@ public static class SettingsTable
         {
             Effect = (ui, _) => ui.MenuMusicFollows(),
         },
+        Kept(RoomEchoKey, t => t.RoomEchoSetting(), Sound, 1, on: true),
 
         Key(ControlType.move, WhichButtons.move), Key(ControlType.look, WhichButtons.look),
         Key(ControlType.run, WhichButtons.run), Key(ControlType.crouch, WhichButtons.crouch),

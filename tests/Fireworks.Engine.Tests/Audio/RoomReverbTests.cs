@@ -7,12 +7,13 @@ public class RoomReverbTests
 {
     private const int Rate = 8000;
 
-    private static float[] ClickIn(RoomSound? room, float blend)
+    private static float[] ClickIn(RoomSound? room, float blend, bool echo = true)
     {
         var host = new HeadlessHost();
         host.StepFrame();
         var audio = host.World.System<AudioSystem>();
         audio.SetListener(Vector3.Zero, Quaternion.Identity);
+        audio.RoomEcho = echo;
         if (room is not null) host.World.Scenes.ActiveScene.Create("room").AddComponent<AudioRoom>(r => r.Sound = room);
         var click = new float[3 * Rate];
         click[0] = 0.5f;
@@ -44,12 +45,13 @@ public class RoomReverbTests
     }
 
     [Theory]
-    [InlineData(true, 0f)]
-    [InlineData(false, 1f)]
-    public void Flat_sounds_and_sounds_outside_any_room_stay_dry(bool inRoom, float blend)
+    [InlineData(true, 0f, true)]
+    [InlineData(false, 1f, true)]
+    [InlineData(true, 1f, false)]
+    public void Flat_sounds_sounds_outside_any_room_and_any_with_room_echo_off_stay_dry(bool inRoom, float blend, bool echo)
     {
         var room = new RoomSound(DecaySeconds: 1f, Size: 1f, Damping: 0.3f, Wet: 0.3f, EchoSeconds: 0.05f, EchoLevel: 0.3f);
-        var heard = ClickIn(inRoom ? room : null, blend);
+        var heard = ClickIn(inRoom ? room : null, blend, echo);
         Assert.All(heard.Skip(2 * Rate / 50), s => Assert.Equal(0f, s, 6));
     }
 }

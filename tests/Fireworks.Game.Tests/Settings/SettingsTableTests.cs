@@ -62,6 +62,7 @@ public class SettingsTableTests
     public static TheoryData<string, string> KeptCaptionsAndTheirKeys => new()
     {
         { nameof(AllText.HintsSetting), SettingsTable.HintsKey },
+        { nameof(AllText.RoomEchoSetting), SettingsTable.RoomEchoKey },
         { nameof(AllText.InvertMouseY), LookSettings.InvertMouseKey },
         { nameof(AllText.InvertPadY), LookSettings.InvertPadKey },
         { nameof(AllText.PadLookSensitivity), LookSettings.PadSensitivityKey },
