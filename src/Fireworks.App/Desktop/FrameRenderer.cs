@@ -20,6 +20,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly PostEffects post = new();
     private RenderTexture2D hdr;
     private readonly ExposureTarget exposure = new();
+    private readonly FocusPass focus = new();
+
+    /// <summary>The scene as the picture shows it: the frame's, or the frame through the camera's focus.</summary>
+    private RenderTexture2D shown;
     private RenderTexture2D halfSparks;
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
@@ -87,7 +91,7 @@ internal sealed class FrameRenderer : IDisposable
         // A long exposure done gathering shows its picture as it stands: nothing new is drawn.
         if (render.Exposure is { Active: true, Gathering: false } && exposure.Holds(render.Exposure, hdr))
         {
-            post.Prepare(hdr, display, lighting, width, height);
+            Show(render, width, height);
             return;
         }
         bool gathering = render.Exposure.Gathering;
@@ -126,7 +130,14 @@ internal sealed class FrameRenderer : IDisposable
                 particles.DrawAdditive(render, view, h, brightest: true);
                 Raylib.EndMode3D();
             });
-        post.Prepare(hdr, display, lighting, width, height);
+        Show(render, width, height);
+    }
+
+    // The scene as shown (through the camera's focus when one is set), and its bloom.
+    private void Show(RenderWorld render, int width, int height)
+    {
+        shown = display.FocusDistance > 0f ? focus.Apply(hdr, display.FocusDistance, render.Brain.Output) : hdr;
+        post.Prepare(shown, display, lighting, width, height);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
@@ -139,7 +150,7 @@ internal sealed class FrameRenderer : IDisposable
 
     private void Compose(World world, int width, int height, IReadOnlyList<IDesktopUiDrawer> ui)
     {
-        post.Compose(hdr, width, height, display, lighting);
+        post.Compose(shown, width, height, display, lighting);
         var surface = new UiSurface(width, height, Text);
         foreach (var drawer in ui) drawer.Draw(world, surface);
     }
@@ -216,7 +227,7 @@ internal sealed class FrameRenderer : IDisposable
             picture = RenderTargets.Ldr(size, size);
         }
         Raylib.BeginTextureMode(picture);
-        post.Compose(hdr, size, size, display, lighting);
+        post.Compose(shown, size, size, display, lighting);
         Raylib.EndTextureMode();
         display = keptDisplay;
         var image = Raylib.LoadImageFromTexture(picture.Texture);
@@ -243,6 +254,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         RenderTargets.Unload(hdr);
         exposure.Dispose();
+        focus.Dispose();
         RenderTargets.Unload(halfSparks);
         RenderTargets.Unload(picture);
         post.Dispose();

@@ -41,6 +41,24 @@ internal sealed record PictureStats(int Width, int Height, double MeanLuma, doub
         }
     }
 
+    /// <summary>How sharp a rectangle is: the mean luma step between neighbouring pixels across it (0 to 1).</summary>
+    public static double SharpnessIn(string path, int left, int top, int width, int height)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            double sum = 0;
+            for (int y = top; y < top + height; y++)
+                for (int x = left; x < left + width - 1; x++)
+                    sum += Math.Abs(Luma(Raylib.GetImageColor(image, x + 1, y)) - Luma(Raylib.GetImageColor(image, x, y)));
+            return sum / ((width - 1) * (double)height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static PictureStats FromPixels(int width, int height, Raylib_cs.Color[] colors)
     {
         double sum = 0, sumSq = 0;

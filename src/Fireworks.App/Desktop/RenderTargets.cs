@@ -14,7 +14,7 @@ internal static class RenderTargets
     public static void UnloadSharing(RenderTexture2D target)
     {
         if (target.Id == 0) return;
-        Rlgl.FramebufferAttach(target.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.FramebufferAttach(target.Id, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Unload(target);
     }
 
@@ -41,8 +41,9 @@ internal static class RenderTargets
             Rlgl.FramebufferAttach(fbo, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
             if (depth != 0)
             {
-                target.Depth = new Texture2D { Id = depth ?? Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height, Mipmaps = 1 };
-                Rlgl.FramebufferAttach(fbo, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+                // A texture, not a renderbuffer: a camera's soft focus reads how far each pixel is.
+                target.Depth = new Texture2D { Id = depth ?? Rlgl.LoadTextureDepth(width, height, false), Width = width, Height = height, Mipmaps = 1 };
+                Rlgl.FramebufferAttach(fbo, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
             }
             bool complete = Rlgl.FramebufferComplete(fbo);
             Rlgl.DisableFramebuffer();

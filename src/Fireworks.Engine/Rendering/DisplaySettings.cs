@@ -50,6 +50,9 @@ public sealed class DisplaySettings
     /// <summary>A camera's exposure over the settings' own, as a factor on the scene's light (1 leaves it as it is).</summary>
     public float PhotoExposure { get; set; } = 1f;
 
+    /// <summary>A camera's focus distance in metres: nearer and farther things soften; 0 keeps all sharp.</summary>
+    public float FocusDistance { get; set; }
+
     /// <summary>Set by the host: the drawable size of the window now.</summary>
     public Resolution CurrentResolution { get; set; } = new(1280, 720);
 

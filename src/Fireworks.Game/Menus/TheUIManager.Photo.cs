@@ -17,6 +17,7 @@ public sealed partial class TheUIManager
     public Slider? photoFieldOfView;
     public Slider? photoExposure;
     public Slider? photoExposureTime;
+    public Slider? photoFocus;
     public Button? photoHighlightButton;
 
     private PhotoMode? photoMode;
@@ -42,6 +43,7 @@ public sealed partial class TheUIManager
         photoFieldOfView?.SetValueWithoutNotify(photoMode.fieldOfView);
         photoExposure?.SetValueWithoutNotify(photoMode.exposureStops);
         photoExposureTime?.SetValueWithoutNotify(photoMode.exposureSeconds);
+        photoFocus?.SetValueWithoutNotify(photoMode.focusDistance);
         ShowPhotoTexts();
         OfferDefault(PhotoCanvas, photoHighlightButton);
     }
@@ -66,6 +68,8 @@ public sealed partial class TheUIManager
     public void PhotoExposureChanged(float value) => photoMode?.SetExposure(value);
 
     public void PhotoExposureTimeChanged(float value) => photoMode?.SetExposureSeconds(value);
+
+    public void PhotoFocusChanged(float value) => photoMode?.SetFocus(value);
 
     public void PhotoLongExposureButton() => photoMode?.ToggleLongExposure();
 

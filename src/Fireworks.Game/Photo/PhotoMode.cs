@@ -23,11 +23,15 @@ public sealed partial class PhotoMode : Component
     public const float MinExposureStops = -3f, MaxExposureStops = 3f;
     public const float MinExposureSeconds = 1f, MaxExposureSeconds = 8f;
 
+    /// <summary>The farthest focus distance, in metres; 0 keeps everything sharp.</summary>
+    public const float MaxFocusDistance = 60f;
+
     public bool active;
     public int timeStep;
     public float fieldOfView = 60f;
     public float exposureStops;
     public float exposureSeconds = 4f;
+    public float focusDistance;
 
     private float timeScaleBefore = 1f;
     private ThePlayerControl? player;
@@ -96,6 +100,7 @@ public sealed partial class PhotoMode : Component
         Time.TimeScale = timeScaleBefore;
         Render.Exposure.Stop();
         Render.Display.PhotoExposure = 1f;
+        Render.Display.FocusDistance = 0f;
         StopCamera();
         Ui?.OpenHud();
     }
@@ -116,6 +121,13 @@ public sealed partial class PhotoMode : Component
     {
         exposureStops = Math.Clamp(stops, MinExposureStops, MaxExposureStops);
         Render.Display.PhotoExposure = MathF.Pow(2f, exposureStops);
+    }
+
+    /// <summary>The camera's focus distance: nearer and farther soften (0, all sharp).</summary>
+    public void SetFocus(float metres)
+    {
+        focusDistance = float.IsFinite(metres) ? Math.Clamp(metres, 0f, MaxFocusDistance) : 0f;
+        Render.Display.FocusDistance = focusDistance;
     }
 
     public void SetExposureSeconds(float seconds) => exposureSeconds = Math.Clamp(seconds, MinExposureSeconds, MaxExposureSeconds);

@@ -8,6 +8,7 @@ public sealed partial class AllText
         scale == 0f ? Text("时间: 停止", "Time: stopped") : Text($"时间: {Number(scale)}×", $"Time: {Number(scale)}×");
     public string PhotoFieldOfView() => Text("视野", "Field of view");
     public string PhotoExposure() => Text("曝光", "Exposure");
+    public string PhotoFocus() => Text("对焦距离 (米, 0 = 全部清晰)", "Focus distance (m, 0 = all sharp)");
     public string PhotoExposureTime() => Text("长曝光时间 (秒)", "Long exposure (seconds)");
     public string PhotoLongExposure() => Text("长曝光", "Long exposure");
     public string PhotoTakePicture() => Text("拍照", "Take picture");

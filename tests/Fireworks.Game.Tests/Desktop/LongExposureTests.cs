@@ -47,4 +47,32 @@ public class LongExposureTests
         Assert.All(pictures, p => Assert.True(PictureStats.Measure(p) is { Width: 640, Height: 360, LumaDeviation: > 0.02 }, $"{p} shows nothing"));
         Assert.Empty(Directory.GetFiles(photos, "*.tmp"));
     }
+
+    [DesktopFact]
+    public void A_near_focus_distance_softens_the_far_wall_more_than_the_near_fireworks()
+    {
+        var dir = Directory.CreateTempSubdirectory("fw-focus-").FullName;
+        // Photo mode, its panel, down to the focus slider, eight steps of half a metre (4 m), the panel away.
+        var keys = new List<string> { "1.5 tap <Keyboard>/f2", "1.8 tap <Keyboard>/h" };
+        keys.AddRange(Enumerable.Range(0, 4).Select(i => $"{2.1 + 0.2 * i:0.0} tap <Keyboard>/downArrow"));
+        keys.AddRange(Enumerable.Range(0, 8).Select(i => $"{2.9 + 0.15 * i:0.00} tap <Keyboard>/rightArrow"));
+        keys.Add("4.3 tap <Keyboard>/h");
+        string Shot(string name, IEnumerable<string> script)
+        {
+            var path = Path.Combine(dir, name + ".png");
+            var steps = Path.Combine(dir, name + ".txt");
+            File.WriteAllLines(steps, script);
+            var (code, output) = GameProcess.Run("--scene", PlayerTestScene.Name, "--seconds", "5.5", "--seed", "2", "--window-size", "1280x720",
+                "--data-dir", Path.Combine(dir, name), "--input-script", steps, "--screenshot", path);
+            Assert.True(code == 0, $"the game exited with {code}: {output}");
+            return path;
+        }
+        string sharp = "", focused = "";
+        Parallel.Invoke(() => sharp = Shot("sharp", ["1.5 tap <Keyboard>/f2"]), () => focused = Shot("focused", keys));
+
+        // The yard's brick wall, some 10 m off, and the fireworks standing 3 to 5 m ahead.
+        double wall = PictureStats.SharpnessIn(focused, 400, 320, 480, 80) / PictureStats.SharpnessIn(sharp, 400, 320, 480, 80);
+        double near = PictureStats.SharpnessIn(focused, 380, 550, 440, 100) / PictureStats.SharpnessIn(sharp, 380, 550, 440, 100);
+        Assert.True(wall < 0.5 && wall < near, $"the wall kept {wall:P0} of its sharpness, the near fireworks {near:P0}");
+    }
 }
