@@ -63,7 +63,7 @@ public static class DesignCode
         var all = new byte[body.Length + ChecksumBytes];
         body.CopyTo(all, 0);
         WriteChecksum(body, all.AsSpan(body.Length));
-        return Prefix + ToBase64Url(all);
+        return Prefix + ShareText.ToBase64Url(all);
     }
 
     /// <summary>Reads a code; on any problem <paramref name="design"/> is null and nothing else happens.</summary>
@@ -72,7 +72,7 @@ public static class DesignCode
         design = null;
         var code = text.Trim();
         if (code.Length > MaxLength || !code.StartsWith(Prefix, StringComparison.Ordinal)) return DesignCodeProblem.NotACode;
-        if (FromBase64Url(code[Prefix.Length..]) is not { Length: > ChecksumBytes } all) return DesignCodeProblem.NotACode;
+        if (ShareText.FromBase64Url(code[Prefix.Length..]) is not { Length: > ChecksumBytes } all) return DesignCodeProblem.NotACode;
         var body = all.AsSpan(0, all.Length - ChecksumBytes);
         Span<byte> expected = stackalloc byte[ChecksumBytes];
         WriteChecksum(body, expected);
@@ -148,30 +148,11 @@ public static class DesignCode
     // FNV-1a over the body, folded to 24 bits.
     private static void WriteChecksum(ReadOnlySpan<byte> body, Span<byte> into)
     {
-        uint hash = 2166136261;
-        foreach (var b in body) hash = (hash ^ b) * 16777619;
+        uint hash = ShareText.Fnv1a(body);
         hash = (hash >> 24) ^ (hash & 0xFFFFFF);
         into[0] = (byte)(hash >> 16);
         into[1] = (byte)(hash >> 8);
         into[2] = (byte)hash;
-    }
-
-    private static string ToBase64Url(byte[] bytes) =>
-        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-
-    private static byte[]? FromBase64Url(string text)
-    {
-        if (text.Length % 4 == 1 || text.Any(c => !(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))) return null;
-        var padded = text.Replace('-', '+').Replace('_', '/') + new string('=', (4 - text.Length % 4) % 4);
-        try
-        {
-            var bytes = Convert.FromBase64String(padded);
-            return ToBase64Url(bytes) == text ? bytes : null;
-        }
-        catch (FormatException)
-        {
-            return null;
-        }
     }
 
     private sealed class BitPacker

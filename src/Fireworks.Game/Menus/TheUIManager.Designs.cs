@@ -166,12 +166,7 @@ public sealed partial class TheUIManager
         var problem = DesignCode.TryDecode(World.System<Clipboard>().Text, out var design);
         if (design is null)
         {
-            Say(problem switch
-            {
-                DesignCodeProblem.Damaged => theText.DesignDamagedCode(),
-                DesignCodeProblem.Newer => theText.DesignNewerCode(),
-                _ => theText.DesignNotACode(),
-            });
+            Say(Refusal(problem, theText.DesignNotACode()));
             return;
         }
         var kept = design with { Name = Book.FreeName(design.Name) };
@@ -225,6 +220,14 @@ public sealed partial class TheUIManager
         design.CyclePosition >= 0 && IsLocked(ContainerCycle[design.CyclePosition]) ? theText?.DesignLocked() : null;
 
     private void Say(string text) => SetText(designTexts, 1, text);
+
+    /// <summary>Why a share code from the clipboard was refused: damaged, newer, or <paramref name="notACode"/>.</summary>
+    private string Refusal(DesignCodeProblem problem, string notACode) => problem switch
+    {
+        DesignCodeProblem.Damaged => theText?.DesignDamagedCode() ?? "",
+        DesignCodeProblem.Newer => theText?.DesignNewerCode() ?? "",
+        _ => notACode,
+    };
 
     private static string Ask(string what, string name) => $"{what}:{name}";
 

@@ -228,12 +228,7 @@ public sealed partial class TheUIManager
         var problem = ShowCode.TryDecode(World.System<Clipboard>().Text, out var show);
         if (show is null)
         {
-            SetText(showTexts, 1, problem switch
-            {
-                DesignCodeProblem.Damaged => theText.DesignDamagedCode(),
-                DesignCodeProblem.Newer => theText.DesignNewerCode(),
-                _ => theText.ShowNotACode(),
-            });
+            SetText(showTexts, 1, Refusal(problem, theText.ShowNotACode()));
             return;
         }
         if (show.Scene != AreaScene)

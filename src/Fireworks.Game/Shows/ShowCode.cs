@@ -51,8 +51,8 @@ public static class ShowCode
         using (var deflate = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) body.WriteTo(deflate);
         var all = new byte[packed.Length + 4];
         packed.ToArray().CopyTo(all, 0);
-        BinaryPrimitives.WriteUInt32BigEndian(all.AsSpan((int)packed.Length), Checksum(all.AsSpan(0, (int)packed.Length)));
-        return Prefix + Convert.ToBase64String(all).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        BinaryPrimitives.WriteUInt32BigEndian(all.AsSpan((int)packed.Length), ShareText.Fnv1a(all.AsSpan(0, (int)packed.Length)));
+        return Prefix + ShareText.ToBase64Url(all);
     }
 
     /// <summary>Reads a code; on any problem <paramref name="show"/> is null and nothing else happens.</summary>
@@ -61,19 +61,8 @@ public static class ShowCode
         show = null;
         var code = text.Trim();
         if (code.Length > MaxLength || !code.StartsWith(Prefix, StringComparison.Ordinal)) return DesignCodeProblem.NotACode;
-        var body = code[Prefix.Length..];
-        if (body.Length % 4 == 1 || body.Any(c => !(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))) return DesignCodeProblem.NotACode;
-        byte[] all;
-        try
-        {
-            all = Convert.FromBase64String(body.Replace('-', '+').Replace('_', '/') + new string('=', (4 - body.Length % 4) % 4));
-        }
-        catch (FormatException)
-        {
-            return DesignCodeProblem.NotACode;
-        }
-        if (all.Length < 6) return DesignCodeProblem.NotACode;
-        if (BinaryPrimitives.ReadUInt32BigEndian(all.AsSpan(all.Length - 4)) != Checksum(all.AsSpan(0, all.Length - 4))) return DesignCodeProblem.Damaged;
+        if (ShareText.FromBase64Url(code[Prefix.Length..]) is not { Length: >= 6 } all) return DesignCodeProblem.NotACode;
+        if (BinaryPrimitives.ReadUInt32BigEndian(all.AsSpan(all.Length - 4)) != ShareText.Fnv1a(all.AsSpan(0, all.Length - 4))) return DesignCodeProblem.Damaged;
         if (all[0] > Version) return DesignCodeProblem.Newer;
         if (all[0] < 1) return DesignCodeProblem.Damaged;
         try
@@ -181,12 +170,4 @@ public static class ShowCode
     }
 
     private static int Byte(Stream input) => input.ReadByte() is >= 0 and var b ? b : throw new EndOfStreamException();
-
-    // FNV-1a.
-    private static uint Checksum(ReadOnlySpan<byte> bytes)
-    {
-        uint hash = 2166136261;
-        foreach (var b in bytes) hash = (hash ^ b) * 16777619;
-        return hash;
-    }
 }
