@@ -30,6 +30,9 @@ public enum WhichButtons
     crouch = 21,
     freeze = 22,
     pause = 23,
+
+    /// <summary>The context bar's second button (craft, buy, reset): the menu's X.</summary>
+    context = 24,
 }
 
 /// <summary>A prompt label: names the control bound to one game action, and follows the controller kind and the rebindings, also across being hidden.</summary>
@@ -94,6 +97,7 @@ public sealed class ButtonContext : Component
         WhichButtons.crouch => c.GetCrouchButton(),
         WhichButtons.freeze => c.GetFreezeButton(),
         WhichButtons.pause => c.GetPauseButton(),
+        WhichButtons.context => c.GetContextButton(),
         _ => "",
     };
 }

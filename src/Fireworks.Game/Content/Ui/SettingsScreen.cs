@@ -16,6 +16,9 @@ internal static class SettingsScreen
     private static readonly Vector2 PanelSize = new(1640f, 900f);
     private const float RowHeight = 84f;
     private const float KeyRowHeight = 62f;
+
+    // From a key cap's centre to its row's right end.
+    private const float CapCentre = 165f;
     private const float PageTop = 250f;
     private const float ColumnWidth = 720f;
     private const float ColumnGap = 80f;
@@ -42,9 +45,13 @@ internal static class SettingsScreen
     {
         var wait = Canvas(services, "Canvas_RebindWait", 30, wantsPointer: true).GameObject;
         Image(Fill(wait, "Blocker"), Engine.Rendering.Color.Clear);
-        var banner = Node(wait, "Banner", Bottom, new Vector2(0f, -40f), new Vector2(1300f, 84f));
-        Image(banner, InkLight.WithAlpha(1f), 18f, Ink.WithAlpha(1f), 3f, Accent);
-        var line = Label(banner, "Text", Centre, Vector2.Zero, new Vector2(1240f, 70f), 36f, TextAlign.Center, Accent);
+        // Over the context bar's strip, whose keys do nothing meanwhile.
+        var banner = Node(wait, "Banner", Bottom, Vector2.Zero, new Vector2(0f, 110f));
+        var bannerRect = banner.GetComponent<UiRect>()!;
+        bannerRect.AnchorMin = BottomLeft;
+        bannerRect.AnchorMax = BottomRight;
+        Image(banner, InkLight.WithAlpha(1f), 0f, Ink.WithAlpha(1f), 3f, Accent);
+        var line = Label(banner, "Text", Centre, Vector2.Zero, new Vector2(1400f, 80f), 38f, TextAlign.Center, Accent);
         line.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.RebindBanner());
         return wait;
     }
@@ -176,10 +183,11 @@ internal static class SettingsScreen
     {
         if (setting.Action is null)
         {
-            Prompt(row, "Key", Right, new Vector2(-10f, 0f), setting.Binding, 50f);
+            // Centred where the plates' caps are.
+            Prompt(row, "Key", Right, new Vector2((CapCentre * 2f - 50f * CapWidthShare) / -2f, 0f), setting.Binding, 50f);
             return null;
         }
-        var (button, line) = MenuButton(row, "Rebind", Right, Vector2.Zero, new Vector2(330f, KeyRowHeight - 6f), ui, choose, 30f);
+        var (button, line) = MenuButton(row, "Rebind", Right, Vector2.Zero, new Vector2(CapCentre * 2f, KeyRowHeight - 6f), ui, choose, 30f);
         var flash = Image(Fill(button.GameObject, "Flash", 3f), AccentHot, 12f, blocks: false);
         flash.GameObject.SetActive(false);
         var cap = Prompt(button.GameObject, "Key", Centre, Vector2.Zero, setting.Binding, 46f).GameObject;
