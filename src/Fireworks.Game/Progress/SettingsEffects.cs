@@ -2,6 +2,7 @@ using Fireworks.Engine.Audio;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Storage;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Progress;
@@ -53,6 +54,7 @@ public sealed class SettingsEffects : Component
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
         LookSettings.Apply(SettingTarget.Of(stats), World.System<InputSystem>().AxisFeed);
+        InterfaceScaleSetting.Apply(SettingTarget.Of(stats), World.System<UiSystem>());
         World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().Get(SettingsTable.RoomEchoKey, 1f) >= 0.5f;
         World.System<SettingsFile>().WriteIfChanged();
     }

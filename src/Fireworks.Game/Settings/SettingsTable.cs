@@ -71,6 +71,7 @@ public static class SettingsTable
             Clicks = false,
             Effect = (ui, _) => ui.SwitchSceneLights(),
         },
+        InterfaceScaleSetting.Row,
 
         Volume(SettingName.masterVolume, 1f, s => s.masterVolume, (s, v) => s.masterVolume = v) with
         {

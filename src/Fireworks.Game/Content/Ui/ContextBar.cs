@@ -7,11 +7,14 @@ namespace Fireworks.Game.Content.Ui;
 /// <summary>Canvas 4: the strip of context buttons along the bottom: back (with its key) and the station's action.</summary>
 internal static class ContextBar
 {
+    /// <summary>The strip's height, in reference pixels at 100 %.</summary>
+    public const float Height = 110f;
+
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
         var canvas = Canvas(services, "Canvas_ContextBar", 20, wantsPointer: true);
         var root = canvas.GameObject;
-        var strip = Node(root, "Strip", Bottom, Vector2.Zero, new Vector2(0f, 110f));
+        var strip = Node(root, "Strip", Bottom, Vector2.Zero, new Vector2(0f, Height));
         var stripRect = strip.GetComponent<UiRect>()!;
         stripRect.AnchorMin = BottomLeft;
         stripRect.AnchorMax = BottomRight;

@@ -27,7 +27,7 @@ internal static class SettingsScreen
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Settings", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Settings");
         Image(Fill(canvas.GameObject, "Dim"), Dim);
         var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -30f), PanelSize);
         var title = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(PanelSize.X - 80f, 80f), 60f, TextAlign.Center, Accent);
@@ -174,6 +174,7 @@ internal static class SettingsScreen
         slider.MaxValue = setting.Max;
         slider.StepSize = setting.Step;
         slider.WholeNumbers = setting.WholeSlider;
+        slider.SnapToSteps = setting.StepsOnly;
         var number = Label(row, "Number", Right, Vector2.Zero, new Vector2(80f, RowHeight - 10f), 34f, TextAlign.Right, Accent);
         return (slider, number);
     }
