@@ -2,6 +2,7 @@ using Fireworks.Engine.Audio;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Storage;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Progress;
@@ -50,9 +51,11 @@ public sealed class SettingsEffects : Component
         display.Brightness = stats.brightnessSetting;
         display.TargetFrameRate = stats.frameRateUncapped || display.VSyncCount > 0 ? 0 : cappedFrameRate;
         display.FogEnabled = stats.fogOn;
+        display.Calm = CalmMode.IsOn(World);
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
         LookSettings.Apply(SettingTarget.Of(stats), World.System<InputSystem>().AxisFeed);
+        InterfaceScaleSetting.Apply(SettingTarget.Of(stats), World.System<UiSystem>());
         World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().Get(SettingsTable.RoomEchoKey, 1f) >= 0.5f;
         World.System<SettingsFile>().WriteIfChanged();
     }
