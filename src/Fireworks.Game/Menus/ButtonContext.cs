@@ -32,7 +32,7 @@ public enum WhichButtons
     pause = 23,
 }
 
-/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind, also across being hidden.</summary>
+/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind and the pad's family, also across being hidden.</summary>
 public sealed class ButtonContext : Component
 {
     public WhichButtons whatButton;
@@ -43,6 +43,7 @@ public sealed class ButtonContext : Component
     {
         TheInputControls.usingTheGamepad += UpdateContext;
         TheInputControls.usingThePC += UpdateContext;
+        TheInputControls.labelsChanged += UpdateContext;
         // The controller kind may have changed while this label was hidden.
         if (ic is not null) UpdateContext();
     }
@@ -51,6 +52,7 @@ public sealed class ButtonContext : Component
     {
         TheInputControls.usingTheGamepad -= UpdateContext;
         TheInputControls.usingThePC -= UpdateContext;
+        TheInputControls.labelsChanged -= UpdateContext;
     }
 
     protected override void Start()

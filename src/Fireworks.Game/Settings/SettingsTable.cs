@@ -97,6 +97,7 @@ public static class SettingsTable
         Key(ControlType.inv2, WhichButtons.two, 1), Key(ControlType.inv3, WhichButtons.three, 1),
         Key(ControlType.inv4, WhichButtons.four, 1), Key(ControlType.restart, WhichButtons.restart, 1),
         Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, 0), Key("pause", t => t.PauseText(), WhichButtons.pause, 1),
+        PadSettings.Glyphs, PadSettings.Vibration,
     ];
 
     /// <summary>The rows of one tab, in table order.</summary>

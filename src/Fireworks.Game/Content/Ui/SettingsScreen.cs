@@ -15,7 +15,7 @@ internal static class SettingsScreen
 {
     private static readonly Vector2 PanelSize = new(1640f, 900f);
     private const float RowHeight = 84f;
-    private const float KeyRowHeight = 62f;
+    private const float KeyRowHeight = 58f;
     private const float PageTop = 250f;
     private const float ColumnWidth = 720f;
     private const float ColumnGap = 80f;
@@ -126,7 +126,7 @@ internal static class SettingsScreen
         {
             SettingControl.Toggle => (Toggle(row, "Toggle", Right, new Vector2(-10f, 0f), ui), null),
             SettingControl.Slider => SliderOf(row, ui, setting),
-            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, 62f), ui), null),
+            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, Math.Min(62f, rowHeight - 10f)), ui), null),
             _ => (KeyCap(row, setting), (UiText?)null),
         };
         var widget = new SettingWidget(setting, caption, control, number);
