@@ -49,14 +49,17 @@ public sealed class Dropdown : Selectable
         get
         {
             var r = ScreenRect;
-            return new ScreenRect(r.X, r.Bottom, r.Width, ItemHeight * Options.Count);
+            return new ScreenRect(r.X, r.Bottom, r.Width, ShownItemHeight * Options.Count);
         }
     }
+
+    /// <summary>An item's height on the screen, in reference pixels: <see cref="ItemHeight"/> at its canvas's scale.</summary>
+    public float ShownItemHeight => ItemHeight * (GetComponent<UiRect>()?.CanvasScale ?? 1f);
 
     public ScreenRect ItemRect(int index)
     {
         var list = ListRect;
-        return new ScreenRect(list.X, list.Y + index * ItemHeight, list.Width, ItemHeight);
+        return new ScreenRect(list.X, list.Y + index * ShownItemHeight, list.Width, ShownItemHeight);
     }
 
     protected override void Awake() => RefreshShownValue();

@@ -102,7 +102,8 @@ public sealed class FirstMinuteHints : Component
             && (controls is null || r.Keys.All(k => ButtonContext.LabelOf(k, controls) != "")));
     }
 
-    private void Show(HintRow? row)
+    /// <summary>Shows one hint's keys and words (null hides the panel); the round calls it every frame.</summary>
+    public void Show(HintRow? row)
     {
         bool english = AllText.script?.English ?? false;
         if (row == shown && english == shownInEnglish) return;

@@ -2,6 +2,7 @@ using Fireworks.Engine.Audio;
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Storage;
+using Fireworks.Engine.UI;
 using Fireworks.Game.Input;
 using Fireworks.Game.Settings;
 
@@ -57,6 +58,7 @@ public sealed class SettingsEffects : Component
         var target = SettingTarget.Of(stats);
         LookSettings.Apply(target, input.AxisFeed);
         if (TheInputControls.script is { } controls) PadSettings.Apply(target, controls, input.Devices.Gamepad);
+        InterfaceScaleSetting.Apply(target, World.System<UiSystem>());
         World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().Get(SettingsTable.RoomEchoKey, 1f) >= 0.5f;
         World.System<SettingsFile>().WriteIfChanged();
     }

@@ -62,6 +62,9 @@ public sealed record SettingRow
     /// <summary>A slider of whole numbers; toggles and dropdowns always are.</summary>
     public bool WholeSlider { get; init; }
 
+    /// <summary>A slider whose values are <see cref="Min"/> plus whole steps: a drag lands on the nearest.</summary>
+    public bool StepsOnly { get; init; }
+
     /// <summary>The first-run value.</summary>
     public float Default { get; init; }
 
@@ -86,6 +89,9 @@ public sealed record SettingRow
     /// <summary>The binding a key cap row names.</summary>
     public WhichButtons Binding { get; init; }
 
+    /// <summary>The action ("Map/Action") a key cap row rebinds when chosen; null for a row that only shows its keys.</summary>
+    public string? Action { get; init; }
+
     public bool WholeNumbers => Control != SettingControl.Slider || WholeSlider;
 
     /// <summary>The value within range (whole where the control takes whole numbers); the default for a number that is not finite.</summary>
@@ -93,6 +99,7 @@ public sealed record SettingRow
     {
         if (!float.IsFinite(value)) return Default;
         float clamped = Math.Clamp(value, Min, Max);
+        if (StepsOnly) clamped = Math.Clamp(Min + MathF.Round((clamped - Min) / Step) * Step, Min, Max);
         return WholeNumbers ? MathF.Round(clamped) : clamped;
     }
 
