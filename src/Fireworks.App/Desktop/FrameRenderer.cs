@@ -1,4 +1,5 @@
 using Fireworks.Engine.Core;
+using Fireworks.Engine.Hosting;
 using Fireworks.Engine.Storage;
 using Fireworks.Engine.Rendering;
 using Raylib_cs;
@@ -55,7 +56,22 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
     public bool SoftwareRenderer { get; init; }
 
-    public void Render(World world, int width, int height) => Render(world, width, height, batchProps: true, world.System<RenderWorld>().Display, scaled: true);
+    /// <summary>Draws the live frame of <paramref name="world"/>; its picture's brightness is followed from frame to frame.</summary>
+    public void Render(World world, int width, int height)
+    {
+        level.Seconds = world.Time.UnscaledDeltaTime;
+        level.Covered = LoadingCover.Shown(world);
+        Render(world, width, height, batchProps: true, world.System<RenderWorld>().Display, scaled: true, level);
+    }
+
+    /// <summary>Where each live picture's mean luminance goes, when the run asked for it.</summary>
+    public LuminanceStats? LuminanceStats
+    {
+        get => level.Stats;
+        init => level = new PictureLevel { Stats = value };
+    }
+
+    private readonly PictureLevel level = new();
 
     /// <summary>The scale the live scene is drawn at, following the frame time.</summary>
     public FrameBudget Budget { get; } = new();
@@ -67,7 +83,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Rehearse(World live, int width, int height)
     {
         rehearsal ??= Rehearsal.Build(SceneRenderer.MaxLightsPerDraw, SceneRenderer.SlotStep);
-        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true);
+        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true, level: null);
     }
 
     private World? rehearsal;
@@ -77,7 +93,7 @@ internal sealed class FrameRenderer : IDisposable
     /// budget or at the quality level's full scale. A thumbnail's own little world draws its props one by one:
     /// the game's world keeps the prop batches.
     /// </summary>
-    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled)
+    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled, PictureLevel? level)
     {
         var render = world.System<RenderWorld>();
         rendering = render;
@@ -91,7 +107,7 @@ internal sealed class FrameRenderer : IDisposable
         // A long exposure done gathering shows its picture as it stands: nothing new is drawn.
         if (render.Exposure is { Active: true, Gathering: false } && exposure.Holds(render.Exposure, hdr))
         {
-            Show(render, width, height);
+            Show(render, width, height, level);
             return;
         }
         bool gathering = render.Exposure.Gathering;
@@ -130,14 +146,14 @@ internal sealed class FrameRenderer : IDisposable
                 particles.DrawAdditive(render, view, h, brightest: true);
                 Raylib.EndMode3D();
             });
-        Show(render, width, height);
+        Show(render, width, height, level);
     }
 
-    // The scene as shown (through the camera's focus when one is set), and its bloom.
-    private void Show(RenderWorld render, int width, int height)
+    // The scene as shown (through the camera's focus when one is set), its bloom and the live picture's gain.
+    private void Show(RenderWorld render, int width, int height, PictureLevel? level)
     {
         shown = display.FocusDistance > 0f ? focus.Apply(hdr, display.FocusDistance, render.Brain.Output) : hdr;
-        post.Prepare(shown, display, lighting, width, height);
+        post.Prepare(shown, display, lighting, width, height, level);
     }
 
     /// <summary>Composes the rendered frame into the window, the interface over it, and shows it.</summary>
@@ -220,7 +236,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         var keptDisplay = display;
         exposure.Forget();
-        Render(world, size, size, batchProps: false, world.System<RenderWorld>().Display, scaled: false);
+        Render(world, size, size, batchProps: false, world.System<RenderWorld>().Display, scaled: false, level: null);
         if (picture.Texture.Width != size || picture.Texture.Height != size)
         {
             RenderTargets.Unload(picture);

@@ -47,6 +47,9 @@ public sealed class DisplaySettings
     /// <summary>Picture brightness, 1 neutral.</summary>
     public float Brightness { get; set; } = 1f;
 
+    /// <summary>Calm mode: the picture's mean brightness moves no faster than <see cref="LuminanceLimiter"/> allows.</summary>
+    public bool Calm { get; set; }
+
     /// <summary>A camera's exposure over the settings' own, as a factor on the scene's light (1 leaves it as it is).</summary>
     public float PhotoExposure { get; set; } = 1f;
 

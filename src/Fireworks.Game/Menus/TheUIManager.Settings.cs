@@ -97,11 +97,20 @@ public sealed partial class TheUIManager
         shownSettingsTab = (SettingsTab)tab;
         for (int i = 0; i < sTopImages.Length; i++) sTopImages[i].Color = i == tab ? sTopColorActive : sTopColorInactive;
         for (int i = 0; i < settingsSections.Length; i++) settingsSections[i].SetActive(i == tab);
+        WriteResetCaption();
     }
 
-    /// <summary>The context bar's reset: the shown tab's settings go back to their first-run values, at once.</summary>
+    /// <summary>
+    /// The context bar's reset: the shown tab's settings go back to their first-run values, at once; on the controls
+    /// tab, the bindings of the device in use.
+    /// </summary>
     public void ResetSettingsTab()
     {
+        if (shownSettingsTab == SettingsTab.Controls)
+        {
+            ResetBindings();
+            return;
+        }
         if (stats is null) return;
         var target = SettingTarget.Of(stats);
         SettingsTable.ResetTab(shownSettingsTab, target, row => row.Effect?.Invoke(this, target));

@@ -51,6 +51,7 @@ public sealed class SettingsEffects : Component
         display.Brightness = stats.brightnessSetting;
         display.TargetFrameRate = stats.frameRateUncapped || display.VSyncCount > 0 ? 0 : cappedFrameRate;
         display.FogEnabled = stats.fogOn;
+        display.Calm = CalmMode.IsOn(World);
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
         LookSettings.Apply(SettingTarget.Of(stats), World.System<InputSystem>().AxisFeed);

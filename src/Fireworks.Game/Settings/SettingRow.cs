@@ -89,6 +89,9 @@ public sealed record SettingRow
     /// <summary>The binding a key cap row names.</summary>
     public WhichButtons Binding { get; init; }
 
+    /// <summary>The action ("Map/Action") a key cap row rebinds when chosen; null for a row that only shows its keys.</summary>
+    public string? Action { get; init; }
+
     public bool WholeNumbers => Control != SettingControl.Slider || WholeSlider;
 
     /// <summary>The value within range (whole where the control takes whole numbers); the default for a number that is not finite.</summary>

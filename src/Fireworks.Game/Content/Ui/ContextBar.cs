@@ -24,7 +24,7 @@ internal static class ContextBar
         var buttons = new GameObject[2];
         var texts = new UiText[2];
         var things = new GameObject[2];
-        (WhichButtons Key, Action Act)[] kinds = [(WhichButtons.back, ui.BackButton), (WhichButtons.use, ui.ContextButton1)];
+        (WhichButtons Key, Action Act)[] kinds = [(WhichButtons.back, ui.BackButton), (WhichButtons.context, ui.ContextButton1)];
         for (int i = 0; i < 2; i++)
         {
             var (button, caption) = MenuButton(strip, $"Context{i}", BottomLeft, new Vector2(60f + i * 380f, -22f), new Vector2(340f, 70f), ui, kinds[i].Act, 34f);
