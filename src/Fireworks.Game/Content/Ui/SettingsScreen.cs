@@ -15,7 +15,7 @@ internal static class SettingsScreen
 {
     private static readonly Vector2 PanelSize = new(1640f, 900f);
     private const float RowHeight = 84f;
-    private const float KeyRowHeight = 62f;
+    private const float KeyRowHeight = 58f;
 
     // From a key cap's centre to its row's right end.
     private const float CapCentre = 165f;
@@ -148,7 +148,7 @@ internal static class SettingsScreen
         {
             SettingControl.Toggle => (Toggle(row, "Toggle", Right, new Vector2(-10f, 0f), ui), null),
             SettingControl.Slider => SliderOf(row, ui, setting),
-            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, 62f), ui), null),
+            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, Math.Min(62f, rowHeight - 10f)), ui), null),
             _ => ((Selectable?)KeyCap(row, ui, setting, () => ui.ChooseRebind(widget!)), (UiText?)null),
         };
         widget = new SettingWidget(setting, caption, control, number);
