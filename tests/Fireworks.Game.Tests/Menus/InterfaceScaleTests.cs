@@ -63,7 +63,10 @@ public class InterfaceScaleTests
                     input.ScreenSize = new Vector2(width, height);
                     InterfaceScaleSetting.Row.Set(target, percent);
                     f.Step();
-                    faults.AddRange(Faults(ui, $"{language} {percent}% {width}x{height}"));
+                    string where = $"{language} {percent}% {width}x{height}";
+                    faults.AddRange(Faults(ui, where));
+                    // A larger step never makes a screen smaller than it is at 100 %.
+                    faults.AddRange(Shown(f).Where(c => c.Scale < Math.Min(1f, percent / 100f) - 1e-4f).Select(c => $"{where}: {c.Name} at {c.Scale:F3}"));
                 }
         }
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults.Take(30))}");
@@ -95,6 +98,7 @@ public class InterfaceScaleTests
         Assert.Equal((150f, TheMenus.settings), (f.Host.World.System<SettingsFile>().Get(InterfaceScaleSetting.Key, 0f), menus.whichMenuOpen));
         Assert.InRange(canvas.Scale, 1.05f, 1.45f);
         Assert.Equal(before.Height * canvas.Scale, caption.ScreenRect.Height, 0.01f);
+        Assert.Equal(canvas.Scale, menus.allCanvas[TheUIManager.ContextCanvas].Scale);
         Assert.Same(slider, ui.Selected);
 
         // A pointer dragging the slider moves the value; the layout follows once it lets go.
@@ -118,6 +122,9 @@ public class InterfaceScaleTests
         var grown = menus.heldObjectThing.GetComponent<UiRect>()!.ScreenRect;
         Assert.Equal((48f * 1.5f, ui.CanvasRect.Height - 48f * 1.5f, 500f * 1.5f), (grown.X, grown.Bottom, grown.Width));
     }
+
+    private static IEnumerable<Canvas> Shown(DispatcherFixture f) =>
+        f.Host.World.Scenes.LastingScene.Roots.SelectMany(r => r.GetComponentsInChildren<Canvas>()).Where(c => c.GameObject.ActiveInHierarchy);
 
     private static void Open(DispatcherFixture f, string screen)
     {
