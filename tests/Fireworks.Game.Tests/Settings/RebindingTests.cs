@@ -104,13 +104,14 @@ public class RebindingTests
               {"action":"Player/Move","device":"keyboard","path":"<Keyboard>/k"},
               {"action":"Player/Jump","device":"keyboard","path":"<Keyboard>/l"},
               {"action":"Player/Freeze","device":"gamepad","path":"<Gamepad>/start"},
+              {"action":"Player/Light","device":"keyboard","path":"<Keyboard>/e"},
               42
             ]}
             """);
         using (var f = new DispatcherFixture(data))
         {
             Assert.Equal("<Keyboard>/j", Bound("Player/Jump", BindingDevice.keyboard));
-            Assert.Equal(["<Keyboard>/shift", "<Keyboard>/ctrl"], [Bound("Player/Run", BindingDevice.keyboard), Bound("Player/Crouch", BindingDevice.keyboard)]);
+            Assert.Equal(["<Keyboard>/shift", "<Keyboard>/ctrl", "<Keyboard>/q"], [Bound("Player/Run", BindingDevice.keyboard), Bound("Player/Crouch", BindingDevice.keyboard), Bound("Player/Light", BindingDevice.keyboard)]);
             Assert.Single(f.Host.World.Log.Lines, l => l.StartsWith("bindings:", StringComparison.Ordinal));
         }
 
