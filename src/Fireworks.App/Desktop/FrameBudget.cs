@@ -1,3 +1,5 @@
+using Fireworks.Engine.Rendering;
+
 namespace Fireworks.App.Desktop;
 
 /// <summary>
@@ -25,6 +27,10 @@ internal sealed class FrameBudget
 
     /// <summary>Whether the smoke is drawn at half size now, at the level of <paramref name="preset"/>.</summary>
     public bool HalfSizeSmoke(PicturePreset preset) => preset.Smoke == SmokeSize.HalfAlways || smokeLowered;
+
+    /// <summary>What the budget does to the picture at the level of <paramref name="preset"/>, for the settings to show.</summary>
+    public PictureBudget Shown(PicturePreset preset) => new(
+        Math.Clamp(Scale, preset.LeastRenderScale, preset.RenderScale), preset.LeastRenderScale, preset.RenderScale, HalfSizeSmoke(preset), preset.MergeBelowPixels);
 
     /// <summary>Takes a frame's time (present to present) into account within the bounds of <paramref name="preset"/>.</summary>
     public void Record(double frameMs, PicturePreset preset)

@@ -55,12 +55,17 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
     public bool SoftwareRenderer { get; init; }
 
-    /// <summary>Draws the live frame of <paramref name="world"/>; its picture's brightness is followed from frame to frame.</summary>
+    /// <summary>
+    /// Draws the live frame of <paramref name="world"/>; its picture's brightness is followed from frame to frame,
+    /// and its display settings are told what the frame budget did.
+    /// </summary>
     public void Render(World world, int width, int height)
     {
         level.Seconds = world.Time.UnscaledDeltaTime;
         level.Covered = LoadingCover.Shown(world);
-        Render(world, width, height, batchProps: true, world.System<RenderWorld>().Display, scaled: true, level);
+        var settings = world.System<RenderWorld>().Display;
+        Render(world, width, height, batchProps: true, settings, scaled: true, level);
+        settings.Budget = Budget.Shown(preset);
     }
 
     /// <summary>Where each live picture's mean luminance goes, when the run asked for it.</summary>

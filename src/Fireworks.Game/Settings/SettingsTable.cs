@@ -61,6 +61,7 @@ public static class SettingsTable
         Slider(SettingName.brightness, Picture, 0, 0.5f, 1.5f, 0.1f, 1f, s => s.brightnessSetting, (s, v) => s.brightnessSetting = v),
         CalmMode.Row,
         Shown(SettingName.windowed, Picture, 0, t => !t.Display.FullScreen, (t, on) => t.Display.FullScreen = !on),
+        DrawingScaleReadout.Row,
         Shown(SettingName.vsync, Picture, 1, t => t.Display.VSyncCount > 0, (t, on) => t.Display.VSyncCount = on ? 1 : 0),
         Flag(SettingName.fps, Picture, 1, s => s.frameRateUncapped, (s, on) => s.frameRateUncapped = on),
         Flag(SettingName.antiAlias, Picture, 1, s => s.antiAliasing, (s, on) => s.antiAliasing = on, on: true) with { Clicks = false },
