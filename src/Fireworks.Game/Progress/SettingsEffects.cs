@@ -22,6 +22,7 @@ public sealed class SettingsEffects : Component
     public const int LowQuality = DisplaySettings.QualityLevelCount - 1;
 
     private DisplayPreferences? kept;
+    private SettingTarget? target;
 
     protected override void Awake()
     {
@@ -52,7 +53,9 @@ public sealed class SettingsEffects : Component
         display.FogEnabled = stats.fogOn;
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
-        LookSettings.Apply(SettingTarget.Of(stats), World.System<InputSystem>().AxisFeed);
+        // Kept while the stats stay the same: a new target every frame was garbage.
+        if (target?.Stats != stats) target = SettingTarget.Of(stats);
+        LookSettings.Apply(target, World.System<InputSystem>().AxisFeed);
         World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().Get(SettingsTable.RoomEchoKey, 1f) >= 0.5f;
         World.System<SettingsFile>().WriteIfChanged();
     }

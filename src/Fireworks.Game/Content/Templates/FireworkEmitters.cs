@@ -181,12 +181,16 @@ internal static class FireworkEmitters
     }
 
     /// <summary>Sets how a burst's stars end (see <see cref="StarStyle"/>); every style leaves the others' settings off.</summary>
+    // Curves are shared and never change: a star that goes off takes one of these rather than a new one.
+    private static readonly ParticleCurve LateShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.5f, 0f), new(1f, 1f));
+    private static readonly ParticleCurve StrobeShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.4f, 0f), new(0.55f, 0.7f));
+
     public static void Style(ParticleSystem p, StarStyle style)
     {
         p.ColorShift = style switch
         {
-            StarStyle.Peony or StarStyle.Crackle => ParticleCurve.FromKeys(new(0f, 0f), new(0.5f, 0f), new(1f, 1f)),
-            StarStyle.Strobe => ParticleCurve.FromKeys(new(0f, 0f), new(0.4f, 0f), new(0.55f, 0.7f)),
+            StarStyle.Peony or StarStyle.Crackle => LateShift,
+            StarStyle.Strobe => StrobeShift,
             _ => null,
         };
         p.ShiftColor = style == StarStyle.Strobe ? new Color(6f, 6f, 6f) : Ember.Scaled(2f);
