@@ -26,6 +26,7 @@ internal sealed record RunOptions
     public string? InputScriptPath { get; init; }
     public bool TouchOverlay { get; init; }
     public bool FrameStats { get; init; }
+    public bool LuminanceStats { get; init; }
     public int? FireworkShow { get; init; }
     public Resolution? WindowSize { get; init; }
     public bool Verbose { get; init; }
@@ -56,6 +57,7 @@ internal static class AppCommandLine
     private static readonly Option<string?> PhotoDirOption = new("--photo-dir") { Description = "Folder the pictures taken in the game (F12) go to." };
     private static readonly Option<string?> InputScriptOption = new("--input-script") { Description = "Replay the timed input steps of this file." };
     private static readonly Option<bool> FrameStatsOption = new("--frame-stats") { Description = "On quit, print the median and 99th-percentile frame time, the longest frame since the loading cover last lifted, the median fps and the peak particle and body counts." };
+    private static readonly Option<bool> LuminanceStatsOption = new("--luminance-stats") { Description = "On quit, print how the drawn picture's mean luminance moved from frame to frame: the largest step, the largest swing in a third of a second, and the most frames in one second that moved it by more than a tenth (needs a window)." };
     private static readonly Option<int?> FireworkShowOption = Number("--firework-show", 1, FireworkShow.MaxCount, $"a number of fireworks from 1 to {FireworkShow.MaxCount}", "Debug: once a scene with a player stands, keep this many fireworks burning in front of the player's start.");
     private static readonly Option<bool> TouchOverlayOption = new("--touch-overlay") { Description = "Show the on-screen touch controls and leave the pointer free to use them." };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Also print the game's debug log lines on stderr." };
@@ -98,7 +100,7 @@ internal static class AppCommandLine
         {
             SceneOption, HeadlessOption, FramesOption, SecondsOption, SeedOption, DataDirOption, DumpStateOption,
             ExportSoundsOption, InputScriptOption, TouchOverlayOption, ScreenshotOption, UiPreviewOption, WindowSizeOption, VerboseOption,
-            FrameStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, ShowOption, RecordAudioOption,
+            FrameStatsOption, LuminanceStatsOption, FireworkShowOption, MissionOption, LongExposureOption, PhotoDirOption, ShowOption, RecordAudioOption,
         };
         root.Subcommands.Add(SaveCommands());
         root.Subcommands.Add(DesignsCommands());
@@ -186,6 +188,7 @@ internal static class AppCommandLine
         InputScriptPath = parse.GetValue(InputScriptOption),
         TouchOverlay = parse.GetValue(TouchOverlayOption),
         FrameStats = parse.GetValue(FrameStatsOption),
+        LuminanceStats = parse.GetValue(LuminanceStatsOption),
         FireworkShow = parse.GetValue(FireworkShowOption),
         Verbose = parse.GetValue(VerboseOption),
         Given = [.. root.Options.Where(o => parse.GetResult(o) is { Implicit: false }).Select(o => o.Name)],
@@ -203,6 +206,7 @@ internal static class AppCommandLine
         { UiPreview: not null, Launch.Scene: not null } => "--ui-preview boots the game itself; drop --scene",
         { Headless: true, ScreenshotPath: not null } => "--screenshot needs a window; drop --headless",
         { Headless: true, WindowSize: not null } => "--window-size needs a window; drop --headless",
+        { Headless: true, LuminanceStats: true } => "--luminance-stats measures the drawn picture and needs a window; drop --headless",
         { ScreenshotPath: { } shot } when !string.IsNullOrWhiteSpace(shot) && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase) =>
             $"--screenshot writes PNG files only; name a .png file, not {Echo.Quote(shot)}",
         { ScreenshotPath: { } shot } when OutputPaths.Problem("--screenshot", shot) is { } problem => problem,

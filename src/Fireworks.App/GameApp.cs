@@ -76,6 +76,7 @@ public static class GameApp
 
         var limit = new RunLimit(options.Frames, options.Seconds);
         var stats = new FrameStats(keepEveryFrame: options.FrameStats);
+        var luminance = options.LuminanceStats ? new LuminanceStats() : null;
         using var signals = QuitSignals.Catch(world);
         var recording = options.RecordAudioPath is null ? null : new SoundRecording();
         if (options.Headless) RunHeadless(world, limit, stats, recording);
@@ -87,7 +88,7 @@ public static class GameApp
                 float? step = script is null ? null : HeadlessHost.FrameSeconds;
                 // Frames that run free never repeat a run, so physics may take its quicker threaded solve, which does not either.
                 if (step is null) world.System<PhysicsWorld>().RepeatableSteps = false;
-                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, FixedFrameSeconds = step, LongExposureSeconds = options.LongExposure, Recording = recording });
+                DesktopHost.Run(world, limit, new DesktopOptions { ScreenshotPath = options.ScreenshotPath, Stats = stats, Luminance = luminance, FixedFrameSeconds = step, LongExposureSeconds = options.LongExposure, Recording = recording });
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
@@ -98,6 +99,7 @@ public static class GameApp
         world.End();
 
         if (options.FrameStats) stats.Print(Console.Out);
+        luminance?.Print(Console.Out);
         if (recording is not null && !WriteRecording(recording, options.RecordAudioPath!)) return 1;
         if (options.DumpStatePath is not { } dump) return 0;
         try

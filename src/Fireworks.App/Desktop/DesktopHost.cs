@@ -16,6 +16,9 @@ internal sealed record DesktopOptions
     /// <summary>Where each frame's time and the run's peaks go; the frame-time overlay shows the last second of it.</summary>
     public FrameStats Stats { get; init; } = new(keepEveryFrame: false);
 
+    /// <summary>Where each live picture's mean luminance goes, when the run asked for it.</summary>
+    public LuminanceStats? Luminance { get; init; }
+
     /// <summary>Called after each presented frame with the frame renderer (benchmarks read its counters).</summary>
     public Action<FrameRenderer>? FramePresented { get; init; }
 
@@ -50,7 +53,7 @@ internal static class DesktopHost
         bool software = GlRenderer.IsSoftware(GlRenderer.Name());
         // Saved display choices, read when the game's services wake, still win over this first guess.
         if (software) display.QualityLevel = PicturePreset.LowQuality;
-        using var renderer = new FrameRenderer(world.Log) { SoftwareRenderer = software };
+        using var renderer = new FrameRenderer(world.Log) { SoftwareRenderer = software, LuminanceStats = options.Luminance };
         using var parts = new DesktopParts();
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);

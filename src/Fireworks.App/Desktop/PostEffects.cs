@@ -9,7 +9,9 @@ namespace Fireworks.App.Desktop;
 /// then draws the finished picture into whatever target is bound (the window, or a texture for a
 /// screenshot) in one pass: bloom, exposure and tone mapping, brightness, and FXAA when on. A scene drawn
 /// smaller than the picture is smoothed at its own size instead (FXAA's taps cost by the pixel), in
-/// <see cref="Prepare"/>, and <see cref="Compose"/> only scales it up.
+/// <see cref="Prepare"/>, and <see cref="Compose"/> only scales it up. For the live picture <see cref="Prepare"/>
+/// also measures its mean luminance when calm mode or the run's luminance record needs it (<see cref="LuminanceMeter"/>),
+/// and calm mode's gain on the picture (<see cref="LuminanceLimiter"/>) goes into the brightness of both passes.
 /// </summary>
 internal sealed class PostEffects : IDisposable
 {
@@ -24,6 +26,8 @@ internal sealed class PostEffects : IDisposable
     private readonly Dictionary<(bool Fxaa, bool ToneMap), ShaderUniforms> composites = [];
     private readonly ShaderUniforms copy = new(ShaderLibrary.Load(null, "copy.fs"));
     private readonly List<RenderTexture2D> levels = [];
+    private readonly LuminanceMeter meter = new();
+    private float gain = 1f;
     private RenderTexture2D black;
     private RenderTexture2D smoothed;
     private bool smoothedFirst;
@@ -40,12 +44,17 @@ internal sealed class PostEffects : IDisposable
         _ => 6,
     };
 
-    /// <summary>Makes this frame's bloom of <paramref name="scene"/>, and its smoothed picture when the scene is smaller than the <paramref name="pictureWidth"/> x <paramref name="pictureHeight"/> picture.</summary>
-    public void Prepare(RenderTexture2D scene, DisplaySettings display, SceneLighting lighting, int pictureWidth, int pictureHeight)
+    /// <summary>
+    /// Makes this frame's bloom of <paramref name="scene"/>, the gain of the live picture's <paramref name="level"/>
+    /// (none: 1), and its smoothed picture when the scene is smaller than the <paramref name="pictureWidth"/> x
+    /// <paramref name="pictureHeight"/> picture.
+    /// </summary>
+    public void Prepare(RenderTexture2D scene, DisplaySettings display, SceneLighting lighting, int pictureWidth, int pictureHeight, PictureLevel? level)
     {
         Resize(scene.Texture.Width, scene.Texture.Height);
         bloomLevels = Math.Max(1, Math.Min(LevelsFor(display.Bloom), levels.Count));
         bloom = display.BloomEnabled && levels.Count > 0 ? Bloom(scene, bloomLevels) : black.Texture;
+        gain = level is null ? 1f : Level(scene.Texture, display, lighting, level);
         smoothedFirst = display.AntiAliasing && (width < pictureWidth || height < pictureHeight);
         if (!smoothedFirst) return;
         if (smoothed.Texture.Width != width || smoothed.Texture.Height != height)
@@ -72,8 +81,28 @@ internal sealed class PostEffects : IDisposable
         else Pass(Composite(display.AntiAliasing, display, lighting), scene.Texture, w, h, bloom);
     }
 
+    /// <summary>
+    /// Calm mode's gain for this frame (1 when off or behind the loading cover), from the mean luminance the picture
+    /// would have; the luminance record gets the mean the picture shows with it.
+    /// </summary>
+    private float Level(Texture2D scene, DisplaySettings display, SceneLighting lighting, PictureLevel level)
+    {
+        if (level.Covered || !display.Calm) level.Limiter.Reset();
+        if (level.Covered)
+        {
+            level.Stats?.Record(0f, level.Seconds, settled: false);
+            return 1f;
+        }
+        float measured = display.Calm || level.Stats is not null ? meter.Measure(Composite(false, display, lighting, 1f), scene, bloom) : 0f;
+        float kept = display.Calm ? level.Limiter.Gain(measured, level.Seconds) : 1f;
+        level.Stats?.Record(kept.Equals(1f) ? measured : meter.Measure(Composite(false, display, lighting, kept), scene, bloom), level.Seconds);
+        return kept;
+    }
+
     /// <summary>The composite program with or without FXAA and tone mapping, compiled on first use, its uniforms set.</summary>
-    private ShaderUniforms Composite(bool fxaa, DisplaySettings display, SceneLighting lighting)
+    private ShaderUniforms Composite(bool fxaa, DisplaySettings display, SceneLighting lighting) => Composite(fxaa, display, lighting, gain);
+
+    private ShaderUniforms Composite(bool fxaa, DisplaySettings display, SceneLighting lighting, float pictureGain)
     {
         var key = (fxaa, display.ExposureEnabled);
         if (!composites.TryGetValue(key, out var shader))
@@ -87,7 +116,7 @@ internal sealed class PostEffects : IDisposable
         // A camera's own exposure scales the light before the tone map, or the picture where there is none.
         float photo = float.IsFinite(display.PhotoExposure) ? Math.Clamp(display.PhotoExposure, 0.125f, 8f) : 1f;
         shader.Set("exposure", lighting.Exposure * photo);
-        shader.Set("brightness", Math.Clamp(display.Brightness * (key.ExposureEnabled ? 1f : photo), 0.1f, 3f));
+        shader.Set("brightness", Math.Clamp(display.Brightness * (key.ExposureEnabled ? 1f : photo), 0.1f, 3f) * pictureGain);
         shader.Set("texel", new Vector2(1f / width, 1f / height));
         return shader;
     }
@@ -123,7 +152,7 @@ internal sealed class PostEffects : IDisposable
     }
 
     /// <summary>One full-target draw of <paramref name="source"/> through <paramref name="shader"/>; samplers are bound once the shader is on.</summary>
-    private static void Pass(ShaderUniforms shader, Texture2D source, int w, int h, Texture2D? bloom = null)
+    internal static void Pass(ShaderUniforms shader, Texture2D source, int w, int h, Texture2D? bloom = null)
     {
         Raylib.BeginShaderMode(shader.Shader);
         if (bloom is { } b) shader.Set("bloomTexture", b);
@@ -167,5 +196,6 @@ internal sealed class PostEffects : IDisposable
         up.Unload();
         foreach (var shader in composites.Values) shader.Unload();
         copy.Unload();
+        meter.Dispose();
     }
 }

@@ -132,8 +132,9 @@ internal sealed partial class UiDrawer
 
     private static void DrawCaret(TextRenderer renderer, UiText field, float scale)
     {
-        var r = field.GetComponent<UiRect>()?.ScreenRect ?? default;
-        float size = field.FontSize * scale;
+        var rect = field.GetComponent<UiRect>();
+        var r = rect?.ScreenRect ?? default;
+        float size = field.FontSize * scale * (rect?.CanvasScale ?? 1f);
         float width = renderer.Measure(field.Text, size).X;
         if (field.ShrinkToFit) width = MathF.Min(width, r.Width * scale);
         float x = r.X * scale + width + 3f * scale;

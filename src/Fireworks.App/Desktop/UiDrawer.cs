@@ -43,7 +43,9 @@ internal sealed partial class UiDrawer : IDesktopUiDrawer, IDisposable
         ui.CollectDrawList(items);
         foreach (var item in items)
         {
-            var rect = new Rectangle(item.Rect.X * scale, item.Rect.Y * scale, item.Rect.Width * scale, item.Rect.Height * scale);
+            var rect = Scaled(item.Rect, scale);
+            // Font sizes, corners and outlines grow with the element's canvas too.
+            float sizes = scale * item.Scale;
             if (item.Clip is { } clip)
             {
                 var c = Scaled(clip, scale);
@@ -52,13 +54,13 @@ internal sealed partial class UiDrawer : IDesktopUiDrawer, IDisposable
             switch (item.Element)
             {
                 case UiImage image:
-                    DrawImage(image, rect, item.Alpha, scale);
+                    DrawImage(image, rect, item.Alpha, sizes);
                     break;
                 case UiText text:
-                    DrawText(surface.Text, text, rect, item.Alpha, scale);
+                    DrawText(surface.Text, text, rect, item.Alpha, sizes);
                     break;
                 case Dropdown list:
-                    DrawList(surface.Text, list, scale);
+                    DrawList(surface.Text, list, scale, sizes);
                     break;
             }
             if (item.Clip is not null) Raylib.EndScissorMode();
@@ -109,17 +111,17 @@ internal sealed partial class UiDrawer : IDesktopUiDrawer, IDisposable
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), r, Vector2.Zero, 0f, Space.ToBytes(colour));
     }
 
-    private static void DrawList(TextRenderer text, Dropdown list, float scale)
+    private static void DrawList(TextRenderer text, Dropdown list, float scale, float sizes)
     {
         var area = Scaled(list.ListRect, scale);
-        UiShapes.Fill(area, 10f * scale, list.ListColor, list.ListColor);
+        UiShapes.Fill(area, 10f * sizes, list.ListColor, list.ListColor);
         for (int i = 0; i < list.Options.Count; i++)
         {
             var item = Scaled(list.ItemRect(i), scale);
             bool lit = i == list.HighlightedIndex;
-            if (lit) UiShapes.Fill(item, 8f * scale, list.ItemHighlightColor, list.ItemHighlightColor);
+            if (lit) UiShapes.Fill(item, 8f * sizes, list.ItemHighlightColor, list.ItemHighlightColor);
             var colour = lit ? new Color(0.08f, 0.06f, 0.04f) : list.ItemTextColor;
-            DrawLine(text, list.Options[i], new Vector2(item.X + 20f * scale, item.Y), item.Height, list.FontSize * scale, colour, shadow: false);
+            DrawLine(text, list.Options[i], new Vector2(item.X + 20f * sizes, item.Y), item.Height, list.FontSize * sizes, colour, shadow: false);
         }
     }
 

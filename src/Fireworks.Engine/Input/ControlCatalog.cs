@@ -8,14 +8,22 @@ public static class ControlCatalog
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
 
-    private static readonly Dictionary<(InputDeviceKind, string), InputControl> ByName = Build();
+    private static readonly InputControl[] Ordered = Build();
+    private static readonly Dictionary<(InputDeviceKind, string), InputControl> ByName = Ordered.ToDictionary(c => (c.Device, c.Name.ToLowerInvariant()));
 
-    public static IEnumerable<InputControl> All => ByName.Values;
+    public static IEnumerable<InputControl> All => Ordered;
+
+    /// <summary>
+    /// The controls a player presses and lets go (keys, mouse buttons, pad buttons and triggers), the keys that
+    /// either of a pair answers ("shift") before their sides ("leftShift").
+    /// </summary>
+    public static IReadOnlyList<InputControl> Buttons { get; } =
+        [.. Ordered.Where(c => c is KeyControl or MouseButtonControl or GamepadButtonControl or TriggerControl)];
 
     public static InputControl? Find(InputDeviceKind device, string name) =>
         ByName.GetValueOrDefault((device, name.ToLowerInvariant()));
 
-    private static Dictionary<(InputDeviceKind, string), InputControl> Build()
+    private static InputControl[] Build()
     {
         var list = new List<InputControl>();
         list.AddRange(KeyboardControls());
@@ -26,7 +34,7 @@ public static class ControlCatalog
         list.Add(new MouseVectorControl("position", "Position", MouseVector.Position));
         list.Add(new MouseVectorControl("scroll", "Scroll", MouseVector.Scroll));
         list.AddRange(GamepadControls());
-        return list.ToDictionary(c => (c.Device, c.Name.ToLowerInvariant()));
+        return [.. list];
     }
 
     private static IEnumerable<InputControl> KeyboardControls()

@@ -1,3 +1,5 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.Input;
 
 /// <summary>
@@ -93,13 +95,37 @@ public sealed partial class InputAction
     /// <summary>The readable text of one binding: a control's name ("Space", "Left Button"), a usage, or a composite's parts joined ("W/A/S/D").</summary>
     public string GetBindingDisplayString(int bindingIndex)
     {
-        if ((uint)bindingIndex >= (uint)bindings.Length)
-            throw new ArgumentOutOfRangeException(nameof(bindingIndex), $"Action '{Name}' has {bindings.Length} bindings, not {bindingIndex + 1}.");
-        var binding = bindings[bindingIndex];
+        var binding = BindingAt(bindingIndex);
         if (!binding.IsComposite) return binding.Control!.DisplayName;
         var parts = CompositeParts(bindingIndex).ToDictionary(p => p.Name.ToLowerInvariant(), p => p.Control!.DisplayName);
         return string.Join("/", CompositeDisplayOrder.Where(parts.ContainsKey).Select(p => parts[p]));
     }
+
+    /// <summary>
+    /// Puts <paramref name="path"/> over one binding's declared path (a player's rebinding); an unknown control is a
+    /// <see cref="FormatException"/>, a composite or a usage path an <see cref="ArgumentException"/>.
+    /// </summary>
+    public void ApplyBindingOverride(int bindingIndex, string path)
+    {
+        var binding = BindingAt(bindingIndex);
+        if (binding.IsComposite) throw new ArgumentException($"Binding {bindingIndex} of '{Name}' is a composite and takes no override.", nameof(bindingIndex));
+        var control = ControlPath.Parse(path);
+        if (control.Usage is not null) throw new ArgumentException($"An override names one control, not the usage {Echo.Quote(path)}.", nameof(path));
+        binding.OverridePath = control.Text;
+        binding.Control = control;
+    }
+
+    /// <summary>Takes a rebinding off: the binding reads its declared path again.</summary>
+    public void RemoveBindingOverride(int bindingIndex)
+    {
+        var binding = BindingAt(bindingIndex);
+        binding.OverridePath = null;
+        binding.Control = binding.DeclaredControl;
+    }
+
+    private InputBinding BindingAt(int bindingIndex) => (uint)bindingIndex < (uint)bindings.Length
+        ? bindings[bindingIndex]
+        : throw new ArgumentOutOfRangeException(nameof(bindingIndex), $"Action '{Name}' has {bindings.Length} bindings, not {bindingIndex + 1}.");
 
     public override string ToString() => $"{Map?.Name}/{Name}";
 }

@@ -100,6 +100,7 @@ public sealed partial class InputActionAsset
             IsComposite = composite,
             IsPartOfComposite = binding.TryGetProperty("isPartOfComposite", out var p) && p.ValueKind == JsonValueKind.True,
             Control = control,
+            DeclaredControl = control,
         };
     }
 

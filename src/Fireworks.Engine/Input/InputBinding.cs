@@ -2,7 +2,9 @@ namespace Fireworks.Engine.Input;
 
 /// <summary>
 /// One binding of an action as the asset declares it: a control path, or a composite ("2DVector") and
-/// its parts, which follow it directly in the action's binding list.
+/// its parts, which follow it directly in the action's binding list. A player's rebinding puts an override
+/// path over the declared one (<see cref="InputAction.ApplyBindingOverride"/>): the binding then reads, names
+/// and scripts the override's control, while <see cref="Path"/> and masks keep the declared path.
 /// </summary>
 public sealed class InputBinding
 {
@@ -18,8 +20,17 @@ public sealed class InputBinding
     public bool IsComposite { get; init; }
     public bool IsPartOfComposite { get; init; }
 
-    /// <summary>The resolved controls; null for a composite, whose parts carry the controls.</summary>
-    public ControlPath? Control { get; internal init; }
+    /// <summary>The control path put over <see cref="Path"/> by a rebinding, or null.</summary>
+    public string? OverridePath { get; internal set; }
+
+    /// <summary>The path the binding reads: the override where there is one, else the declared path.</summary>
+    public string EffectivePath => OverridePath ?? Path;
+
+    /// <summary>The resolved controls of <see cref="EffectivePath"/>; null for a composite, whose parts carry the controls.</summary>
+    public ControlPath? Control { get; internal set; }
+
+    // The declared path's controls, kept to go back to when the override is taken off.
+    internal ControlPath? DeclaredControl { get; init; }
 
     /// <summary>A mask that keeps the bindings of one group (control scheme).</summary>
     public static InputBinding MaskByGroup(string group) => new() { Groups = group };

@@ -47,6 +47,9 @@ public sealed class DisplaySettings
     /// <summary>Picture brightness, 1 neutral.</summary>
     public float Brightness { get; set; } = 1f;
 
+    /// <summary>Calm mode: the picture's mean brightness moves no faster than <see cref="LuminanceLimiter"/> allows.</summary>
+    public bool Calm { get; set; }
+
     /// <summary>A camera's exposure over the settings' own, as a factor on the scene's light (1 leaves it as it is).</summary>
     public float PhotoExposure { get; set; } = 1f;
 
@@ -55,6 +58,9 @@ public sealed class DisplaySettings
 
     /// <summary>Set by the host: the drawable size of the window now.</summary>
     public Resolution CurrentResolution { get; set; } = new(1280, 720);
+
+    /// <summary>Set by a drawing host every frame: what its frame budget does to the picture.</summary>
+    public PictureBudget Budget { get; set; } = PictureBudget.Whole;
 
     /// <summary>Set by the host: the sizes the monitor offers.</summary>
     public IReadOnlyList<Resolution> AvailableResolutions { get; set; } = [new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];

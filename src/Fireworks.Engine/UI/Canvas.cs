@@ -22,8 +22,30 @@ public sealed class Canvas : Component
     /// </summary>
     public bool KeyFocus = true;
 
-    /// <summary>The whole screen in reference pixels; a canvas covers it.</summary>
-    public ScreenRect RootRect => World.System<UiSystem>().CanvasRect;
+    /// <summary>
+    /// Reference pixels of this canvas per reference pixel of the screen: the interface scale, or less where its
+    /// shown elements would not fit the window at that scale (see <see cref="UiSystem.InterfaceScale"/>).
+    /// </summary>
+    public float Scale { get; internal set; } = 1f;
+
+    /// <summary>
+    /// A band along the bottom, in this canvas's units, that its elements keep clear of (the context bar under a
+    /// menu); it grows with the canvas.
+    /// </summary>
+    public float KeepClearBelow;
+
+    /// <summary>A strip shown under the menus (the context bar): never larger than the menu canvases shown with it, whose band it fills.</summary>
+    public bool FollowsMenus;
+
+    /// <summary>The whole screen in this canvas's own units (reference pixels over <see cref="Scale"/>); a canvas covers it.</summary>
+    public ScreenRect RootRect
+    {
+        get
+        {
+            var screen = World.System<UiSystem>().CanvasRect;
+            return new ScreenRect(0f, 0f, screen.Width / Scale, screen.Height / Scale);
+        }
+    }
 
     protected override void OnEnable() => World.System<UiSystem>().Canvases.Add(this);
     protected override void OnDisable() => World.System<UiSystem>().Canvases.Remove(this);

@@ -12,6 +12,9 @@ public sealed class Slider : Selectable
     public float MaxValue = 1f;
     public bool WholeNumbers;
 
+    /// <summary>Values only at the minimum plus whole steps of <see cref="StepSize"/>: a drag lands on the nearest.</summary>
+    public bool SnapToSteps;
+
     /// <summary>One key press; 0 takes a tenth of the range, or for whole numbers a twentieth rounded to at least one.</summary>
     public float StepSize;
 
@@ -43,6 +46,7 @@ public sealed class Slider : Selectable
     private void Set(float v, bool notify, bool force = false)
     {
         float clamped = Math.Clamp(v, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
+        if (SnapToSteps && StepSize > 0f) clamped = Math.Clamp(MinValue + MathF.Round((clamped - MinValue) / StepSize) * StepSize, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         if (WholeNumbers) clamped = MathF.Round(clamped);
         if (clamped == value && !force) return;
         value = clamped;

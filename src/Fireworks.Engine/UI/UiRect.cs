@@ -9,6 +9,9 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
 
     public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
+
+    /// <summary>This rect with every coordinate multiplied by <paramref name="k"/> (from a canvas's units to the screen's).</summary>
+    public ScreenRect Times(float k) => new(X * k, Y * k, Width * k, Height * k);
 }
 
 /// <summary>
@@ -47,7 +50,13 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Where this element is on the screen, in reference pixels.</summary>
-    public ScreenRect ScreenRect => Resolve(ParentRect());
+    public ScreenRect ScreenRect => LocalRect.Times(CanvasScale);
+
+    /// <summary>Where this element is in its canvas's own units, in which its sizes and positions are given.</summary>
+    public ScreenRect LocalRect => Resolve(ParentRect());
+
+    /// <summary>The scale of the canvas this element is drawn on (1 outside any canvas).</summary>
+    public float CanvasScale => GetComponentInParent<Canvas>()?.Scale ?? 1f;
 
     public ScreenRect Resolve(ScreenRect parent)
     {
@@ -65,7 +74,8 @@ public sealed class UiRect : Component
         var canvas = GetComponent<Canvas>();
         if (canvas is not null) return canvas.RootRect;
         var parent = Transform.Parent?.GameObject.GetComponent<UiRect>();
-        if (parent is not null) return parent.ScreenRect;
+        if (parent is not null) return parent.LocalRect;
+        if (GetComponentInParent<Canvas>() is { } above) return above.RootRect;
         return GameObject.World is { } w ? w.System<UiSystem>().CanvasRect : new ScreenRect(0, 0, UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
     }
 }

@@ -3,10 +3,11 @@ using Fireworks.Engine.Core;
 namespace Fireworks.Engine.UI;
 
 /// <summary>
-/// One thing to draw: an image, a text or an open dropdown list, with its rect, faded alpha and the clip rect
-/// of the nearest mask above it (null when none).
+/// One thing to draw: an image, a text or an open dropdown list, with its rect (reference pixels), faded alpha,
+/// the clip rect of the nearest mask above it (null when none) and its canvas's scale, by which its font sizes,
+/// corners and outlines grow.
 /// </summary>
-public readonly record struct UiDrawItem(Component Element, ScreenRect Rect, float Alpha, bool Blocks, ScreenRect? Clip = null)
+public readonly record struct UiDrawItem(Component Element, ScreenRect Rect, float Alpha, bool Blocks, ScreenRect? Clip = null, float Scale = 1f)
 {
     public bool Contains(Vector2 point) => Rect.Contains(point) && (Clip is not { } c || c.Contains(point));
 }
@@ -20,9 +21,15 @@ public sealed partial class UiSystem
     public void CollectDrawList(List<UiDrawItem> items)
     {
         items.Clear();
-        var rect = CanvasRect;
-        foreach (var canvas in SortedCanvases()) Visit(canvas.GameObject, rect, 1f, true, null, items);
-        if (Expanded is { IsLive: true } d) items.Add(new UiDrawItem(d, d.ListRect, 1f, true));
+        foreach (var canvas in SortedCanvases()) CollectCanvas(canvas, canvas.Scale, items);
+        if (Expanded is { IsLive: true } d) items.Add(new UiDrawItem(d, d.ListRect, 1f, true, Scale: d.GetComponent<UiRect>()?.CanvasScale ?? 1f));
+    }
+
+    // One canvas's tree laid out at scale k: its own units are the screen's reference pixels over k.
+    private void CollectCanvas(Canvas canvas, float k, List<UiDrawItem> items)
+    {
+        var screen = CanvasRect;
+        Visit(canvas.GameObject, new ScreenRect(0f, 0f, screen.Width / k, screen.Height / k), k, 1f, true, null, items);
     }
 
     private List<Canvas> SortedCanvases()
@@ -32,7 +39,7 @@ public sealed partial class UiSystem
         return sorted;
     }
 
-    private static void Visit(GameObject go, ScreenRect parentRect, float alpha, bool blocks, ScreenRect? clip, List<UiDrawItem> items)
+    private static void Visit(GameObject go, ScreenRect parentRect, float k, float alpha, bool blocks, ScreenRect? clip, List<UiDrawItem> items)
     {
         if (!go.ActiveSelf) return;
         if (go.GetComponent<CanvasGroup>() is { } group)
@@ -41,13 +48,14 @@ public sealed partial class UiSystem
             blocks &= group.BlocksPointer;
         }
         if (alpha <= 0.001f) return;
-        var rect = go.GetComponent<UiRect>()?.Resolve(parentRect) ?? parentRect;
+        var local = go.GetComponent<UiRect>()?.Resolve(parentRect) ?? parentRect;
+        var rect = local.Times(k);
         if (clip is { } outer && !Overlaps(rect, outer) && go.Transform.ChildCount == 0) return;
         foreach (var c in go.Components)
-            if (c is UiImage or UiText && !c.IsDestroyed) items.Add(new UiDrawItem(c, rect, alpha, blocks, clip));
+            if (c is UiImage or UiText && !c.IsDestroyed) items.Add(new UiDrawItem(c, rect, alpha, blocks, clip, k));
         if (go.GetComponent<RectMask>() is { IsDestroyed: false }) clip = clip is { } o ? Intersect(o, rect) : rect;
         foreach (var child in go.Transform.Children)
-            if (child.GameObject.GetComponent<Canvas>() is null) Visit(child.GameObject, rect, alpha, blocks, clip, items);
+            if (child.GameObject.GetComponent<Canvas>() is null) Visit(child.GameObject, local, k, alpha, blocks, clip, items);
     }
 
     private readonly List<UiDrawItem> hitItems = [];

@@ -40,7 +40,7 @@ public sealed partial class UiSystem
     {
         if (Expanded is { } list && hit == list && list.IsExpanded && list.ListRect.Contains(point))
         {
-            list.Choose((int)((point.Y - list.ListRect.Y) / list.ItemHeight));
+            list.Choose((int)((point.Y - list.ListRect.Y) / list.ShownItemHeight));
             return;
         }
         Expanded?.Collapse();

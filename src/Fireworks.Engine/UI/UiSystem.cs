@@ -85,12 +85,14 @@ public sealed partial class UiSystem : IWorldSystem<UiSystem>, IInputSystem, IFr
         frame.Clear();
         Input?.Read(frame);
         ScreenSize = new Vector2(Math.Max(1f, frame.ScreenSize.X), Math.Max(1f, frame.ScreenSize.Y));
+        FitCanvases();
         HandlePointer();
         HandleKeys();
     }
 
     public void AfterUpdate(float dt, float unscaledDt)
     {
+        FitCanvases();
         foreach (var s in Selectables)
         {
             var state = !s.IsInteractable ? SelectionState.Disabled

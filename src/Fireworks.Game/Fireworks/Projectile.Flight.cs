@@ -2,6 +2,7 @@ using System.Collections;
 using Fireworks.Engine.Audio;
 using Fireworks.Engine.Physics;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Fireworks;
 
@@ -173,10 +174,11 @@ public sealed partial class Projectile
         burnTrigger.Enabled = true;
     }
 
-    /// <summary>Shows a flash light for a moment, unless extra flashes are off, then removes it either way.</summary>
+    /// <summary>Shows a flash light for a moment (dimmer in calm mode), unless extra flashes are off, then removes it either way.</summary>
     private IEnumerator FlashALight(GameObject flash, float seconds = 0.2f)
     {
         flash.SetActive(stats?.turnOffExtraFlashes != true);
+        if (CalmMode.IsOn(World) && flash.GetComponent<Light>() is { } light) light.Intensity *= CalmMode.FlashShare;
         yield return new WaitForSeconds(seconds);
         World.Destroy(flash);
     }

@@ -123,7 +123,8 @@ public sealed class FirstMinuteHints : Component
         return true;
     }
 
-    private void Show(HintRow? row)
+    /// <summary>Shows one hint's keys and words (null hides the panel); the round calls it every frame.</summary>
+    public void Show(HintRow? row)
     {
         bool english = AllText.script?.English ?? false;
         if (row == shown && english == shownInEnglish) return;

@@ -25,6 +25,7 @@ public delegate void StoreDelegate();
 public delegate void RestartStageDelegate();
 public delegate void UsingPCDelegate();
 public delegate void UsingGamepadDelegate();
+public delegate void BindingsChangedDelegate();
 
 public sealed partial class TheInputControls
 {
@@ -55,6 +56,9 @@ public sealed partial class TheInputControls
     public static event RestartStageDelegate? restartStageButton { add => DispatcherEvents.Add(nameof(restartStageButton), value); remove => DispatcherEvents.Remove(nameof(restartStageButton), value); }
     public static event UsingPCDelegate? usingThePC { add => DispatcherEvents.Add(nameof(usingThePC), value); remove => DispatcherEvents.Remove(nameof(usingThePC), value); }
     public static event UsingGamepadDelegate? usingTheGamepad { add => DispatcherEvents.Add(nameof(usingTheGamepad), value); remove => DispatcherEvents.Remove(nameof(usingTheGamepad), value); }
+
+    /// <summary>A rebinding changed what some action reads, or another pad family is shown: prompts name their controls again.</summary>
+    public static event BindingsChangedDelegate? bindingsChanged { add => DispatcherEvents.Add(nameof(bindingsChanged), value); remove => DispatcherEvents.Remove(nameof(bindingsChanged), value); }
 
     private void CallJumpButton() => events.Get<JumpDelegate>(nameof(jumpButton))?.Invoke();
 
@@ -105,4 +109,6 @@ public sealed partial class TheInputControls
     private void RaiseUsingThePC() => events.Get<UsingPCDelegate>(nameof(usingThePC))?.Invoke();
 
     private void RaiseUsingTheGamepad() => events.Get<UsingGamepadDelegate>(nameof(usingTheGamepad))?.Invoke();
+
+    private void RaiseBindingsChanged() => events.Get<BindingsChangedDelegate>(nameof(bindingsChanged))?.Invoke();
 }

@@ -24,6 +24,7 @@ public sealed partial class TheInputControls
     public string Get4Button() => Label(mainControls.Player.FOUR);
     public string GetRunButton() => Label(mainControls.Player.Run);
     public string GetCrouchButton() => Label(mainControls.Player.Crouch);
+    public string GetContextButton() => Label(mainControls.Menu.X);
 
     /// <summary>The freeze prompt: its key, or nothing on a gamepad, which has no freeze button.</summary>
     public string GetFreezeButton() => whichOne == WhichController.pc || mainControls.Player.Freeze.Bindings.Count > 1 ? Label(mainControls.Player.Freeze) : "";
@@ -53,6 +54,6 @@ public sealed partial class TheInputControls
     private string Label(InputAction action, int gamepadIndex = 1)
     {
         currentBinding = whichOne == WhichController.pc ? 0 : gamepadIndex;
-        return action.GetBindingDisplayString(currentBinding);
+        return PadFamilies.Relabel(padFamily, action.Bindings[currentBinding], action.GetBindingDisplayString(currentBinding));
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class TheInputControls : Service<TheInputControls>
     protected override void Awake()
     {
         mainControls = new MainControls();
+        LoadBindings();
         input = World.System<InputSystem>();
         events = World.System<DispatcherEvents>();
         input.Attach(mainControls.asset);

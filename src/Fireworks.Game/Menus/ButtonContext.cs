@@ -30,9 +30,12 @@ public enum WhichButtons
     crouch = 21,
     freeze = 22,
     pause = 23,
+
+    /// <summary>The context bar's second button (craft, buy, reset): the menu's X.</summary>
+    context = 24,
 }
 
-/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind, also across being hidden.</summary>
+/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind, the rebindings and the pad's family, also across being hidden.</summary>
 public sealed class ButtonContext : Component
 {
     public WhichButtons whatButton;
@@ -43,6 +46,7 @@ public sealed class ButtonContext : Component
     {
         TheInputControls.usingTheGamepad += UpdateContext;
         TheInputControls.usingThePC += UpdateContext;
+        TheInputControls.bindingsChanged += UpdateContext;
         // The controller kind may have changed while this label was hidden.
         if (ic is not null) UpdateContext();
     }
@@ -51,6 +55,7 @@ public sealed class ButtonContext : Component
     {
         TheInputControls.usingTheGamepad -= UpdateContext;
         TheInputControls.usingThePC -= UpdateContext;
+        TheInputControls.bindingsChanged -= UpdateContext;
     }
 
     protected override void Start()
@@ -92,6 +97,7 @@ public sealed class ButtonContext : Component
         WhichButtons.crouch => c.GetCrouchButton(),
         WhichButtons.freeze => c.GetFreezeButton(),
         WhichButtons.pause => c.GetPauseButton(),
+        WhichButtons.context => c.GetContextButton(),
         _ => "",
     };
 }

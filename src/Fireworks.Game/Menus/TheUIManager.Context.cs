@@ -30,7 +30,7 @@ public sealed partial class TheUIManager
         else if (whichMenuOpen == TheMenus.settings && theText is not null && contextTexts.Length > 1)
         {
             ShowContext(1);
-            contextTexts[1].Text = theText.ResetTab();
+            contextTexts[1].Text = ResetCaption();
         }
         SetContextText(0, ButtonName.back);
     }

@@ -17,6 +17,8 @@ public sealed partial class TheUIManager
         TheInputControls.xButton += XButton;
         TheInputControls.submitButton += SubmitButton;
         TheInputControls.usingTheGamepad += HighlightAButton;
+        TheInputControls.usingTheGamepad += WriteResetCaption;
+        TheInputControls.usingThePC += WriteResetCaption;
     }
 
     protected override void OnDisable()
@@ -29,6 +31,8 @@ public sealed partial class TheUIManager
         TheInputControls.xButton -= XButton;
         TheInputControls.submitButton -= SubmitButton;
         TheInputControls.usingTheGamepad -= HighlightAButton;
+        TheInputControls.usingTheGamepad -= WriteResetCaption;
+        TheInputControls.usingThePC -= WriteResetCaption;
     }
 
     /// <summary>Back: the sound, then one step out of the open menu.</summary>

@@ -66,6 +66,17 @@ public sealed partial class TheUIManager
         foreach (var widget in settingWidgets) widget.Show(target, theText);
     }
 
+    /// <summary>While the settings are open, the readouts follow what the frame budget does to the picture.</summary>
+    private void FollowPictureBudget()
+    {
+        if (whichMenuOpen != TheMenus.settings || stats is null || theText is null || Display.Budget == shownBudget) return;
+        shownBudget = Display.Budget;
+        var target = SettingTarget.Of(stats);
+        foreach (var widget in settingWidgets) widget.ShowReadout(target, theText);
+    }
+
+    private PictureBudget shownBudget;
+
     /// <summary>A control of the screen changed: its row stores the value and runs its effect.</summary>
     public void ChangeSetting(SettingWidget widget)
     {
@@ -97,11 +108,20 @@ public sealed partial class TheUIManager
         shownSettingsTab = (SettingsTab)tab;
         for (int i = 0; i < sTopImages.Length; i++) sTopImages[i].Color = i == tab ? sTopColorActive : sTopColorInactive;
         for (int i = 0; i < settingsSections.Length; i++) settingsSections[i].SetActive(i == tab);
+        WriteResetCaption();
     }
 
-    /// <summary>The context bar's reset: the shown tab's settings go back to their first-run values, at once.</summary>
+    /// <summary>
+    /// The context bar's reset: the shown tab's settings go back to their first-run values, at once; on the controls
+    /// tab, the bindings of the device in use.
+    /// </summary>
     public void ResetSettingsTab()
     {
+        if (shownSettingsTab == SettingsTab.Controls)
+        {
+            ResetBindings();
+            return;
+        }
         if (stats is null) return;
         var target = SettingTarget.Of(stats);
         SettingsTable.ResetTab(shownSettingsTab, target, row => row.Effect?.Invoke(this, target));

@@ -7,8 +7,8 @@ namespace Fireworks.Game.Settings;
 /// <summary>The settings screen's tabs, left to right.</summary>
 public enum SettingsTab { General, Picture, Sound, Controls }
 
-/// <summary>What a row shows on the right of its caption.</summary>
-public enum SettingControl { Toggle, Slider, Dropdown, KeyCap }
+/// <summary>What a row shows on the right of its caption; a readout is a text the player reads and cannot change.</summary>
+public enum SettingControl { Toggle, Slider, Dropdown, KeyCap, Readout }
 
 /// <summary>Where a setting's value is kept between launches.</summary>
 public enum SettingHome
@@ -62,6 +62,9 @@ public sealed record SettingRow
     /// <summary>A slider of whole numbers; toggles and dropdowns always are.</summary>
     public bool WholeSlider { get; init; }
 
+    /// <summary>A slider whose values are <see cref="Min"/> plus whole steps: a drag lands on the nearest.</summary>
+    public bool StepsOnly { get; init; }
+
     /// <summary>The first-run value.</summary>
     public float Default { get; init; }
 
@@ -83,8 +86,14 @@ public sealed record SettingRow
     /// <summary>Whether "reset to defaults" brings it back to <see cref="Default"/> (not the language).</summary>
     public bool Resets { get; init; } = true;
 
+    /// <summary>A readout row's text, in the language of the moment.</summary>
+    public Func<AllText, SettingTarget, string>? Readout { get; init; }
+
     /// <summary>The binding a key cap row names.</summary>
     public WhichButtons Binding { get; init; }
+
+    /// <summary>The action ("Map/Action") a key cap row rebinds when chosen; null for a row that only shows its keys.</summary>
+    public string? Action { get; init; }
 
     public bool WholeNumbers => Control != SettingControl.Slider || WholeSlider;
 
@@ -93,6 +102,7 @@ public sealed record SettingRow
     {
         if (!float.IsFinite(value)) return Default;
         float clamped = Math.Clamp(value, Min, Max);
+        if (StepsOnly) clamped = Math.Clamp(Min + MathF.Round((clamped - Min) / Step) * Step, Min, Max);
         return WholeNumbers ? MathF.Round(clamped) : clamped;
     }
 

@@ -59,7 +59,9 @@ public static class SettingsTable
             Default = (float)BloomQuality.medium,
         },
         Slider(SettingName.brightness, Picture, 0, 0.5f, 1.5f, 0.1f, 1f, s => s.brightnessSetting, (s, v) => s.brightnessSetting = v),
+        CalmMode.Row,
         Shown(SettingName.windowed, Picture, 0, t => !t.Display.FullScreen, (t, on) => t.Display.FullScreen = !on),
+        DrawingScaleReadout.Row,
         Shown(SettingName.vsync, Picture, 1, t => t.Display.VSyncCount > 0, (t, on) => t.Display.VSyncCount = on ? 1 : 0),
         Flag(SettingName.fps, Picture, 1, s => s.frameRateUncapped, (s, on) => s.frameRateUncapped = on),
         Flag(SettingName.antiAlias, Picture, 1, s => s.antiAliasing, (s, on) => s.antiAliasing = on, on: true) with { Clicks = false },
@@ -71,6 +73,7 @@ public static class SettingsTable
             Clicks = false,
             Effect = (ui, _) => ui.SwitchSceneLights(),
         },
+        InterfaceScaleSetting.Row,
 
         Volume(SettingName.masterVolume, 1f, s => s.masterVolume, (s, v) => s.masterVolume = v) with
         {
@@ -89,14 +92,15 @@ public static class SettingsTable
         Kept(RoomEchoKey, t => t.RoomEchoSetting(), Sound, 1, on: true),
 
         Key(ControlType.move, WhichButtons.move), Key(ControlType.look, WhichButtons.look),
-        Key(ControlType.run, WhichButtons.run), Key(ControlType.crouch, WhichButtons.crouch),
-        Key(ControlType.jump, WhichButtons.jump), Key(ControlType.pickup, WhichButtons.use),
-        Key(ControlType.light, WhichButtons.light), Key(ControlType.lightinhand, WhichButtons.lightInHand),
-        Key(ControlType.poke, WhichButtons.fire1, 1), Key(ControlType.throwing, WhichButtons.fire2, 1),
-        Key(ControlType.store, WhichButtons.store, 1), Key(ControlType.inv1, WhichButtons.one, 1),
-        Key(ControlType.inv2, WhichButtons.two, 1), Key(ControlType.inv3, WhichButtons.three, 1),
-        Key(ControlType.inv4, WhichButtons.four, 1), Key(ControlType.restart, WhichButtons.restart, 1),
-        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, 0), Key("pause", t => t.PauseText(), WhichButtons.pause, 1),
+        Key(ControlType.run, WhichButtons.run, "Run"), Key(ControlType.crouch, WhichButtons.crouch, "Crouch"),
+        Key(ControlType.jump, WhichButtons.jump, "Jump"), Key(ControlType.pickup, WhichButtons.use, "PickUp"),
+        Key(ControlType.light, WhichButtons.light, "Light"), Key(ControlType.lightinhand, WhichButtons.lightInHand, "Y"),
+        Key(ControlType.poke, WhichButtons.fire1, "Fire1", 1), Key(ControlType.throwing, WhichButtons.fire2, "Fire2", 1),
+        Key(ControlType.store, WhichButtons.store, "Store", 1), Key(ControlType.inv1, WhichButtons.one, "ONE", 1),
+        Key(ControlType.inv2, WhichButtons.two, "TWO", 1), Key(ControlType.inv3, WhichButtons.three, "THREE", 1),
+        Key(ControlType.inv4, WhichButtons.four, "FOUR", 1), Key(ControlType.restart, WhichButtons.restart, "RestartStage", 1),
+        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, "Freeze", 0), Key("pause", t => t.PauseText(), WhichButtons.pause, null, 1),
+        PadSettings.Glyphs, PadSettings.Vibration,
     ];
 
     /// <summary>The rows of one tab, in table order.</summary>
@@ -243,11 +247,11 @@ public static class SettingsTable
         Clicks = true,
     };
 
-    // A control's name beside the key cap of its binding.
-    private static SettingRow Key(ControlType control, WhichButtons binding, int column = 0) =>
-        Key(control.ToString(), t => t.GetControlsName(control), binding, column);
+    // A control's name beside the key cap of its binding; with a Player action, choosing the row rebinds it.
+    private static SettingRow Key(ControlType control, WhichButtons binding, string? action = null, int column = 0) =>
+        Key(control.ToString(), t => t.GetControlsName(control), binding, action, column);
 
-    private static SettingRow Key(string name, Func<AllText, string> caption, WhichButtons binding, int column) => new()
+    private static SettingRow Key(string name, Func<AllText, string> caption, WhichButtons binding, string? action, int column) => new()
     {
         Key = $"control.{name}",
         Caption = caption,
@@ -256,6 +260,7 @@ public static class SettingsTable
         Column = column,
         Home = SettingHome.None,
         Binding = binding,
+        Action = action is null ? null : $"Player/{action}",
     };
 
     // The entry of the window's height in the size list, or -1 when the list lacks it (the dropdown then keeps its entry).

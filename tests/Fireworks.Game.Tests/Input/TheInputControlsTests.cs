@@ -9,10 +9,10 @@ namespace Fireworks.Game.Tests.Input;
 public class TheInputControlsTests
 {
     [Fact]
-    public void The_boot_scene_carries_the_dispatcher_with_all_25_events_and_the_pc_controller()
+    public void The_boot_scene_carries_the_dispatcher_with_all_26_events_and_the_pc_controller()
     {
         using var f = new DispatcherFixture();
-        Assert.Equal(25, f.EventCount);
+        Assert.Equal(26, f.EventCount);
         Assert.Same(f.Controls.GameObject.Scene, f.Host.World.Scenes.LastingScene);
         Assert.Equal(WhichController.pc, f.Controls.whichOne);
         Assert.True(f.Controls.mainControls.Player.enabled && f.Controls.mainControls.Menu.enabled);

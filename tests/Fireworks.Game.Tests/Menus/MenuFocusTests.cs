@@ -46,7 +46,7 @@ public class MenuFocusTests
     [InlineData(0, SettingName.footsteps, NavDirection.Right, SettingName.fov)]
     [InlineData(0, SettingName.earRing, NavDirection.Left, SettingName.projectiles)]
     [InlineData(1, SettingName.graphics, NavDirection.Right, SettingName.vsync)]
-    [InlineData(1, SettingName.windowed, NavDirection.Right, SettingName.exposureOn)]
+    [InlineData(1, SettingName.resolution, NavDirection.Right, SettingName.fps)]
     [InlineData(1, SettingName.sceneLights, NavDirection.Left, SettingName.windowed)]
     [InlineData(2, SettingName.menuMusic, NavDirection.Left, SettingName.masterVolume)]
     public void Left_and_right_in_the_settings_step_to_the_control_beside_not_up_to_a_tab(int tab, SettingName from, NavDirection direction, SettingName to)

@@ -180,21 +180,27 @@ internal static class FireworkEmitters
         });
     }
 
-    /// <summary>Sets how a burst's stars end (see <see cref="StarStyle"/>); every style leaves the others' settings off.</summary>
     // Curves are shared and never change: a star that goes off takes one of these rather than a new one.
     private static readonly ParticleCurve LateShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.5f, 0f), new(1f, 1f));
+    private static readonly ParticleCurve CalmShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.25f, 0f), new(1f, 1f));
     private static readonly ParticleCurve StrobeShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.4f, 0f), new(0.55f, 0.7f));
+    private static readonly ParticleCurve CalmStrobeShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.25f, 0f), new(1f, 0.6f));
 
-    public static void Style(ParticleSystem p, StarStyle style)
+    /// <summary>
+    /// Sets how a burst's stars end (see <see cref="StarStyle"/>); every style leaves the others' settings off. In
+    /// <paramref name="calm"/> mode the colours shift over a longer part of the stars' lives and strobe stars silver
+    /// slowly instead of blinking white.
+    /// </summary>
+    public static void Style(ParticleSystem p, StarStyle style, bool calm = false)
     {
         p.ColorShift = style switch
         {
-            StarStyle.Peony or StarStyle.Crackle => LateShift,
-            StarStyle.Strobe => StrobeShift,
+            StarStyle.Peony or StarStyle.Crackle => calm ? CalmShift : LateShift,
+            StarStyle.Strobe => calm ? CalmStrobeShift : StrobeShift,
             _ => null,
         };
-        p.ShiftColor = style == StarStyle.Strobe ? new Color(6f, 6f, 6f) : Ember.Scaled(2f);
-        p.StrobeRate = style == StarStyle.Strobe ? 9f : 0f;
+        p.ShiftColor = style != StarStyle.Strobe ? Ember.Scaled(2f) : calm ? new Color(1.6f, 1.6f, 1.7f) : new Color(6f, 6f, 6f);
+        p.StrobeRate = style == StarStyle.Strobe && !calm ? 9f : 0f;
         p.StrobeFrom = 0.45f;
         p.TrailEmitRate = style == StarStyle.Glitter ? 12f : 0f;
         p.SubEmitterCount = style == StarStyle.Crackle ? 4 : 0;

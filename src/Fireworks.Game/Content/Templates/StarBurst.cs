@@ -1,5 +1,6 @@
 using Fireworks.Engine.Rendering;
 using Fireworks.Game.Progress;
+using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Content.Templates;
 
@@ -22,7 +23,7 @@ public enum StarStyle
 /// <summary>
 /// A burst of stars: picks the stars' style when it goes off, and lights the world around it from the middle of
 /// its stars with their light added up, so the ground, the walls and the smoke below brighten and dim with it and
-/// go dark once its last star is out.
+/// go dark once its last star is out. In calm mode its light is half as strong and its stars never strobe.
 /// </summary>
 public sealed class StarBurst : Component
 {
@@ -38,6 +39,9 @@ public sealed class StarBurst : Component
 
     private bool wasPlaying;
 
+    // Whether calm mode was on when the burst went off: it keeps its softer light to the end.
+    private bool calm;
+
     // After the frame's routines, where fireworks set bursts off, and before the particle pass lets the stars out.
     protected override void LateUpdate()
     {
@@ -49,7 +53,8 @@ public sealed class StarBurst : Component
 
     private void GoOff()
     {
-        FireworkEmitters.Style(emitter, (StarStyle)Random.Range(0, 4));
+        calm = CalmMode.IsOn(World);
+        FireworkEmitters.Style(emitter, (StarStyle)Random.Range(0, 4), calm);
         if (colors.Length > 0) emitter.StartColor = colors[Random.Range(0, colors.Length)];
     }
 
@@ -63,6 +68,6 @@ public sealed class StarBurst : Component
         if (peak <= 0f) return;
         lamp.Transform.Position = centre;
         lamp.Color = glow.Scaled(1f / peak);
-        lamp.Intensity = MathF.Min(maxIntensity, peak * lightPerGlow);
+        lamp.Intensity = MathF.Min(maxIntensity, peak * lightPerGlow) * (calm ? CalmMode.BurstLightShare : 1f);
     }
 }

@@ -25,7 +25,7 @@ internal static class ConstructionScreen
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Construction", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Construction");
         Image(Fill(canvas.GameObject, "Dim"), Dim);
         var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -30f), PanelSize);
         var texts = new UiText[6];

@@ -7,11 +7,15 @@ namespace Fireworks.Game.Content.Ui;
 /// <summary>Canvas 4: the strip of context buttons along the bottom: back (with its key) and the station's action.</summary>
 internal static class ContextBar
 {
+    /// <summary>The strip's height, in reference pixels at 100 %.</summary>
+    public const float Height = 110f;
+
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
         var canvas = Canvas(services, "Canvas_ContextBar", 20, wantsPointer: true);
+        canvas.FollowsMenus = true;
         var root = canvas.GameObject;
-        var strip = Node(root, "Strip", Bottom, Vector2.Zero, new Vector2(0f, 110f));
+        var strip = Node(root, "Strip", Bottom, Vector2.Zero, new Vector2(0f, Height));
         var stripRect = strip.GetComponent<UiRect>()!;
         stripRect.AnchorMin = BottomLeft;
         stripRect.AnchorMax = BottomRight;
@@ -20,7 +24,7 @@ internal static class ContextBar
         var buttons = new GameObject[2];
         var texts = new UiText[2];
         var things = new GameObject[2];
-        (WhichButtons Key, Action Act)[] kinds = [(WhichButtons.back, ui.BackButton), (WhichButtons.use, ui.ContextButton1)];
+        (WhichButtons Key, Action Act)[] kinds = [(WhichButtons.back, ui.BackButton), (WhichButtons.context, ui.ContextButton1)];
         for (int i = 0; i < 2; i++)
         {
             var (button, caption) = MenuButton(strip, $"Context{i}", BottomLeft, new Vector2(60f + i * 380f, -22f), new Vector2(340f, 70f), ui, kinds[i].Act, 34f);

@@ -14,7 +14,7 @@ internal static class FireworkStandScreen
 {
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_FireworkStand", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_FireworkStand");
         canvas.KeyFocus = false;
         var root = canvas.GameObject;
         var plate = Panel(root, "NamePlate", Bottom, new Vector2(0f, -140f), new Vector2(1200f, 170f));

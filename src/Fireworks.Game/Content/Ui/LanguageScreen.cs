@@ -12,7 +12,7 @@ internal static class LanguageScreen
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Language", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Language");
         Image(Fill(canvas.GameObject, "Dim"), Dim);
         var panel = Panel(canvas.GameObject, "Panel", Centre, Vector2.Zero, PanelSize);
         Label(panel, "Title", Top, new Vector2(0f, 40f), new Vector2(PanelSize.X - 80f, 80f), 64f, TextAlign.Center, Accent).Text = AllText.ChooseLanguageChinese;

@@ -19,10 +19,11 @@ public sealed class ListScroller : Component
     protected override void Update()
     {
         if (bar is null || view is null || content is null) return;
-        var viewRect = view.ScreenRect;
+        var viewRect = view.LocalRect;
         float wheel = World.System<InputSystem>().Devices.Mouse.Scroll.Y;
         if (wheel != 0f) bar.Value += wheel * WheelStep;
-        if (World.System<UiSystem>().Selected is { } focused && Inside(focused.Transform, content.Transform)) KeepInView(focused.ScreenRect, viewRect);
+        if (World.System<UiSystem>().Selected is { } focused && Inside(focused.Transform, content.Transform) && focused.GetComponent<UiRect>() is { } entry)
+            KeepInView(entry.LocalRect, viewRect);
         float travel = Math.Max(0f, content.Size.Y - viewRect.Height);
         content.Position = content.Position with { Y = -(1f - bar.Value) * travel };
     }

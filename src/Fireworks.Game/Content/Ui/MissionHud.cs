@@ -26,10 +26,10 @@ internal static class MissionHud
         return canvas;
     }
 
-    // A wide ribbon across the centre with a bold emblem; hidden until its state plays.
+    // A ribbon across the whole width with a bold emblem; hidden until its state plays.
     private static Animator Banner(GameObject root, string name, Color colour, string emblem)
     {
-        var banner = Node(root, name, Centre, new Vector2(0f, -60f), new Vector2(1920f, 260f));
+        var banner = Node(root, name, Centre, new Vector2(0f, -60f), new Vector2(0f, 260f));
         banner.GetComponent<UiRect>()!.AnchorMin = Left;
         banner.GetComponent<UiRect>()!.AnchorMax = Right;
         banner.AddComponent<CanvasGroup>(g => g.Alpha = 0f);

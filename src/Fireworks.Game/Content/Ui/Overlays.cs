@@ -80,14 +80,15 @@ internal static class Overlays
     // Along the bottom, below the menus: a dark plate with an amber edge, faded out until it has something to say.
     private static NoticeLine Notice(GameObject root)
     {
-        var plate = Node(root, "Notice", Bottom, new Vector2(0f, -56f), new Vector2(1400f, 84f));
+        var plate = Node(root, "Notice", Bottom, new Vector2(0f, -56f), new Vector2(1400f, 124f));
         var group = plate.AddComponent<CanvasGroup>(g =>
         {
             g.Alpha = 0f;
             g.BlocksPointer = false;
         });
         Image(plate, Ink.WithAlpha(0.94f), 14f, outline: 2f, outlineColor: AccentHot, blocks: false);
-        var text = Label(plate, "Text", Centre, Vector2.Zero, new Vector2(1360f, 76f), 30f, TextAlign.Center);
+        // Three lines: a moved-aside file's whole path fits.
+        var text = Label(plate, "Text", Centre, Vector2.Zero, new Vector2(1360f, 116f), 30f, TextAlign.Center);
         text.Wrap = true;
         return plate.AddComponent<NoticeLine>(n =>
         {

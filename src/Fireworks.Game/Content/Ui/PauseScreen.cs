@@ -9,7 +9,7 @@ internal static class PauseScreen
 {
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Pause", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Pause");
         var root = canvas.GameObject;
         Image(Fill(root, "Dim"), Dim);
         var panel = Panel(root, "Panel", Centre, new Vector2(0f, -30f), new Vector2(640f, 720f));

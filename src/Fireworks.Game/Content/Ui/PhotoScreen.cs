@@ -17,7 +17,7 @@ internal static class PhotoScreen
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Photo", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Photo");
         var panel = Panel(canvas.GameObject, "Panel", Right, new Vector2(-40f, -40f), new Vector2(Width, 820f));
         var title = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(Width - 60f, 70f), 50f, TextAlign.Center, Accent);
         var (time, timeCaption) = MenuButton(panel, "Time", Top, new Vector2(0f, 110f), new Vector2(Width - 80f, 70f), ui, ui.PhotoTimeButton, 34f);

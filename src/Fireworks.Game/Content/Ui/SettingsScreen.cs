@@ -15,7 +15,10 @@ internal static class SettingsScreen
 {
     private static readonly Vector2 PanelSize = new(1640f, 900f);
     private const float RowHeight = 84f;
-    private const float KeyRowHeight = 62f;
+    private const float KeyRowHeight = 58f;
+
+    // From a key cap's centre to its row's right end.
+    private const float CapCentre = 165f;
     private const float PageTop = 250f;
     private const float ColumnWidth = 720f;
     private const float ColumnGap = 80f;
@@ -24,7 +27,7 @@ internal static class SettingsScreen
 
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Settings", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Settings");
         Image(Fill(canvas.GameObject, "Dim"), Dim);
         var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -30f), PanelSize);
         var title = Label(panel, "Title", Top, new Vector2(0f, 24f), new Vector2(PanelSize.X - 80f, 80f), 60f, TextAlign.Center, Accent);
@@ -32,7 +35,25 @@ internal static class SettingsScreen
 
         var tabs = BuildTabs(panel, ui);
         ui.settingsSections = [.. Enum.GetValues<SettingsTab>().Select(tab => TabPage(panel, ui, tab, tabs[(int)tab]))];
+        ui.rebindWait = RebindWait(services);
         return canvas;
+    }
+
+    // Over the settings and the context bar while a row waits for its new key: the pointer reaches nothing (the
+    // click that is the new key clicks no button), and a banner says what is awaited.
+    private static GameObject RebindWait(GameObject services)
+    {
+        var wait = Canvas(services, "Canvas_RebindWait", 30, wantsPointer: true).GameObject;
+        Image(Fill(wait, "Blocker"), Engine.Rendering.Color.Clear);
+        // Over the context bar's strip, whose keys do nothing meanwhile.
+        var banner = Node(wait, "Banner", Bottom, Vector2.Zero, new Vector2(0f, 110f));
+        var bannerRect = banner.GetComponent<UiRect>()!;
+        bannerRect.AnchorMin = BottomLeft;
+        bannerRect.AnchorMax = BottomRight;
+        Image(banner, InkLight.WithAlpha(1f), 0f, Ink.WithAlpha(1f), 3f, Accent);
+        var line = Label(banner, "Text", Centre, Vector2.Zero, new Vector2(1400f, 80f), 38f, TextAlign.Center, Accent);
+        line.GameObject.AddComponent<TextFromGetter>(g => g.getter = t => t.RebindBanner());
+        return wait;
     }
 
     // The tab row is walked left and right (stopping at its ends); focusing a tab shows its page.
@@ -119,6 +140,7 @@ internal static class SettingsScreen
     // One row: its caption on the left, its control on the right.
     private static SettingWidget Row(GameObject page, TheUIManager ui, SettingRow setting, int index, float rowHeight)
     {
+        SettingWidget? widget = null;
         var row = Node(page, $"Row_{setting.Key}", TopLeft, new Vector2(60f + setting.Column * (ColumnWidth + ColumnGap), PageTop + index * rowHeight), new Vector2(ColumnWidth, rowHeight - 10f));
         var caption = Label(row, "Caption", Left, Vector2.Zero, new Vector2(ColumnWidth - 360f, rowHeight - 10f), 36f);
         caption.ShrinkToFit = true;
@@ -126,10 +148,11 @@ internal static class SettingsScreen
         {
             SettingControl.Toggle => (Toggle(row, "Toggle", Right, new Vector2(-10f, 0f), ui), null),
             SettingControl.Slider => SliderOf(row, ui, setting),
-            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, 62f), ui), null),
-            _ => (KeyCap(row, setting), (UiText?)null),
+            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, Math.Min(62f, rowHeight - 10f)), ui), null),
+            SettingControl.Readout => (null, ReadoutOf(row, rowHeight)),
+            _ => ((Selectable?)KeyCap(row, ui, setting, () => ui.ChooseRebind(widget!)), (UiText?)null),
         };
-        var widget = new SettingWidget(setting, caption, control, number);
+        widget = new SettingWidget(setting, caption, control, number);
         switch (control)
         {
             case Toggle toggle:
@@ -145,6 +168,14 @@ internal static class SettingsScreen
         return widget;
     }
 
+    // A readout's text where a control would stand, right-aligned: nothing to focus or change.
+    private static UiText ReadoutOf(GameObject row, float rowHeight)
+    {
+        var text = Label(row, "Readout", Right, new Vector2(-10f, 0f), new Vector2(350f, rowHeight - 10f), 32f, TextAlign.Right, Accent);
+        text.ShrinkToFit = true;
+        return text;
+    }
+
     private static (Selectable?, UiText?) SliderOf(GameObject row, TheUIManager ui, SettingRow setting)
     {
         var slider = Slider(row, "Slider", Right, new Vector2(-96f, 0f), 250f, ui);
@@ -152,13 +183,32 @@ internal static class SettingsScreen
         slider.MaxValue = setting.Max;
         slider.StepSize = setting.Step;
         slider.WholeNumbers = setting.WholeSlider;
+        slider.SnapToSteps = setting.StepsOnly;
         var number = Label(row, "Number", Right, Vector2.Zero, new Vector2(80f, RowHeight - 10f), 34f, TextAlign.Right, Accent);
         return (slider, number);
     }
 
-    private static Selectable? KeyCap(GameObject row, SettingRow setting)
+    // The key cap of the row's binding; a rebindable row's cap sits on a plate that, chosen, waits for the new key.
+    private static Button? KeyCap(GameObject row, TheUIManager ui, SettingRow setting, Action choose)
     {
-        Prompt(row, "Key", Right, new Vector2(-10f, 0f), setting.Binding, 50f);
-        return null;
+        if (setting.Action is null)
+        {
+            // Centred where the plates' caps are.
+            Prompt(row, "Key", Right, new Vector2((CapCentre * 2f - 50f * CapWidthShare) / -2f, 0f), setting.Binding, 50f);
+            return null;
+        }
+        var (button, line) = MenuButton(row, "Rebind", Right, Vector2.Zero, new Vector2(CapCentre * 2f, KeyRowHeight - 6f), ui, choose, 30f);
+        var flash = Image(Fill(button.GameObject, "Flash", 3f), AccentHot, 12f, blocks: false);
+        flash.GameObject.SetActive(false);
+        var cap = Prompt(button.GameObject, "Key", Centre, Vector2.Zero, setting.Binding, 46f).GameObject;
+        line.Color = AccentLight;
+        line.GameObject.SetActive(false);
+        button.GameObject.AddComponent<RebindRow>(r =>
+        {
+            r.cap = cap;
+            r.line = line;
+            r.flash = flash;
+        });
+        return button;
     }
 }

@@ -10,7 +10,7 @@ internal static class StartScreen
 {
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
-        var canvas = Canvas(services, "Canvas_Start", 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, "Canvas_Start");
         var root = canvas.GameObject;
         // Dark behind the menu, fading out towards the view on the right.
         var shade = Node(root, "Shade", TopLeft, Vector2.Zero, new Vector2(1400f, 0f));

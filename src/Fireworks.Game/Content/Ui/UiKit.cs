@@ -77,10 +77,18 @@ public static class UiKit
         return canvas;
     }
 
+    /// <summary>A menu's canvas, over the HUD and under the context bar, whose band it keeps clear however large the interface.</summary>
+    public static Canvas MenuCanvas(GameObject services, string name)
+    {
+        var canvas = Canvas(services, name, 10, wantsPointer: true);
+        canvas.KeepClearBelow = ContextBar.Height;
+        return canvas;
+    }
+
     /// <summary>A menu canvas: the view dimmed, a panel in the middle and its title label along the top.</summary>
     public static (Canvas Canvas, GameObject Panel, UiText Title) Screen(GameObject services, string name, Vector2 size)
     {
-        var canvas = Canvas(services, name, 10, wantsPointer: true);
+        var canvas = MenuCanvas(services, name);
         Image(Fill(canvas.GameObject, "Dim"), Dim);
         var panel = Panel(canvas.GameObject, "Panel", Centre, new Vector2(0f, -40f), size);
         var title = Label(panel, "Title", Top, new Vector2(0f, 28f), new Vector2(size.X - 80f, 80f), 60f, TextAlign.Center, Accent);

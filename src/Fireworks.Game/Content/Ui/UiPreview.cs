@@ -1,5 +1,6 @@
 using System.Collections;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Hints;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Progress;
 
@@ -12,7 +13,7 @@ namespace Fireworks.Game.Content.Ui;
 /// </summary>
 public sealed class UiPreview : Component
 {
-    public static readonly string[] Screens = ["language", "start", "areas", "challenges", "loading", "pause", "hud", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "showdesk", "stand"];
+    public static readonly string[] Screens = ["language", "start", "exit", "areas", "challenges", "loading", "pause", "hud", "hints", "notice", "mission", "popup", "settings", "settings-video", "settings-sound", "settings-controls", "construction", "designs", "showdesk", "stand", "photo"];
 
     public string screen = "start";
 
@@ -31,7 +32,7 @@ public sealed class UiPreview : Component
         // The boot routine goes to the start scene first; the lists show over it, the rest over the test yard.
         yield return new WaitUntil(() => World.Scenes.ActiveScene.Name == SceneNames.Start);
         yield return null;
-        if (screen is not ("language" or "start" or "areas" or "challenges" or "loading"))
+        if (screen is not ("language" or "start" or "exit" or "areas" or "challenges" or "loading"))
         {
             yield return World.Scenes.LoadSceneAsync(RenderTestScene.Name);
             // The backdrop's own caption would sit under the HUD's top-left widgets.
@@ -39,6 +40,12 @@ public sealed class UiPreview : Component
                 if (root.Name == "Caption") root.SetActive(false);
         }
         yield return null;
+        yield return Open(screen);
+    }
+
+    /// <summary>Opens one of <see cref="Screens"/> in the current world, filled as a player would see it.</summary>
+    public static IEnumerator Open(string screen)
+    {
         var ui = TheUIManager.script;
         var text = AllText.script;
         switch (screen)
@@ -81,6 +88,21 @@ public sealed class UiPreview : Component
                 break;
             case "stand":
                 ShowStand(ui);
+                break;
+            case "photo":
+                ShowPhotoPanel(ui);
+                break;
+            case "hints":
+                ShowHints(ui);
+                break;
+            case "notice":
+                ui.OpenHud();
+                ui.ShowNotice(t => t.SaveMovedAside("/home/player/.local/share/fireworks/dovo.vuzud.unreadable-20270103-031500"));
+                break;
+            case "exit":
+                ui.OpenStart();
+                ui.exitConfirm!.button!.Select();
+                ui.exitConfirm.Ask();
                 break;
             case "settings":
                 ui.OpenSettings();
@@ -186,10 +208,30 @@ public sealed class UiPreview : Component
     }
 
     // A stand placed in the backdrop, seen through its own camera.
-    private void ShowStand(TheUIManager ui)
+    private static void ShowStand(TheUIManager ui)
     {
-        var stand = World.Scenes.ActiveScene.Instantiate(Props.PropTemplates.FireworkStand, new Vector3(0f, 1.2f, 3f), Quaternion.Identity);
+        var stand = ui.World.Scenes.ActiveScene.Instantiate(Props.PropTemplates.FireworkStand, new Vector3(0f, 1.2f, 3f), Quaternion.Identity);
         Props.PropTemplates.StandCamera(stand).Priority = 100;
         ui.OpenFireworkStand(stand.GetComponent<Player.Interactable>()!);
+    }
+
+    // Photo mode's panel, from a photo mode of its own (the backdrop has no player).
+    private static void ShowPhotoPanel(TheUIManager ui)
+    {
+        var go = new GameObject("PreviewPhotoMode");
+        var mode = go.AddComponent<Photo.PhotoMode>();
+        ui.World.Spawn(go);
+        ui.OpenPhoto(mode);
+        ui.TogglePhotoPanel();
+        ui.photoHighlightButton!.Select();
+    }
+
+    // The HUD with its widest hint, two keys over the words; the hints' own round is stopped so it stays.
+    private static void ShowHints(TheUIManager ui)
+    {
+        ui.OpenHud();
+        var hints = ui.World.Scenes.LastingScene.Roots.Select(r => r.GetComponentInChildren<FirstMinuteHints>(includeInactive: true)).OfType<FirstMinuteHints>().First();
+        hints.Enabled = false;
+        hints.Show(HintTable.Rows.First(r => r.Hint == Hint.light));
     }
 }

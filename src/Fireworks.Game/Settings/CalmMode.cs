@@ -1,0 +1,29 @@
+using Fireworks.Engine.Rendering;
+using static Fireworks.Game.Settings.SettingsTab;
+
+namespace Fireworks.Game.Settings;
+
+/// <summary>
+/// Calm mode, for players whom flashes trouble, kept in the settings file: the picture's mean brightness moves at
+/// most a tenth of full scale in a third of a second (<see cref="LuminanceLimiter"/>, on the display), the blasts'
+/// and pops' flash lights are dimmer and fade out rather than blink off, and bursts keep their stars but cool slowly
+/// and never strobe white.
+/// </summary>
+public static class CalmMode
+{
+    public const string Key = "calmMode";
+
+    /// <summary>A flash light's intensity in calm mode, as a share of its own.</summary>
+    public const float FlashShare = 0.3f;
+
+    /// <summary>How much longer a flash light takes in calm mode, fading all the way.</summary>
+    public const float FlashStretch = 2.5f;
+
+    /// <summary>A burst's light on the world in calm mode, as a share of its own.</summary>
+    public const float BurstLightShare = 0.5f;
+
+    public static readonly SettingRow Row = SettingsTable.Kept(Key, t => t.CalmModeSetting(), Picture, 0);
+
+    /// <summary>Whether calm mode is on in <paramref name="world"/>'s settings file.</summary>
+    public static bool IsOn(World world) => world.System<SettingsFile>().Get(Key, 0f) >= 0.5f;
+}
