@@ -22,6 +22,9 @@ internal sealed class DesktopGamepad(IJoystickSlots slots)
     private Trigger left;
     private Trigger right;
 
+    /// <summary>The window library's slot of the game's pad, or -1 while there is none.</summary>
+    public int Slot => current;
+
     public void Read(GamepadState pad)
     {
         int slot = FindPad();

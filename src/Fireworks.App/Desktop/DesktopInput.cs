@@ -29,15 +29,18 @@ internal sealed class DesktopInput : IDeviceSource
 
     /// <summary>
     /// Makes this the world's device source; Escape becomes the game's back key instead of closing the
-    /// window, the player's gamepad mappings from the data folder reach the window library, and the game's
-    /// clipboard is the system's.
+    /// window, the player's gamepad mappings from the data folder reach the window library, the game's
+    /// clipboard is the system's, and the game's requests to the pad's motors go to the pad.
     /// </summary>
     public static void Attach(World world)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         world.System<Clipboard>().System = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         GamepadMappings.Load(world.SystemOrDefault<AppDataFolder>(), Raylib.SetGamepadMappings, world.Log);
-        world.System<InputSystem>().Source = new DesktopInput();
+        var source = new DesktopInput();
+        var input = world.System<InputSystem>();
+        input.Source = source;
+        input.Vibration = new DesktopVibration(source.gamepad);
     }
 
     public void Read(DeviceState devices, InputSystem input)

@@ -17,13 +17,16 @@ internal sealed class DesktopWindow : IDisposable
     private int appliedFrameRate = -1;
     private bool appliedFullScreen;
 
+    /// <summary>The least the window library's log says.</summary>
+    public const TraceLogLevel LogLevel = TraceLogLevel.Warning;
+
     private DesktopWindow(DisplaySettings display)
     {
         appliedVSync = display.VSyncCount;
         var flags = ConfigFlags.ResizableWindow;
         if (display.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LogLevel);
         // Raylib crashes rather than fails when GLFW finds no display, so look first (and stay until it is open).
         var name = System.Environment.GetEnvironmentVariable("DISPLAY");
         using (var probe = DisplayProbe.Hold(name, out var problem))

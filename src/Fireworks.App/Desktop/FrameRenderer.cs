@@ -10,8 +10,9 @@ namespace Fireworks.App.Desktop;
 /// Makes one frame's picture: <see cref="Render"/> draws sky, lit surfaces and particles into the HDR target
 /// (smaller at low quality) and makes the bloom (and, for a smaller scene, its anti-aliased picture);
 /// <see cref="Present"/> composes the picture straight into the window with the interface drawers over it. A screenshot composes the same frame into a texture
-/// instead. At low quality the sparks are drawn at half size (over a depth-only copy of the scene) and
-/// added on top. While a long exposure is active the picture shows the light it has gathered instead of the frame.
+/// instead. What the quality level or the frame budget has drawn at half size (the smoke; at low quality the
+/// sparks too) is laid over the scene by <see cref="HalfSizeParticles"/>. While a long exposure is active the
+/// picture shows the light it has gathered instead of the frame.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -25,9 +26,7 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>The scene as the picture shows it: the frame's, or the frame through the camera's focus.</summary>
     private RenderTexture2D shown;
-    private RenderTexture2D halfSparks;
-    private const int GlOne = 1;
-    private const int GlFuncAdd = 0x8006;
+    private readonly HalfSizeParticles halfSize = new();
     private RenderTexture2D picture;
     private DisplaySettings display = new();
     private SceneLighting lighting = new();
@@ -56,12 +55,17 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the window's GL shades on the CPU; its low quality level is cheaper still.</summary>
     public bool SoftwareRenderer { get; init; }
 
-    /// <summary>Draws the live frame of <paramref name="world"/>; its picture's brightness is followed from frame to frame.</summary>
+    /// <summary>
+    /// Draws the live frame of <paramref name="world"/>; its picture's brightness is followed from frame to frame,
+    /// and its display settings are told what the frame budget did.
+    /// </summary>
     public void Render(World world, int width, int height)
     {
         level.Seconds = world.Time.UnscaledDeltaTime;
         level.Covered = LoadingCover.Shown(world);
-        Render(world, width, height, batchProps: true, world.System<RenderWorld>().Display, scaled: true, level);
+        var settings = world.System<RenderWorld>().Display;
+        Render(world, width, height, batchProps: true, settings, scaled: true, level);
+        settings.Budget = Budget.Shown(preset);
     }
 
     /// <summary>Where each live picture's mean luminance goes, when the run asked for it.</summary>
@@ -83,7 +87,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Rehearse(World live, int width, int height)
     {
         rehearsal ??= Rehearsal.Build(SceneRenderer.MaxLightsPerDraw, SceneRenderer.SlotStep);
-        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true, level: null);
+        // The half-size smoke the budget may ask for later is drawn now; the frames behind the cover draw it whole.
+        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true, level: null, halfSmoke: true);
     }
 
     private World? rehearsal;
@@ -93,7 +98,7 @@ internal sealed class FrameRenderer : IDisposable
     /// budget or at the quality level's full scale. A thumbnail's own little world draws its props one by one:
     /// the game's world keeps the prop batches.
     /// </summary>
-    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled, PictureLevel? level)
+    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled, PictureLevel? level, bool halfSmoke = false)
     {
         var render = world.System<RenderWorld>();
         rendering = render;
@@ -118,26 +123,20 @@ internal sealed class FrameRenderer : IDisposable
         scene.LightsPerDraw = preset.LightsPerSurface;
         scene.ResetCounters();
         particles.ResetCounters();
+        particles.Merge = preset.Merge;
         // Gathered sparks are drawn apart from the scene, whole-size.
-        bool halfSize = preset.HalfSizeSparks && !gathering;
-        if (halfSize) DrawHalfSizeSparks(render, view, w / 2, h / 2);
+        bool halfSparks = preset.HalfSizeSparks && !gathering;
+        halfSmoke |= scaled ? Budget.HalfSizeSmoke(preset) : preset.Smoke == SmokeSize.HalfAlways;
 
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         view.Begin();
         scene.DrawSurfaces(render, view, batchProps);
-        if (!halfSize && !gathering) particles.DrawAdditive(render, view, h);
-        particles.DrawSmoke(render, view, smokeLight);
+        if (!halfSparks && !gathering) particles.DrawAdditive(render, view, h);
+        if (!halfSmoke) particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
-        if (halfSize)
-        {
-            // Plain addition: the half-size target's alpha has summed up past 1 and must not weigh in.
-            Rlgl.SetBlendFactors(GlOne, GlOne, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.Custom);
-            RenderTargets.Blit(halfSparks.Texture, w, h);
-            Raylib.EndBlendMode();
-        }
         Raylib.EndTextureMode();
+        if (halfSparks || halfSmoke) DrawHalfSize(render, view, halfSparks, halfSmoke);
 
         if (gathering)
             exposure.Gather(hdr, render.Exposure, () =>
@@ -171,20 +170,15 @@ internal sealed class FrameRenderer : IDisposable
         foreach (var drawer in ui) drawer.Draw(world, surface);
     }
 
-    private void DrawHalfSizeSparks(RenderWorld render, in ViewCamera view, int w, int h)
+    // Sparks, then smoke over them (as in the scene's own target), at half size.
+    private void DrawHalfSize(RenderWorld render, in ViewCamera view, bool sparks, bool smoke)
     {
-        if (halfSparks.Texture.Width != w || halfSparks.Texture.Height != h)
-        {
-            RenderTargets.Unload(halfSparks);
-            halfSparks = RenderTargets.Hdr(w, h, depth: true);
-        }
-        Raylib.BeginTextureMode(halfSparks);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        halfSize.Begin(hdr);
         view.Begin();
-        scene.DrawDepth(render, view);
-        particles.DrawAdditive(render, view, h);
+        if (sparks) particles.DrawAdditive(render, view, halfSize.Height);
+        if (smoke) particles.DrawSmoke(render, view, smokeLight);
         Raylib.EndMode3D();
-        Raylib.EndTextureMode();
+        halfSize.End(hdr);
     }
 
     /// <summary>Composes the last rendered frame (with its interface) into a texture and writes it as a PNG.</summary>
@@ -271,7 +265,7 @@ internal sealed class FrameRenderer : IDisposable
         RenderTargets.Unload(hdr);
         exposure.Dispose();
         focus.Dispose();
-        RenderTargets.Unload(halfSparks);
+        halfSize.Dispose();
         RenderTargets.Unload(picture);
         post.Dispose();
         particles.Dispose();

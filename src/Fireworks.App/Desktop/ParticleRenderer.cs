@@ -9,7 +9,9 @@ namespace Fireworks.App.Desktop;
 /// <summary>
 /// Draws every particle system as camera-facing quads built on the CPU into one dynamic mesh and drawn
 /// in batches of up to <see cref="BatchQuads"/>: additive sparks (streaked along their motion when they
-/// trail) and alpha-blended smoke, farthest system first. Depth is tested, never written.
+/// trail) and alpha-blended smoke, farthest system first. Depth is tested, never written. A target's alpha
+/// keeps the smoke's coverage alone (sparks leave it as it is), so particles drawn into a clear target of their
+/// own can be laid over the scene afterwards.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
@@ -17,13 +19,7 @@ internal sealed class ParticleRenderer : IDisposable
     public const int BatchQuads = 16384;
 
     /// <summary>Sparks are never drawn narrower than this many pixels; smaller ones grow and dim by the same area.</summary>
-    private const float MinSparkPixels = 1.5f;
-
-    /// <summary>
-    /// A widened spark left with less than this share of its quad's light is drawn only now and then, at this
-    /// share, as often as keeps its light the same: a far shower of specks costs a fraction of its quads.
-    /// </summary>
-    internal const float SpeckShare = 0.5f;
+    public const float MinSparkPixels = 1.5f;
 
     /// <summary>A streak's width at its tail, as a share of its width at its head.</summary>
     private const float TailWidth = 0.3f;
@@ -71,10 +67,13 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.UploadMesh(ref batch, true);
     }
 
-    private const int GlMax = 0x8008;
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006, GlMax = 0x8008;
 
     public int DrawCalls { get; private set; }
     public int QuadsDrawn { get; private set; }
+
+    /// <summary>How sparks under a pixel or two are drawn: below its merge width, fewer and brighter.</summary>
+    public SparkMerge Merge { get; set; } = new(MinSparkPixels, MinSparkPixels);
 
     /// <summary>
     /// The glowing particles, inside the caller's 3D mode, into a target <paramref name="pixelsHigh"/> tall; added up, or
@@ -82,14 +81,18 @@ internal sealed class ParticleRenderer : IDisposable
     /// </summary>
     public void DrawAdditive(RenderWorld world, in ViewCamera view, int pixelsHigh, bool brightest = false)
     {
-        float minHalfPerMetre = MinSparkPixels * 0.5f * 2f * MathF.Tan(view.State.FieldOfView * 0.5f * MathX.Deg2Rad) / Math.Max(1, pixelsHigh);
+        float minHalfPerMetre = Merge.LeastPixels * 0.5f * 2f * MathF.Tan(view.State.FieldOfView * 0.5f * MathX.Deg2Rad) / Math.Max(1, pixelsHigh);
         Begin();
         if (brightest)
         {
             Rlgl.SetBlendFactors(1, 1, GlMax);
             Raylib.BeginBlendMode(BlendMode.Custom);
         }
-        else Raylib.BeginBlendMode(BlendMode.Additive);
+        else
+        {
+            Rlgl.SetBlendFactorsSeparate(GlOne, GlOne, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        }
         shader.Set("additive", 1);
         foreach (var ps in world.ActiveParticles)
             if (ps.Blend == ParticleBlend.Additive && ps.ParticleCount > 0) AddSystem(ps, view, null, minHalfPerMetre);
@@ -108,7 +111,8 @@ internal sealed class ParticleRenderer : IDisposable
         if (smokeOrder.Count == 0) return;
         smokeOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         Begin();
-        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         shader.Set("additive", 0);
         foreach (var (_, ps) in smokeOrder) AddSystem(ps, view, lightAt, 0f);
         Flush();
@@ -138,8 +142,8 @@ internal sealed class ParticleRenderer : IDisposable
 
     /// <summary>
     /// Adds a system's quads; <paramref name="lightAt"/>, when given, tints each particle by the light where it is.
-    /// A particle narrower than <paramref name="minHalfPerMetre"/> (half width per metre of distance) is widened to it and dimmed;
-    /// dimmed below <see cref="SpeckShare"/>, it is drawn at that share by a draw of its own lot that keeps its light on average.
+    /// A particle narrower than <paramref name="minHalfPerMetre"/> (half width per metre of distance) is widened to it
+    /// and dimmed, or merged with its like by <see cref="Merge"/>.
     /// </summary>
     private void AddSystem(ParticleSystem ps, in ViewCamera view, Func<Vector3, Vector3>? lightAt, float minHalfPerMetre)
     {
@@ -152,8 +156,6 @@ internal sealed class ParticleRenderer : IDisposable
         var up = view.Up;
         var eye = view.Position;
         float trail = ps.TrailLength;
-        // A particle's lot comes from its own random start; a system whose starts are all alike draws by place in the pool.
-        bool alike = ps.StartSize.Min == ps.StartSize.Max && ps.StartLifetime.Min == ps.StartLifetime.Max;
         var vertices = batch.VerticesAs<Vector3>();
         var colors = batch.TangentsAs<Vector4>();
         int count = ps.ParticleCount;
@@ -175,14 +177,9 @@ internal sealed class ParticleRenderer : IDisposable
             if (half < minHalf)
             {
                 // The same light over a larger quad: a streak only widens, a round sprite grows both ways.
-                float k = half / minHalf;
-                share = length > minHalf ? k : k * k;
+                share = Merge.Share(half / minHalf * Merge.LeastPixels, length > minHalf, ps.LotOf(i));
+                if (share == 0f) continue;
                 half = minHalf;
-                if (share < SpeckShare)
-                {
-                    share = SpeckLight(share, Lot(ps, i, alike));
-                    if (share == 0f) continue;
-                }
             }
             var c = ps.ColorOf(i);
             var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(stored, fromWorld)));
@@ -219,25 +216,6 @@ internal sealed class ParticleRenderer : IDisposable
             colors[v + 3] = tail;
             quads++;
         }
-    }
-
-    /// <summary>
-    /// The share of its light a widened spark is drawn with, given its <paramref name="lot"/> in [0, 1): its own
-    /// <paramref name="share"/> from <see cref="SpeckShare"/> up, else <see cref="SpeckShare"/> for the lots below
-    /// share / <see cref="SpeckShare"/> and nothing (0) for the rest, the same light on average over the lots.
-    /// </summary>
-    internal static float SpeckLight(float share, float lot) =>
-        share >= SpeckShare ? share : lot * SpeckShare < share ? SpeckShare : 0f;
-
-    /// <summary>A number in [0, 1) that stays with particle <paramref name="i"/> from frame to frame: a hash of its random start size and lifetime.</summary>
-    private static float Lot(ParticleSystem ps, int i, bool alike)
-    {
-        uint h = (uint)BitConverter.SingleToInt32Bits(ps.StartSizes[i]) * 0x9E3779B1u ^ (uint)BitConverter.SingleToInt32Bits(ps.Lifetimes[i]) * 0x85EBCA77u;
-        if (alike) h ^= (uint)i * 0xC2B2AE3Du;
-        h ^= h >> 15;
-        h *= 0x2C1B3C6Du;
-        h ^= h >> 13;
-        return (h >> 8) * (1f / (1 << 24));
     }
 
     /// <summary>The light on a smoke particle, dimmed as a whole (keeping its hue) where it would glow.</summary>

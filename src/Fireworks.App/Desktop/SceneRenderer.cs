@@ -18,9 +18,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>The lit program of the draw at hand, chosen by the lights that reach it.</summary>
     private LitPass lit = null!;
     private readonly ShaderUniforms sky;
-    private readonly ShaderUniforms depth;
     private Material material;
-    private readonly Material depthMaterial;
     private readonly Material skyMaterial;
     private readonly Mesh skyQuad;
     private readonly List<MeshRenderer> transparent = [];
@@ -45,10 +43,7 @@ internal sealed partial class SceneRenderer : IDisposable
         skyMaterial = Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky.Shader;
         skyQuad = FullScreenQuad();
-        depth = new ShaderUniforms(ShaderLibrary.Load("lit.vs", "depth.fs"));
         material = Raylib.LoadMaterialDefault();
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depth.Shader;
     }
 
     public int DrawCalls { get; private set; }
@@ -148,21 +143,6 @@ internal sealed partial class SceneRenderer : IDisposable
         return quad;
     }
 
-    /// <summary>Only the depth of the solid surfaces (drawn black), inside the caller's 3D mode.</summary>
-    public void DrawDepth(RenderWorld world, in ViewCamera view)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        foreach (var r in world.Renderers)
-        {
-            if (r.Mesh is null || r.Materials.Length == 0 || r.Materials[0].Blend == SurfaceBlend.Transparent) continue;
-            if (!InView(r, view, out _, out _)) continue;
-            Raylib.DrawMesh(assets.MeshFor(r.Mesh), depthMaterial, Space.ModelMatrix(r.Transform.LocalToWorld));
-            DrawCalls++;
-        }
-        Rlgl.EnableColorBlend();
-    }
-
     /// <summary>The renderer's bounding sphere in raylib space, and whether any of it is in view.</summary>
     private static bool InView(MeshRenderer renderer, in ViewCamera view, out Vector3 centre, out float radius)
     {
@@ -242,7 +222,6 @@ internal sealed partial class SceneRenderer : IDisposable
         batches.Dispose();
         surfaces.Dispose();
         foreach (var pass in litPrograms.Values) pass.Uniforms.Unload();
-        depth.Unload();
         sky.Unload();
         Raylib.UnloadMesh(skyQuad);
     }

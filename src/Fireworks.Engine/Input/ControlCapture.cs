@@ -6,11 +6,15 @@ namespace Fireworks.Engine.Input;
 /// Takes the next key, mouse button or pad button pressed, for a rebinding. While it listens no action sees any
 /// of them; the first one to go down that was not already held is <see cref="Taken"/>, and it (with whatever was
 /// held when listening began) stays hidden from the actions until it is let go, so the press that chose a new
-/// key acts on nothing. A device filter of the world's input, so scripted presses are taken as real ones are.
+/// key acts on nothing; the sticks rest meanwhile. A device filter of the world's input, so scripted presses are
+/// taken as real ones are.
 /// </summary>
 public sealed class ControlCapture : IWorldSystem<ControlCapture>, IDeviceFilter
 {
     private readonly HashSet<InputControl> hidden = [];
+
+    // The first frame of listening: what is down then was held before (the press that chose the row).
+    private bool starting;
 
     private ControlCapture()
     {
@@ -33,6 +37,7 @@ public sealed class ControlCapture : IWorldSystem<ControlCapture>, IDeviceFilter
     public void Listen()
     {
         Listening = true;
+        starting = true;
         Taken = null;
     }
 
@@ -41,18 +46,19 @@ public sealed class ControlCapture : IWorldSystem<ControlCapture>, IDeviceFilter
 
     public void Filter(DeviceState devices)
     {
-        hidden.RemoveWhere(c => c.ReadMagnitude(devices) == 0f);
+        if (hidden.Count > 0) hidden.RemoveWhere(c => c.ReadMagnitude(devices) == 0f);
         if (Listening)
         {
+            // Sticks are taken by no rebinding, and while it listens they move no menu focus either.
+            devices.Gamepad.LeftStick = devices.Gamepad.RightStick = Vector2.Zero;
             foreach (var control in ControlCatalog.Buttons)
             {
-                if (control.ReadMagnitude(devices) < InputAction.PressPoint || !hidden.Add(control) || Taken is not null) continue;
+                float travel = control.ReadMagnitude(devices);
+                if (travel == 0f || !hidden.Add(control) || starting || Taken is not null || travel < InputAction.PressPoint) continue;
                 Taken = control;
                 Listening = false;
             }
-            // What is held when listening begins is hidden too, without being taken.
-            foreach (var control in ControlCatalog.Buttons)
-                if (control.ReadMagnitude(devices) > 0f) hidden.Add(control);
+            starting = false;
         }
         foreach (var control in hidden) control.Actuate(devices, false);
     }

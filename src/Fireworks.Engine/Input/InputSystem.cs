@@ -34,6 +34,9 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
     public DeviceState Devices { get; } = new();
     public IDeviceSource? Source { get; set; }
 
+    /// <summary>Where the game's requests to the pad's motors go: the host's pad, or a record where there is none.</summary>
+    public IPadVibration Vibration { get; set; } = new VibrationRecord();
+
     /// <summary>Run in order after the source and the script (the UI's typing guard is one).</summary>
     public List<IDeviceFilter> Filters { get; } = [];
     public TouchOverlay Overlay { get; } = new();

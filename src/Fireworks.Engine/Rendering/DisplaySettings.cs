@@ -59,6 +59,9 @@ public sealed class DisplaySettings
     /// <summary>Set by the host: the drawable size of the window now.</summary>
     public Resolution CurrentResolution { get; set; } = new(1280, 720);
 
+    /// <summary>Set by a drawing host every frame: what its frame budget does to the picture.</summary>
+    public PictureBudget Budget { get; set; } = PictureBudget.Whole;
+
     /// <summary>Set by the host: the sizes the monitor offers.</summary>
     public IReadOnlyList<Resolution> AvailableResolutions { get; set; } = [new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
 }

@@ -17,6 +17,9 @@ internal sealed class ParticleArrays
     public readonly float[] Sizes;
     public readonly Color[] Colors;
 
+    /// <summary>Each particle's place in its system's births, kept as it moves about the pool.</summary>
+    public readonly uint[] Births;
+
     public ParticleArrays(int length)
     {
         (X, Y, Z) = (Floats(length), Floats(length), Floats(length));
@@ -25,6 +28,7 @@ internal sealed class ParticleArrays
         Lifetimes = Floats(length);
         Sizes = Floats(length);
         Colors = GC.AllocateUninitializedArray<Color>(length, pinned: true);
+        Births = GC.AllocateUninitializedArray<uint>(length, pinned: true);
     }
 
     private static float[] Floats(int length) => GC.AllocateUninitializedArray<float>(length, pinned: true);
@@ -44,5 +48,6 @@ internal sealed class ParticleArrays
         Lifetimes.AsSpan(0, count).CopyTo(to.Lifetimes);
         Sizes.AsSpan(0, count).CopyTo(to.Sizes);
         Colors.AsSpan(0, count).CopyTo(to.Colors);
+        Births.AsSpan(0, count).CopyTo(to.Births);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class ParticleSystem
     private int count;
     private int[] dead = [];
     private int deadCount;
+    private uint births;
 
     /// <summary>Particles [0, stepped) were stepped ahead in this pass.</summary>
     private int stepped;
@@ -52,6 +53,20 @@ public sealed partial class ParticleSystem
         return c.WithAlpha(Math.Clamp(c.A, 0f, 1f));
     }
 
+    /// <summary>
+    /// A number in [0, 1) that stays with particle <paramref name="i"/> all its life, wherever the pool moves it:
+    /// a hash of its place among the system's births. A renderer that draws only some particles picks by it, so
+    /// the same ones stay drawn from frame to frame.
+    /// </summary>
+    public float LotOf(int i)
+    {
+        uint h = a.Births[i] * 0x9E3779B1u;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 13;
+        return (h >> 8) * (1f / (1 << 24));
+    }
+
     /// <summary>How much light a strobing particle keeps between its blinks.</summary>
     private const float StrobeDark = 0.04f;
 
@@ -78,6 +93,7 @@ public sealed partial class ParticleSystem
         a.Lifetimes[i] = MathF.Max(1e-3f, StartLifetime.Pick(Random));
         a.Sizes[i] = StartSize.Pick(Random) * Pose.OwnScale;
         a.Colors[i] = color;
+        a.Births[i] = births++;
     }
 
     /// <summary>Makes room for <paramref name="needed"/> particles at once, so a burst grows the arrays one time.</summary>
@@ -199,5 +215,6 @@ public sealed partial class ParticleSystem
         a.Lifetimes[to] = a.Lifetimes[from];
         a.Sizes[to] = a.Sizes[from];
         a.Colors[to] = a.Colors[from];
+        a.Births[to] = a.Births[from];
     }
 }

@@ -29,10 +29,13 @@ public sealed class Canvas : Component
     public float Scale { get; internal set; } = 1f;
 
     /// <summary>
-    /// A band along the bottom, in reference pixels at 100 %, that this canvas's elements keep clear of (the
-    /// context bar under a menu); it grows with the interface scale.
+    /// A band along the bottom, in this canvas's units, that its elements keep clear of (the context bar under a
+    /// menu); it grows with the canvas.
     /// </summary>
     public float KeepClearBelow;
+
+    /// <summary>A strip shown under the menus (the context bar): never larger than the menu canvases shown with it, whose band it fills.</summary>
+    public bool FollowsMenus;
 
     /// <summary>The whole screen in this canvas's own units (reference pixels over <see cref="Scale"/>); a canvas covers it.</summary>
     public ScreenRect RootRect

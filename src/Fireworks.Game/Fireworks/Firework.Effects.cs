@@ -1,4 +1,5 @@
 using Fireworks.Engine.Physics;
+using Fireworks.Game.Player;
 
 namespace Fireworks.Game.Fireworks;
 
@@ -156,6 +157,9 @@ public sealed partial class Firework
         HitPlayerNearShell();
     }
 
+    // A shell's burst pushes as far as a blast of this many charges.
+    private const float MortarBlastSize = 3.5f;
+
     // The burst ends the shell: its flame, burn zone and running sounds go with it.
     private void BlowUpShell()
     {
@@ -166,6 +170,7 @@ public sealed partial class Firework
         SetBurnTrigger(false);
         StopUnessSounds();
         BlastPush(OverlapAround(7f), 7f, 25f, 5f);
+        BlastVibration.Feel(World, Transform.Position, MortarBlastSize);
         StartCoroutine(TurnOffLight(2f));
         PlaySound(SoundSlot.Second, Sounds?.mortarExplode);
         foreach (var piece in randomGOs) piece.SetActive(false);
@@ -189,6 +194,7 @@ public sealed partial class Firework
         // The push reaches half as far as the blast: the volumes of the blast query within that radius.
         BlastPush(reached, power, power * 0.75f, power * 0.15f);
         KickRandomly(power);
+        BlastVibration.Feel(World, Transform.Position, power);
         ShowWreckedModel();
         ApplyBurnMaterial();
         PlayPart(PartSlot.Explosion);

@@ -57,7 +57,7 @@ public sealed partial class TheInputControls
     public static event UsingPCDelegate? usingThePC { add => DispatcherEvents.Add(nameof(usingThePC), value); remove => DispatcherEvents.Remove(nameof(usingThePC), value); }
     public static event UsingGamepadDelegate? usingTheGamepad { add => DispatcherEvents.Add(nameof(usingTheGamepad), value); remove => DispatcherEvents.Remove(nameof(usingTheGamepad), value); }
 
-    /// <summary>A rebinding changed what some action reads: prompts name their controls again.</summary>
+    /// <summary>A rebinding changed what some action reads, or another pad family is shown: prompts name their controls again.</summary>
     public static event BindingsChangedDelegate? bindingsChanged { add => DispatcherEvents.Add(nameof(bindingsChanged), value); remove => DispatcherEvents.Remove(nameof(bindingsChanged), value); }
 
     private void CallJumpButton() => events.Get<JumpDelegate>(nameof(jumpButton))?.Invoke();

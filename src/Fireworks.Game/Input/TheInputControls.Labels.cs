@@ -54,6 +54,6 @@ public sealed partial class TheInputControls
     private string Label(InputAction action, int gamepadIndex = 1)
     {
         currentBinding = whichOne == WhichController.pc ? 0 : gamepadIndex;
-        return action.GetBindingDisplayString(currentBinding);
+        return PadFamilies.Relabel(padFamily, action.Bindings[currentBinding], action.GetBindingDisplayString(currentBinding));
     }
 }

@@ -35,7 +35,7 @@ public enum WhichButtons
     context = 24,
 }
 
-/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind and the rebindings, also across being hidden.</summary>
+/// <summary>A prompt label: names the control bound to one game action, and follows the controller kind, the rebindings and the pad's family, also across being hidden.</summary>
 public sealed class ButtonContext : Component
 {
     public WhichButtons whatButton;

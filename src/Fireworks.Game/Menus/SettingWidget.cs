@@ -4,7 +4,10 @@ using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Menus;
 
-/// <summary>One row of the settings screen as built: its caption, its control (none beside a key cap) and the number beside a slider.</summary>
+/// <summary>
+/// One row of the settings screen as built: its caption, its control (none beside a key cap or a readout) and the
+/// number beside a slider, or a readout's text.
+/// </summary>
 public sealed class SettingWidget(SettingRow row, UiText caption, Selectable? control, UiText? number)
 {
     public SettingRow Row { get; } = row;
@@ -42,11 +45,18 @@ public sealed class SettingWidget(SettingRow row, UiText caption, Selectable? co
                 dropdown.RefreshShownValue();
                 break;
         }
+        if (text is not null) ShowReadout(target, text);
         ShowNumber();
     }
 
     public void ShowNumber()
     {
-        if (Number is not null) Number.Text = Row.Number(Value);
+        if (Number is not null && Row.Readout is null) Number.Text = Row.Number(Value);
+    }
+
+    /// <summary>A readout row's text as it stands now.</summary>
+    public void ShowReadout(SettingTarget target, AllText text)
+    {
+        if (Number is not null && Row.Readout is { } readout) Number.Text = readout(text, target);
     }
 }

@@ -66,6 +66,17 @@ public sealed partial class TheUIManager
         foreach (var widget in settingWidgets) widget.Show(target, theText);
     }
 
+    /// <summary>While the settings are open, the readouts follow what the frame budget does to the picture.</summary>
+    private void FollowPictureBudget()
+    {
+        if (whichMenuOpen != TheMenus.settings || stats is null || theText is null || Display.Budget == shownBudget) return;
+        shownBudget = Display.Budget;
+        var target = SettingTarget.Of(stats);
+        foreach (var widget in settingWidgets) widget.ShowReadout(target, theText);
+    }
+
+    private PictureBudget shownBudget;
+
     /// <summary>A control of the screen changed: its row stores the value and runs its effect.</summary>
     public void ChangeSetting(SettingWidget widget)
     {

@@ -62,6 +62,7 @@ public sealed partial class TheUIManager : Service<TheUIManager>
         if (buttonCooldown > 0f) buttonCooldown -= Time.UnscaledDeltaTime;
         isTyping = costructInput is { IsFocused: true } || designNameInput is { IsFocused: true };
         if (whichMenuOpen == TheMenus.construction) ShowTableCode();
+        FollowPictureBudget();
         UpdateRebind();
         RunFade(Time.DeltaTime);
     }

@@ -3,13 +3,14 @@ using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
 using Fireworks.Engine.Storage;
 using Fireworks.Engine.UI;
+using Fireworks.Game.Input;
 using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Progress;
 
 /// <summary>
 /// Carries the stored picture settings (brightness, frame-rate cap, anti-aliasing, fog, exposure, bloom) into
-/// the display every frame (and the room-echo switch into the sound model), and the stored master volume to the listener whenever a scene has loaded, so a
+/// the display every frame (the room-echo switch into the sound model, the pad family into the prompts), and the stored master volume to the listener whenever a scene has loaded, so a
 /// loaded save sounds and looks as it was left. The display's own choices (size, full screen, v-sync,
 /// quality) are read from their file at start and written back whenever they change, and so are the values of
 /// the settings file (<see cref="SettingsFile"/>); the low quality level's picture settings are applied at start.
@@ -54,8 +55,11 @@ public sealed class SettingsEffects : Component
         display.Calm = CalmMode.IsOn(World);
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
-        LookSettings.Apply(SettingTarget.Of(stats), World.System<InputSystem>().AxisFeed);
-        InterfaceScaleSetting.Apply(SettingTarget.Of(stats), World.System<UiSystem>());
+        var input = World.System<InputSystem>();
+        var target = SettingTarget.Of(stats);
+        LookSettings.Apply(target, input.AxisFeed);
+        if (TheInputControls.script is { } controls) PadSettings.Apply(target, controls, input.Devices.Gamepad);
+        InterfaceScaleSetting.Apply(target, World.System<UiSystem>());
         World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().Get(SettingsTable.RoomEchoKey, 1f) >= 0.5f;
         World.System<SettingsFile>().WriteIfChanged();
     }

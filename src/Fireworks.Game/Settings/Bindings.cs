@@ -86,6 +86,36 @@ public static class Bindings
         return true;
     }
 
+    /// <summary>
+    /// Takes rebindings off until no two rebindable actions of a map read one control of a device set (a file
+    /// written by hand may ask for that; the action set's own bindings never do); returns how many it took off.
+    /// </summary>
+    public static int Untangle(InputActionAsset asset)
+    {
+        int taken = 0;
+        while (Clashing(asset) is var (action, slot))
+        {
+            action.RemoveBindingOverride(slot);
+            taken++;
+        }
+        return taken;
+    }
+
+    // A rebound binding whose control another rebindable action of its map reads too, or null.
+    private static (InputAction Action, int Slot)? Clashing(InputActionAsset asset)
+    {
+        var actions = Rebindable(asset).ToArray();
+        foreach (var action in actions)
+            foreach (var device in Enum.GetValues<BindingDevice>())
+            {
+                int slot = Slot(action, device);
+                if (slot < 0 || action.Bindings[slot].OverridePath is null) continue;
+                var control = Current(action, device);
+                if (actions.Any(a => a != action && a.Map == action.Map && Current(a, device) == control)) return (action, slot);
+            }
+        return null;
+    }
+
     private static IEnumerable<InputAction> Rebindable(InputActionAsset asset) =>
         Actions.Select(name => asset.FindAction(name)).OfType<InputAction>();
 

@@ -7,8 +7,8 @@ namespace Fireworks.Game.Settings;
 /// <summary>
 /// The player's rebindings, kept in <see cref="FileName"/> in the data folder:
 /// <c>{"format":"fireworks-bindings","version":1,"bindings":[{"action":"Player/Jump","device":"keyboard","path":"&lt;Keyboard&gt;/j"}]}</c>.
-/// An entry naming an action, a device set or a control that cannot be rebound (or one past the cap) is left out,
-/// all of them with one warning; a file that cannot be read as a whole is moved aside, never written over, and the
+/// An entry naming an action, a device set or a control that cannot be rebound, one past the cap, or one that would
+/// give a control to two actions is left out, all of them with one warning; a file that cannot be read as a whole is moved aside, never written over, and the
 /// declared bindings are used. Every change is written whole and atomically.
 /// </summary>
 public sealed class BindingsFile : IWorldSystem<BindingsFile>
@@ -55,8 +55,8 @@ public sealed class BindingsFile : IWorldSystem<BindingsFile>
             return;
         }
         int kept = entries.Count(e => Bindings.Apply(asset, e));
-        skipped += entries.Count - kept;
-        if (skipped > 0) log.Warning($"bindings: {FileName}: left out {skipped} entr{(skipped == 1 ? "y" : "ies")} naming an unknown action, device or control");
+        skipped += entries.Count - kept + Bindings.Untangle(asset);
+        if (skipped > 0) log.Warning($"bindings: {FileName}: left out {skipped} entr{(skipped == 1 ? "y" : "ies")} naming an unknown action, device or control, or a control another action holds");
     }
 
     /// <summary>Writes the rebindings in force; a refused write is logged and tried again at the next change.</summary>

@@ -7,8 +7,8 @@ namespace Fireworks.Game.Settings;
 /// <summary>The settings screen's tabs, left to right.</summary>
 public enum SettingsTab { General, Picture, Sound, Controls }
 
-/// <summary>What a row shows on the right of its caption.</summary>
-public enum SettingControl { Toggle, Slider, Dropdown, KeyCap }
+/// <summary>What a row shows on the right of its caption; a readout is a text the player reads and cannot change.</summary>
+public enum SettingControl { Toggle, Slider, Dropdown, KeyCap, Readout }
 
 /// <summary>Where a setting's value is kept between launches.</summary>
 public enum SettingHome
@@ -85,6 +85,9 @@ public sealed record SettingRow
 
     /// <summary>Whether "reset to defaults" brings it back to <see cref="Default"/> (not the language).</summary>
     public bool Resets { get; init; } = true;
+
+    /// <summary>A readout row's text, in the language of the moment.</summary>
+    public Func<AllText, SettingTarget, string>? Readout { get; init; }
 
     /// <summary>The binding a key cap row names.</summary>
     public WhichButtons Binding { get; init; }

@@ -61,6 +61,7 @@ public static class SettingsTable
         Slider(SettingName.brightness, Picture, 0, 0.5f, 1.5f, 0.1f, 1f, s => s.brightnessSetting, (s, v) => s.brightnessSetting = v),
         CalmMode.Row,
         Shown(SettingName.windowed, Picture, 0, t => !t.Display.FullScreen, (t, on) => t.Display.FullScreen = !on),
+        DrawingScaleReadout.Row,
         Shown(SettingName.vsync, Picture, 1, t => t.Display.VSyncCount > 0, (t, on) => t.Display.VSyncCount = on ? 1 : 0),
         Flag(SettingName.fps, Picture, 1, s => s.frameRateUncapped, (s, on) => s.frameRateUncapped = on),
         Flag(SettingName.antiAlias, Picture, 1, s => s.antiAliasing, (s, on) => s.antiAliasing = on, on: true) with { Clicks = false },
@@ -99,6 +100,7 @@ public static class SettingsTable
         Key(ControlType.inv2, WhichButtons.two, "TWO", 1), Key(ControlType.inv3, WhichButtons.three, "THREE", 1),
         Key(ControlType.inv4, WhichButtons.four, "FOUR", 1), Key(ControlType.restart, WhichButtons.restart, "RestartStage", 1),
         Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, "Freeze", 0), Key("pause", t => t.PauseText(), WhichButtons.pause, null, 1),
+        PadSettings.Glyphs, PadSettings.Vibration,
     ];
 
     /// <summary>The rows of one tab, in table order.</summary>

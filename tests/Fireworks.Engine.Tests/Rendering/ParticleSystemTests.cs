@@ -80,6 +80,26 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_particles_lot_stays_with_it_as_the_pool_fills_the_places_of_the_dead()
+    {
+        var (host, ps) = Emitter(p =>
+        {
+            p.Looping = false;
+            p.RateOverTime = 0f;
+            p.Bursts = [new ParticleBurst(0f, 400)];
+            p.StartLifetime = new FloatRange(0.5f, 2f);
+        });
+        host.Advance(0.05f);
+        var lots = Enumerable.Range(0, ps.ParticleCount).ToDictionary(i => ps.Lifetimes[i], ps.LotOf);
+        Assert.Equal(400, lots.Count);
+        Assert.InRange(lots.Values.Average(), 0.45, 0.55);
+
+        host.Advance(1f);
+        Assert.InRange(ps.ParticleCount, 200, 320);
+        for (int i = 0; i < ps.ParticleCount; i++) Assert.Equal(lots[ps.Lifetimes[i]], ps.LotOf(i));
+    }
+
+    [Fact]
     public void Max_particles_caps_emission()
     {
         var (host, ps) = Emitter(p =>

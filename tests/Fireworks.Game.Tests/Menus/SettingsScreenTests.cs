@@ -100,6 +100,25 @@ public class SettingsScreenTests
         Assert.Equal(0, Ui.SettingControl<Dropdown>(SettingName.bloomQuality).Value);
     }
 
+    [Fact]
+    public void The_picture_tabs_readout_follows_what_the_frame_budget_does_while_the_screen_is_open()
+    {
+        using var f = new DispatcherFixture();
+        var display = f.Host.World.System<RenderWorld>().Display;
+        Ui.OpenSettings();
+        var readout = Ui.Setting(DrawingScaleReadout.Key);
+        Assert.Null(readout.Control);
+        Assert.Equal(("画面比例", "100% · 烟雾全分辨率"), (readout.Caption.Text, readout.Number!.Text));
+
+        display.Budget = new PictureBudget(0.87f, 0.7f, 1f, HalfSizeSmoke: true, 1f);
+        f.Step();
+        Assert.Equal("87% · 烟雾半分辨率", readout.Number.Text);
+
+        ((Dropdown)Ui.Setting("language").Control!).Value = 1;
+        f.Step();
+        Assert.Equal(("Drawing scale", "87% · smoke at half size"), (readout.Caption.Text, readout.Number.Text));
+    }
+
     [Theory]
     [InlineData(WhichArea.start, false, false)]
     [InlineData(WhichArea.alley, true, false)]

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Fireworks.Engine.Rendering;
 using Fireworks.Game.Progress;
 
 namespace Fireworks.Game.Tests.Progress;
@@ -31,6 +32,7 @@ public class AllTextTests
         : type == typeof(string) ? ["/home/player/.local/share/FireworksSandbox/dovo.vuzud.bad-1"]
         : type == typeof(float) ? [0f, 0.1f, 0.25f, 1f]
         : type == typeof(Func<string, string>) ? [new Func<string, string>(action => $"<{action}>")]
+        : type == typeof(PictureBudget) ? [PictureBudget.Whole, new PictureBudget(0.87f, 0.7f, 1f, true, 1f)]
         : Enumerable.Range(-2, 15).Cast<object>();
 
     [Fact]

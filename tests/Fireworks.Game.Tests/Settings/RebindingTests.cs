@@ -24,13 +24,14 @@ public class RebindingTests
 
     private static RebindRow RowOf(string row) => Ui.Setting(row).Control!.GetComponent<RebindRow>()!;
 
-    // Focuses a row of the controls tab and chooses it with Enter, as a player does; the script then presses the new control.
+    // Focuses a row of the controls tab and chooses it with Enter, held a few frames as a player does; the script then
+    // presses the new control.
     private static void ChooseAndPress(World world, Action step, string row, string press)
     {
         Ui.OpenSettings();
         Ui.ShowSettingsTab((int)SettingsTab.Controls);
         world.System<UiSystem>().SetSelected(Ui.Setting(row).Control);
-        world.System<InputSystem>().Play(Engine.Input.Scripting.InputScript.Parse($"0f tap <Keyboard>/enter\n4f tap {press}"));
+        world.System<InputSystem>().Play(Engine.Input.Scripting.InputScript.Parse($"0f press <Keyboard>/enter\n3f release <Keyboard>/enter\n4f tap {press}"));
         for (int i = 0; i < 3; i++) step();
         Assert.True(RowOf(row).Waiting, "the chosen row waits for its new key");
         Assert.Equal(AllText.script.RebindWaiting(), RowOf(row).GetComponentInChildren<UiText>()!.Text);
@@ -103,13 +104,14 @@ public class RebindingTests
               {"action":"Player/Move","device":"keyboard","path":"<Keyboard>/k"},
               {"action":"Player/Jump","device":"keyboard","path":"<Keyboard>/l"},
               {"action":"Player/Freeze","device":"gamepad","path":"<Gamepad>/start"},
+              {"action":"Player/Light","device":"keyboard","path":"<Keyboard>/e"},
               42
             ]}
             """);
         using (var f = new DispatcherFixture(data))
         {
             Assert.Equal("<Keyboard>/j", Bound("Player/Jump", BindingDevice.keyboard));
-            Assert.Equal(["<Keyboard>/shift", "<Keyboard>/ctrl"], [Bound("Player/Run", BindingDevice.keyboard), Bound("Player/Crouch", BindingDevice.keyboard)]);
+            Assert.Equal(["<Keyboard>/shift", "<Keyboard>/ctrl", "<Keyboard>/q"], [Bound("Player/Run", BindingDevice.keyboard), Bound("Player/Crouch", BindingDevice.keyboard), Bound("Player/Light", BindingDevice.keyboard)]);
             Assert.Single(f.Host.World.Log.Lines, l => l.StartsWith("bindings:", StringComparison.Ordinal));
         }
 

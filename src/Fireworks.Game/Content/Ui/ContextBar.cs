@@ -13,6 +13,7 @@ internal static class ContextBar
     public static Canvas Build(GameObject services, TheUIManager ui)
     {
         var canvas = Canvas(services, "Canvas_ContextBar", 20, wantsPointer: true);
+        canvas.FollowsMenus = true;
         var root = canvas.GameObject;
         var strip = Node(root, "Strip", Bottom, Vector2.Zero, new Vector2(0f, Height));
         var stripRect = strip.GetComponent<UiRect>()!;

@@ -15,7 +15,7 @@ internal static class SettingsScreen
 {
     private static readonly Vector2 PanelSize = new(1640f, 900f);
     private const float RowHeight = 84f;
-    private const float KeyRowHeight = 62f;
+    private const float KeyRowHeight = 58f;
 
     // From a key cap's centre to its row's right end.
     private const float CapCentre = 165f;
@@ -148,7 +148,8 @@ internal static class SettingsScreen
         {
             SettingControl.Toggle => (Toggle(row, "Toggle", Right, new Vector2(-10f, 0f), ui), null),
             SettingControl.Slider => SliderOf(row, ui, setting),
-            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, 62f), ui), null),
+            SettingControl.Dropdown => (Dropdown(row, "Dropdown", Right, new Vector2(-10f, 0f), new Vector2(330f, Math.Min(62f, rowHeight - 10f)), ui), null),
+            SettingControl.Readout => (null, ReadoutOf(row, rowHeight)),
             _ => ((Selectable?)KeyCap(row, ui, setting, () => ui.ChooseRebind(widget!)), (UiText?)null),
         };
         widget = new SettingWidget(setting, caption, control, number);
@@ -165,6 +166,14 @@ internal static class SettingsScreen
                 break;
         }
         return widget;
+    }
+
+    // A readout's text where a control would stand, right-aligned: nothing to focus or change.
+    private static UiText ReadoutOf(GameObject row, float rowHeight)
+    {
+        var text = Label(row, "Readout", Right, new Vector2(-10f, 0f), new Vector2(350f, rowHeight - 10f), 32f, TextAlign.Right, Accent);
+        text.ShrinkToFit = true;
+        return text;
     }
 
     private static (Selectable?, UiText?) SliderOf(GameObject row, TheUIManager ui, SettingRow setting)
