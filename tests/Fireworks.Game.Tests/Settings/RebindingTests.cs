@@ -78,7 +78,7 @@ public class RebindingTests
     }
 
     [Fact]
-    public void The_controls_tab_resets_the_bindings_of_the_device_in_use_only()
+    public void The_controls_tab_resets_the_bindings_of_the_device_it_is_reset_with_only()
     {
         using var f = new DispatcherFixture();
         ChooseAndPress(f.Host.World, () => f.Step(), "control.jump", "<Keyboard>/e");
@@ -89,6 +89,12 @@ public class RebindingTests
 
         Assert.Equal(("<Keyboard>/space", "<Keyboard>/e", "<Gamepad>/buttonNorth"), (Bound("Player/Jump", BindingDevice.keyboard), Bound("Player/PickUp", BindingDevice.keyboard), Bound("Player/Jump", BindingDevice.gamepad)));
         Assert.Equal("Space", Cap("control.jump"));
+
+        // The pad's X resets the pad: pressing it puts the pad in use first.
+        f.Play("20f tap <Gamepad>/buttonWest");
+        for (int i = 0; i < 22; i++) f.Step();
+        Assert.Equal(("<Gamepad>/buttonSouth", "<Keyboard>/space"), (Bound("Player/Jump", BindingDevice.gamepad), Bound("Player/Jump", BindingDevice.keyboard)));
+        Assert.Equal(AllText.script.ResetPadBindings(), Ui.contextTexts[1].Text);
     }
 
     [Fact]
