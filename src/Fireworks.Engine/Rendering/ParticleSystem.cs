@@ -30,8 +30,8 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Fraction of speed lost per second (air drag).</summary>
     public float Drag;
 
-    public ParticleCurve SizeOverLifetime = ParticleCurve.Constant(1f);
-    public ParticleGradient ColorOverLifetime = new();
+    public ParticleCurve SizeOverLifetime = ParticleCurve.One;
+    public ParticleGradient ColorOverLifetime = ParticleGradient.White;
     public ParticleSpace SimulationSpace = ParticleSpace.World;
     public ParticleBlend Blend = ParticleBlend.Additive;
     public ParticleSprite Sprite = ParticleSprite.Glow;

@@ -358,7 +358,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Template_copies_keep_the_authored_settings_with_their_own_curves()
+    public void Template_copies_keep_the_authored_settings_and_share_the_curves_that_never_change()
     {
         var template = new GameObject("Fountain");
         var original = template.AddComponent<ParticleSystem>(p =>
@@ -380,7 +380,7 @@ public class ParticleSystemTests
         Assert.Equal([new ParticleBurst(0.2f, 7)], copy.Bursts);
         Assert.Equal(EmitterShapeKind.Box, copy.Shape.Kind);
         Assert.NotSame(original.Shape, copy.Shape);
-        Assert.NotSame(original.SizeOverLifetime, copy.SizeOverLifetime);
+        Assert.Same(original.SizeOverLifetime, copy.SizeOverLifetime);
         Assert.Equal(3f, copy.SizeOverLifetime.Evaluate(1f));
     }
 

@@ -1,11 +1,13 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Hints;
 using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Settings;
+using Fireworks.Game.Shared;
 using Fireworks.Game.Tests.Input;
 using Fireworks.Game.Tests.Player;
 using Fireworks.Testing;
@@ -143,6 +145,22 @@ public class RebindingTests
         Assert.Equal("J", Cap("control.jump"));
         Ui.OpenHud();
         AssertJumpsWith(next, "<Keyboard>/j", "<Keyboard>/space");
+    }
+
+    [Fact]
+    public void A_hint_on_screen_names_the_new_key_as_soon_as_its_action_is_rebound()
+    {
+        var stage = new GameStage(seed: 3, scene: SceneNames.Slab);
+        stage.Advance(1.5f);
+        var file = stage.World.System<HintsFile>();
+        foreach (var hint in Enum.GetValues<Hint>().Where(h => h < Hint.freeze)) file.MarkDone(hint);
+        stage.Advance(0.1f);
+        var hints = stage.World.Scenes.LastingScene.Roots.Select(r => r.GetComponentInChildren<FirstMinuteHints>(includeInactive: true)).OfType<FirstMinuteHints>().Single();
+        Assert.Equal((Hint.freeze, "F1"), (hints.Shown, hints.keys[0].theText!.Text));
+
+        TheInputControls.script.Rebind(Actions.FindAction("Player/Freeze")!, ControlPath.Parse("<Keyboard>/g").Controls[0]);
+
+        Assert.Equal("G", hints.keys[0].theText!.Text);
     }
 
     // A run of the player's yard over a data folder, past the start-up delay.
