@@ -14,10 +14,8 @@ public sealed partial class TheUIManager
     /// <summary>Shown over every screen while a row waits for its new key.</summary>
     public GameObject? rebindWait;
 
+    // The row waiting for its new key, or null.
     private SettingWidget? rebinding;
-
-    /// <summary>The row waiting for its new key, or null.</summary>
-    public SettingWidget? Rebinding => rebinding;
 
     /// <summary>A rebindable row was chosen: it waits for the next press.</summary>
     public void ChooseRebind(SettingWidget widget)

@@ -31,10 +31,6 @@ public static class Bindings
         return -1;
     }
 
-    /// <summary>A rebindable action by "Map/Action", or null.</summary>
-    public static InputAction? Find(InputActionAsset asset, string name) =>
-        Actions.Contains(name, StringComparer.Ordinal) ? asset.FindAction(name) : null;
-
     /// <summary>The control an action's device set reads now, or null where it has no binding of that set.</summary>
     public static InputControl? Current(InputAction action, BindingDevice device) =>
         Slot(action, device) is >= 0 and var slot ? action.Bindings[slot].Control!.Controls[0] : null;
@@ -115,6 +111,10 @@ public static class Bindings
             }
         return null;
     }
+
+    // A rebindable action by "Map/Action", or null.
+    private static InputAction? Find(InputActionAsset asset, string name) =>
+        Actions.Contains(name, StringComparer.Ordinal) ? asset.FindAction(name) : null;
 
     private static IEnumerable<InputAction> Rebindable(InputActionAsset asset) =>
         Actions.Select(name => asset.FindAction(name)).OfType<InputAction>();

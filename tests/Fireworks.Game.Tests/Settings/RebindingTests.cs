@@ -1,11 +1,13 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.UI;
 using Fireworks.Game.Content.Scenes;
+using Fireworks.Game.Hints;
 using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Player;
 using Fireworks.Game.Progress;
 using Fireworks.Game.Settings;
+using Fireworks.Game.Shared;
 using Fireworks.Game.Tests.Input;
 using Fireworks.Game.Tests.Player;
 using Fireworks.Testing;
@@ -76,7 +78,7 @@ public class RebindingTests
     }
 
     [Fact]
-    public void The_controls_tab_resets_the_bindings_of_the_device_in_use_only()
+    public void The_controls_tab_resets_the_bindings_of_the_device_it_is_reset_with_only()
     {
         using var f = new DispatcherFixture();
         ChooseAndPress(f.Host.World, () => f.Step(), "control.jump", "<Keyboard>/e");
@@ -87,6 +89,12 @@ public class RebindingTests
 
         Assert.Equal(("<Keyboard>/space", "<Keyboard>/e", "<Gamepad>/buttonNorth"), (Bound("Player/Jump", BindingDevice.keyboard), Bound("Player/PickUp", BindingDevice.keyboard), Bound("Player/Jump", BindingDevice.gamepad)));
         Assert.Equal("Space", Cap("control.jump"));
+
+        // The pad's X resets the pad: pressing it puts the pad in use first.
+        f.Play("20f tap <Gamepad>/buttonWest");
+        for (int i = 0; i < 22; i++) f.Step();
+        Assert.Equal(("<Gamepad>/buttonSouth", "<Keyboard>/space"), (Bound("Player/Jump", BindingDevice.gamepad), Bound("Player/Jump", BindingDevice.keyboard)));
+        Assert.Equal(AllText.script.ResetPadBindings(), Ui.contextTexts[1].Text);
     }
 
     [Fact]
@@ -143,6 +151,22 @@ public class RebindingTests
         Assert.Equal("J", Cap("control.jump"));
         Ui.OpenHud();
         AssertJumpsWith(next, "<Keyboard>/j", "<Keyboard>/space");
+    }
+
+    [Fact]
+    public void A_hint_on_screen_names_the_new_key_as_soon_as_its_action_is_rebound()
+    {
+        var stage = new GameStage(seed: 3, scene: SceneNames.Slab);
+        stage.Advance(1.5f);
+        var file = stage.World.System<HintsFile>();
+        foreach (var hint in Enum.GetValues<Hint>().Where(h => h < Hint.freeze)) file.MarkDone(hint);
+        stage.Advance(0.1f);
+        var hints = stage.World.Scenes.LastingScene.Roots.Select(r => r.GetComponentInChildren<FirstMinuteHints>(includeInactive: true)).OfType<FirstMinuteHints>().Single();
+        Assert.Equal((Hint.freeze, "F1"), (hints.Shown, hints.keys[0].theText!.Text));
+
+        TheInputControls.script.Rebind(Actions.FindAction("Player/Freeze")!, ControlPath.Parse("<Keyboard>/g").Controls[0]);
+
+        Assert.Equal("G", hints.keys[0].theText!.Text);
     }
 
     // A run of the player's yard over a data folder, past the start-up delay.
