@@ -89,6 +89,12 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
+    /// <summary>Room for <paramref name="count"/> components at once (a copy knows how many it will have).</summary>
+    internal void ReserveComponents(int count)
+    {
+        if (components.Capacity < count) components.Capacity = count;
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)

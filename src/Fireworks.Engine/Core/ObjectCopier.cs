@@ -52,6 +52,8 @@ internal static class ObjectCopier
         t.LocalScale = source.Transform.LocalScale;
         map[source] = go;
         map[source.Transform] = t;
+        go.ReserveComponents(source.Components.Count);
+        if (source.Transform.ChildCount > 0) t.ReserveChildren(source.Transform.ChildCount);
 
         foreach (var c in source.Components)
         {
@@ -86,6 +88,8 @@ internal static class ObjectCopier
 
         if (value is Array array)
         {
+            // An empty array cannot change: copies share it.
+            if (array.Length == 0) return value;
             var element = type.GetElementType()!;
             // Plain values (curve keys, colour tables) copy as one block, without boxing each element.
             if (HoldsNoReferences(element)) return map[value] = array.Clone();

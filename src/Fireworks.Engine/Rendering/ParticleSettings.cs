@@ -44,13 +44,17 @@ public enum EmitterShapeKind
     Box,
 }
 
-/// <summary>Where particles are born and which way they fly, in the emitter's local space.</summary>
-public sealed class EmitterShape
+/// <summary>Where particles are born and which way they fly, in the emitter's local space (a value: copies carry their own).</summary>
+public struct EmitterShape
 {
     public EmitterShapeKind Kind = EmitterShapeKind.Cone;
     public float Radius;
     public float Angle = 25f;
     public Vector3 BoxSize = Vector3.One;
+
+    public EmitterShape()
+    {
+    }
 }
 
 /// <summary>A random value between two ends, both included.</summary>

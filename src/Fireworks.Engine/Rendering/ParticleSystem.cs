@@ -16,7 +16,7 @@ public sealed partial class ParticleSystem : Component
     public int MaxParticles = 1000;
 
     public float RateOverTime = 10f;
-    public List<ParticleBurst> Bursts = [];
+    public ParticleBurst[] Bursts = [];
     public EmitterShape Shape = new();
 
     public FloatRange StartLifetime = new(1f, 1f);
@@ -62,7 +62,7 @@ public sealed partial class ParticleSystem : Component
     public float StrobeFrom;
 
     /// <summary>Emitters that play and stop with this one: the further layers of one effect.</summary>
-    public List<ParticleSystem> PlayWith = [];
+    public ParticleSystem[] PlayWith = [];
 
     public const float Gravity = 9.81f;
 

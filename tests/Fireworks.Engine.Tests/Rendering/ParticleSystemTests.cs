@@ -379,7 +379,7 @@ public class ParticleSystemTests
         Assert.Equal(new Color(2f, 1f, 0f), copy.StartColor);
         Assert.Equal([new ParticleBurst(0.2f, 7)], copy.Bursts);
         Assert.Equal(EmitterShapeKind.Box, copy.Shape.Kind);
-        Assert.NotSame(original.Shape, copy.Shape);
+        Assert.Equal(new Vector3(2f), copy.Shape.BoxSize);
         Assert.Same(original.SizeOverLifetime, copy.SizeOverLifetime);
         Assert.Equal(3f, copy.SizeOverLifetime.Evaluate(1f));
     }
