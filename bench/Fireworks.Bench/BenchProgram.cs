@@ -17,6 +17,7 @@ internal static class BenchProgram
         ["player"] = ("player", PlayerWalk.Run),
         ["behaviour"] = ("behaviour [SEEDS]", Behaviour.Run),
         ["show"] = ("show N", ShowScenario.Run),
+        ["garbage"] = ("garbage N [unpaced]", Garbage.Run),
         ["challenge-scripts"] = ("challenge-scripts [SEEDS] [MISSION]", ChallengeScripts.Run),
     };
 

@@ -154,12 +154,14 @@ public static class GameApp
     private static void RunHeadless(World world, RunLimit limit, FrameStats stats, SoundRecording? recording)
     {
         var host = new HeadlessHost(world);
+        var young = new YoungCollections();
         var clock = new Stopwatch();
         bool covered = true;
         while (!limit.Reached(world) && !world.QuitRequested)
         {
             clock.Restart();
             host.StepFrame();
+            young.AfterFrame();
             recording?.Record(world, HeadlessHost.FrameSeconds);
             stats.Record(clock.Elapsed.TotalMilliseconds, world, settled: !covered);
             covered = LoadingCover.Shown(world);

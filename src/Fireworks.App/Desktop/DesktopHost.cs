@@ -71,6 +71,7 @@ internal static class DesktopHost
         bool rehearse = true;
         int rehearsedQuality = display.QualityLevel;
         world.Scenes.SceneLoaded += _ => rehearse = true;
+        var young = new YoungCollections();
         var clock = Stopwatch.StartNew();
         // The picture on screen while the next frame runs: none at first, then whether the last one was the loading cover.
         bool covered = true;
@@ -86,6 +87,7 @@ internal static class DesktopHost
             window.Apply(display);
             foreach (var input in parts.Inputs) input.Poll(world);
             FrameLoop.RunFrame(world, options.FixedFrameSeconds ?? DesktopWindow.FrameTime);
+            young.AfterFrame();
             // Pictures of wares are painted a few a frame, so none of the first frames holds the screen for long.
             if (world.System<Thumbnails>().HasPending) world.System<Thumbnails>().PaintPending(renderer.Snapshot, ThumbnailShare);
             // Off-screen targets stay within the monitor's size however large the window is made.

@@ -19,8 +19,8 @@ public sealed class AnimationState(string name, float length) : IAsset
     /// <summary>State played when this one ends (not looping); null stays on the last pose.</summary>
     public string? Next { get; init; }
 
-    public IReadOnlyList<AnimationTrack> Tracks => tracks;
-    public IReadOnlyList<(float Time, string Name)> Events => events;
+    public ListView<AnimationTrack> Tracks => new(tracks);
+    public ListView<(float Time, string Name)> Events => new(events);
 
     /// <summary>Animates a value on the object at <paramref name="path"/> ("" the animated object itself).</summary>
     public AnimationState Track(string path, Action<GameObject, float> apply, params (float Time, float Value)[] keys)

@@ -14,7 +14,7 @@ public sealed class Scene
     public World World { get; }
     public string Name { get; }
     public bool IsLoaded { get; internal set; } = true;
-    public IReadOnlyList<GameObject> Roots => RootList;
+    public ListView<GameObject> Roots => new(RootList);
 
     /// <summary>Where the player starts, and where one who falls out of the world is put back; set by the scene's builder.</summary>
     public Vector3 StartPoint { get; set; }

@@ -6,7 +6,10 @@ namespace Fireworks.Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Most objects are leaves: their list is made with the first child.
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -15,9 +18,9 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children?.Count ?? 0;
+    public Transform GetChild(int index) => (children ?? NoChildren)[index];
+    public ListView<Transform> Children => new(children ?? NoChildren);
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
@@ -131,9 +134,9 @@ public sealed class Transform
         var scale = LossyScale;
 
         GameObject.BeforeParentChange();
-        Parent?.children.Remove(this);
+        Parent?.children?.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null) (parent.children ??= []).Add(this);
 
         if (worldPositionStays)
         {
@@ -152,7 +155,7 @@ public sealed class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current.children)
+            foreach (var child in current.Children)
                 if (child.GameObject.Name == part) { next = child; break; }
             if (next is null) return null;
             current = next;
@@ -177,7 +180,14 @@ public sealed class Transform
         }
     }
 
-    internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+    internal void DetachChildForDestroy(Transform child) => children?.Remove(child);
+
+    /// <summary>Room for <paramref name="count"/> children at once (a copy knows how many it will have).</summary>
+    internal void ReserveChildren(int count)
+    {
+        children ??= new List<Transform>(count);
+        if (children.Capacity < count) children.Capacity = count;
+    }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 }

@@ -46,7 +46,7 @@ public sealed class ControlCapture : IWorldSystem<ControlCapture>, IDeviceFilter
 
     public void Filter(DeviceState devices)
     {
-        hidden.RemoveWhere(c => c.ReadMagnitude(devices) == 0f);
+        if (hidden.Count > 0) hidden.RemoveWhere(c => c.ReadMagnitude(devices) == 0f);
         if (Listening)
         {
             // Sticks are taken by no rebinding, and while it listens they move no menu focus either.

@@ -98,8 +98,11 @@ public sealed partial class InputAction
     private Reading ReadControls(ControlPath path, DeviceState devices)
     {
         var best = new Reading(0f, Vector2.Zero, null);
-        foreach (var control in path.Controls)
+        // By index: this runs for every binding every frame, and a foreach over the interface would allocate.
+        var controls = path.Controls;
+        for (int i = 0; i < controls.Count; i++)
         {
+            var control = controls[i];
             if (!Map.Asset.Admits(control.Device)) continue;
             float m = control.ReadMagnitude(devices);
             if (m > best.Magnitude) best = new Reading(m, control.ReadVector(devices), control);

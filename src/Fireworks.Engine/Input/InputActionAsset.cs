@@ -102,7 +102,14 @@ public sealed partial class InputActionAsset : IDisposable, IEnumerable<InputAct
 
     internal bool Admits(InputBinding binding) => BindingMask is not { } mask || binding.IsComposite || binding.Matches(mask);
 
-    internal bool Admits(InputDeviceKind device) => Devices is not { } list || list.Any(d => d.Kind == device);
+    // Asked for every control of every binding every frame: a loop, since a lambda over the device would allocate.
+    internal bool Admits(InputDeviceKind device)
+    {
+        if (Devices is not { } list) return true;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Kind == device) return true;
+        return false;
+    }
 
     internal void Update(DeviceState devices, World? world)
     {

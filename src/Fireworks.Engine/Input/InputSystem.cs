@@ -30,7 +30,7 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
     public static InputSystem Create(World world) => new(world);
 
     public World World { get; } = world;
-    public IReadOnlyList<InputActionAsset> Assets => assets;
+    public ListView<InputActionAsset> Assets => new(assets);
     public DeviceState Devices { get; } = new();
     public IDeviceSource? Source { get; set; }
 
@@ -47,7 +47,7 @@ public sealed class InputSystem(World world) : IWorldSystem<InputSystem>, IInput
     public bool CursorLockRequested { get; set; }
 
     /// <summary>The devices present now: keyboard, mouse, and the gamepad while it is connected.</summary>
-    public IReadOnlyList<InputDevice> ConnectedDevices => devices;
+    public ListView<InputDevice> ConnectedDevices => new(devices);
 
     public event Action<InputDevice, InputDeviceChange>? DeviceChange;
 

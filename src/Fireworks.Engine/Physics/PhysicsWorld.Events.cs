@@ -61,6 +61,9 @@ public sealed partial class PhysicsWorld
         spareEvents = batch;
     }
 
+    // The points of one begun contact as seen from each side, gathered here and copied out into its two collisions.
+    private readonly List<ContactPoint> pointsA = new(4), pointsB = new(4);
+
     /// <summary>Collision events of the contacts begun this step, in the order of their shape ids whichever thread found them.</summary>
     private void CollectCollisions()
     {
@@ -70,8 +73,8 @@ public sealed partial class PhysicsWorld
             if (!shapesById.TryGetValue(key1, out var shapeA) || !shapesById.TryGetValue(key2, out var shapeB)) continue;
             var a = shapeA.Collider;
             var b = shapeB.Collider;
-            var pointsA = new List<ContactPoint>(4);
-            var pointsB = new List<ContactPoint>(4);
+            pointsA.Clear();
+            pointsB.Clear();
             if (world.GetArbiter(key1, key2, out var arbiter))
             {
                 ref var data = ref arbiter.Handle.Data;

@@ -44,13 +44,17 @@ public enum EmitterShapeKind
     Box,
 }
 
-/// <summary>Where particles are born and which way they fly, in the emitter's local space.</summary>
-public sealed class EmitterShape
+/// <summary>Where particles are born and which way they fly, in the emitter's local space (a value: copies carry their own).</summary>
+public struct EmitterShape
 {
     public EmitterShapeKind Kind = EmitterShapeKind.Cone;
     public float Radius;
     public float Angle = 25f;
     public Vector3 BoxSize = Vector3.One;
+
+    public EmitterShape()
+    {
+    }
 }
 
 /// <summary>A random value between two ends, both included.</summary>
@@ -65,32 +69,33 @@ public readonly record struct FloatRange(float Min, float Max)
 public readonly record struct ParticleBurst(float Time, int Count);
 
 /// <summary>
-/// A piecewise-linear value over a particle's life (0 birth to 1 death). <see cref="Sample"/> reads a table
-/// built from the keys on first use and again whenever <see cref="Keys"/> is replaced (edit by replacing).
+/// A piecewise-linear value over a particle's life (0 birth to 1 death), never changed once made: copies of a
+/// template share it, and with it the table <see cref="Sample"/> reads, built from the keys on first use.
 /// </summary>
-public sealed class ParticleCurve
+public sealed class ParticleCurve : IAsset
 {
-    public Vector2[] Keys = [new(0f, 1f), new(1f, 1f)];
+    /// <summary>1 over the whole life: the size of a particle that neither grows nor shrinks.</summary>
+    public static readonly ParticleCurve One = Constant(1f);
 
-    private readonly LifeTable<float> table = new();
+    private float[]? table;
+
+    private ParticleCurve(Vector2[] keys) => Keys = keys;
+
+    public IReadOnlyList<Vector2> Keys { get; }
 
     /// <summary>The curve at <paramref name="t"/> from its table: what the particle pass and the renderer use.</summary>
-    public float Sample(float t)
-    {
-        if (!table.IsFor(Keys)) table.Rebuild(Keys, Evaluate);
-        return LifeTable.Read(table.Values, t);
-    }
+    public float Sample(float t) => LifeTable.Read(table ??= LifeTable.Build(Evaluate), t);
 
-    public static ParticleCurve Constant(float value) => new() { Keys = [new(0f, value), new(1f, value)] };
-    public static ParticleCurve Linear(float from, float to) => new() { Keys = [new(0f, from), new(1f, to)] };
-    public static ParticleCurve FromKeys(params Vector2[] keys) => new() { Keys = keys };
+    public static ParticleCurve Constant(float value) => new([new(0f, value), new(1f, value)]);
+    public static ParticleCurve Linear(float from, float to) => new([new(0f, from), new(1f, to)]);
+    public static ParticleCurve FromKeys(params Vector2[] keys) => new([.. keys]);
 
     public float Evaluate(float t)
     {
         var keys = Keys;
-        if (keys.Length == 0) return 1f;
+        if (keys.Count == 0) return 1f;
         if (t <= keys[0].X) return keys[0].Y;
-        for (int i = 1; i < keys.Length; i++)
+        for (int i = 1; i < keys.Count; i++)
         {
             if (t > keys[i].X) continue;
             var a = keys[i - 1];
@@ -105,20 +110,21 @@ public sealed class ParticleCurve
 /// <summary>A colour key of a <see cref="ParticleGradient"/>.</summary>
 public readonly record struct GradientKey(float Time, Color Color);
 
-/// <summary>A colour (and alpha) over a particle's life, multiplied onto its start colour; sampled from a table like <see cref="ParticleCurve"/>.</summary>
-public sealed class ParticleGradient
+/// <summary>A colour (and alpha) over a particle's life, multiplied onto its start colour; shared and sampled like <see cref="ParticleCurve"/>.</summary>
+public sealed class ParticleGradient : IAsset
 {
-    public GradientKey[] Keys = [new(0f, Color.White), new(1f, Color.White)];
+    /// <summary>White over the whole life: leaves the start colour as it is.</summary>
+    public static readonly ParticleGradient White = FromKeys(new(0f, Color.White), new(1f, Color.White));
 
-    private readonly LifeTable<Color> table = new();
+    private Color[]? table;
 
-    public Color Sample(float t)
-    {
-        if (!table.IsFor(Keys)) table.Rebuild(Keys, Evaluate);
-        return LifeTable.Read(table.Values, t);
-    }
+    private ParticleGradient(GradientKey[] keys) => Keys = keys;
 
-    public static ParticleGradient FromKeys(params GradientKey[] keys) => new() { Keys = keys };
+    public IReadOnlyList<GradientKey> Keys { get; }
+
+    public Color Sample(float t) => LifeTable.Read(table ??= LifeTable.Build(Evaluate), t);
+
+    public static ParticleGradient FromKeys(params GradientKey[] keys) => new([.. keys]);
 
     /// <summary>White with alpha fading from 1 to 0.</summary>
     public static ParticleGradient FadeOut() => FromKeys(new(0f, Color.White), new(1f, Color.White.WithAlpha(0f)));
@@ -126,9 +132,9 @@ public sealed class ParticleGradient
     public Color Evaluate(float t)
     {
         var keys = Keys;
-        if (keys.Length == 0) return Color.White;
+        if (keys.Count == 0) return Color.White;
         if (t <= keys[0].Time) return keys[0].Color;
-        for (int i = 1; i < keys.Length; i++)
+        for (int i = 1; i < keys.Count; i++)
         {
             if (t > keys[i].Time) continue;
             var a = keys[i - 1];
@@ -140,28 +146,20 @@ public sealed class ParticleGradient
     }
 }
 
-/// <summary>A value over life sampled at <see cref="LifeTable.Steps"/> + 1 even points, built for one array of keys.</summary>
-internal sealed class LifeTable<T>
-{
-    private object? keys;
-
-    public T[] Values { get; private set; } = [];
-
-    public bool IsFor(object currentKeys) => ReferenceEquals(keys, currentKeys);
-
-    public void Rebuild(object currentKeys, Func<float, T> at)
-    {
-        var values = new T[LifeTable.Steps + 1];
-        for (int i = 0; i <= LifeTable.Steps; i++) values[i] = at(i / (float)LifeTable.Steps);
-        Values = values;
-        keys = currentKeys;
-    }
-}
-
-/// <summary>Reads a <see cref="LifeTable{T}"/> with linear interpolation between its samples.</summary>
+/// <summary>
+/// A value over life sampled at <see cref="Steps"/> + 1 even points and read with linear interpolation between
+/// them. A shared curve's table may be built by two threads at once: both build the same values.
+/// </summary>
 internal static class LifeTable
 {
     public const int Steps = 128;
+
+    public static T[] Build<T>(Func<float, T> at)
+    {
+        var values = new T[Steps + 1];
+        for (int i = 0; i <= Steps; i++) values[i] = at(i / (float)Steps);
+        return values;
+    }
 
     public static float Read(float[] table, float t)
     {

@@ -16,7 +16,7 @@ public sealed partial class ParticleSystem : Component
     public int MaxParticles = 1000;
 
     public float RateOverTime = 10f;
-    public List<ParticleBurst> Bursts = [];
+    public ParticleBurst[] Bursts = [];
     public EmitterShape Shape = new();
 
     public FloatRange StartLifetime = new(1f, 1f);
@@ -30,8 +30,8 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Fraction of speed lost per second (air drag).</summary>
     public float Drag;
 
-    public ParticleCurve SizeOverLifetime = ParticleCurve.Constant(1f);
-    public ParticleGradient ColorOverLifetime = new();
+    public ParticleCurve SizeOverLifetime = ParticleCurve.One;
+    public ParticleGradient ColorOverLifetime = ParticleGradient.White;
     public ParticleSpace SimulationSpace = ParticleSpace.World;
     public ParticleBlend Blend = ParticleBlend.Additive;
     public ParticleSprite Sprite = ParticleSprite.Glow;
@@ -62,7 +62,7 @@ public sealed partial class ParticleSystem : Component
     public float StrobeFrom;
 
     /// <summary>Emitters that play and stop with this one: the further layers of one effect.</summary>
-    public List<ParticleSystem> PlayWith = [];
+    public ParticleSystem[] PlayWith = [];
 
     public const float Gravity = 9.81f;
 

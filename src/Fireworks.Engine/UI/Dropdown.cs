@@ -43,13 +43,15 @@ public sealed class Dropdown : Selectable
         if (CaptionText is not null) CaptionText.Text = value >= 0 && value < Options.Count ? Options[value] : "";
     }
 
-    /// <summary>The open list's rect, under the dropdown, in reference pixels.</summary>
+    /// <summary>The open list's rect in reference pixels: under the dropdown, or over it where the screen has no room below.</summary>
     public ScreenRect ListRect
     {
         get
         {
             var r = ScreenRect;
-            return new ScreenRect(r.X, r.Bottom, r.Width, ShownItemHeight * Options.Count);
+            float height = ShownItemHeight * Options.Count;
+            bool above = r.Bottom + height > World.System<UiSystem>().CanvasRect.Bottom && r.Y - height >= 0f;
+            return new ScreenRect(r.X, above ? r.Y - height : r.Bottom, r.Width, height);
         }
     }
 

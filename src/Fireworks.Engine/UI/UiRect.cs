@@ -75,6 +75,7 @@ public sealed class UiRect : Component
         if (canvas is not null) return canvas.RootRect;
         var parent = Transform.Parent?.GameObject.GetComponent<UiRect>();
         if (parent is not null) return parent.LocalRect;
+        if (GetComponentInParent<Canvas>() is { } above) return above.RootRect;
         return GameObject.World is { } w ? w.System<UiSystem>().CanvasRect : new ScreenRect(0, 0, UiSystem.ReferenceWidth, UiSystem.ReferenceHeight);
     }
 }

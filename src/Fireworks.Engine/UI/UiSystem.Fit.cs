@@ -74,8 +74,9 @@ public sealed partial class UiSystem
         }
         // What a mask holds is clipped to it: the mask's own rect is what must fit.
         if (masks) return;
-        foreach (var child in go.Transform.Children)
-            if (child.GameObject.GetComponent<Canvas>() is null) Fit(child.GameObject, one, two, alpha, limits, band, ref fit);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponent<Canvas>() is null) Fit(children[i].GameObject, one, two, alpha, limits, band, ref fit);
     }
 
     // The largest k for which the edge a + k b, seen at 1 and 2, stays at or past the limit.

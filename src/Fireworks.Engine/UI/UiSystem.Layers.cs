@@ -32,11 +32,17 @@ public sealed partial class UiSystem
         Visit(canvas.GameObject, new ScreenRect(0f, 0f, screen.Width / k, screen.Height / k), k, 1f, true, null, items);
     }
 
+    private readonly List<Canvas> sortedCanvases = [];
+    private Comparison<Canvas>? canvasOrder;
+
+    // Reused, as it is asked for several times a frame (hit tests, drawing).
     private List<Canvas> SortedCanvases()
     {
-        var sorted = new List<Canvas>(Canvases);
-        sorted.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : Canvases.IndexOf(a).CompareTo(Canvases.IndexOf(b)));
-        return sorted;
+        sortedCanvases.Clear();
+        sortedCanvases.AddRange(Canvases);
+        canvasOrder ??= (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : Canvases.IndexOf(a).CompareTo(Canvases.IndexOf(b));
+        sortedCanvases.Sort(canvasOrder);
+        return sortedCanvases;
     }
 
     private static void Visit(GameObject go, ScreenRect parentRect, float k, float alpha, bool blocks, ScreenRect? clip, List<UiDrawItem> items)
@@ -51,11 +57,13 @@ public sealed partial class UiSystem
         var local = go.GetComponent<UiRect>()?.Resolve(parentRect) ?? parentRect;
         var rect = local.Times(k);
         if (clip is { } outer && !Overlaps(rect, outer) && go.Transform.ChildCount == 0) return;
-        foreach (var c in go.Components)
-            if (c is UiImage or UiText && !c.IsDestroyed) items.Add(new UiDrawItem(c, rect, alpha, blocks, clip, k));
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiImage or UiText && !components[i].IsDestroyed) items.Add(new UiDrawItem(components[i], rect, alpha, blocks, clip, k));
         if (go.GetComponent<RectMask>() is { IsDestroyed: false }) clip = clip is { } o ? Intersect(o, rect) : rect;
-        foreach (var child in go.Transform.Children)
-            if (child.GameObject.GetComponent<Canvas>() is null) Visit(child.GameObject, local, k, alpha, blocks, clip, items);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponent<Canvas>() is null) Visit(children[i].GameObject, local, k, alpha, blocks, clip, items);
     }
 
     private readonly List<UiDrawItem> hitItems = [];

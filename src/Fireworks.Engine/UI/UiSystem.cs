@@ -32,7 +32,7 @@ public sealed partial class UiSystem : IWorldSystem<UiSystem>, IInputSystem, IFr
     /// <summary>The window in reference pixels: 1920 x 1080 or wider or taller, as its shape asks.</summary>
     public ScreenRect CanvasRect => new(0f, 0f, ScreenSize.X / Scale, ScreenSize.Y / Scale);
 
-    public IReadOnlyList<UiText3D> Labels3D => WorldLabels;
+    public ListView<UiText3D> Labels3D => new(WorldLabels);
 
     public Selectable? Selected { get; private set; }
     public Selectable? Hovered { get; private set; }

@@ -69,8 +69,10 @@ public sealed class FirstMinuteHints : Component
             return;
         }
         var file = World.System<HintsFile>();
-        foreach (var row in HintTable.Rows)
+        var rows = HintTable.Rows;
+        for (int i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (file.IsDone(row.Hint) || !row.Done(v)) continue;
             file.MarkDone(row.Hint);
             if (row == shown) gap = GapSeconds;
@@ -94,12 +96,31 @@ public sealed class FirstMinuteHints : Component
     private static bool SecretShowing() => TheUIManager.script?.popupText?.GetComponentInParent<CanvasGroup>() is { Alpha: > 0.01f };
 
     // The first hint not done whose moment has come and whose keys the current controller has.
+    // Asked every frame of free play: plain loops, since queries and lambdas over the rows would allocate.
     private static HintRow? Next(HintView view, HintsFile file)
     {
-        bool basics = HintTable.Rows.Where(r => !HintTable.Later(r.Hint)).Take(4).All(r => file.IsDone(r.Hint));
+        var rows = HintTable.Rows;
+        bool basics = true;
+        for (int i = 0, basic = 0; i < rows.Count && basic < 4; i++)
+        {
+            if (HintTable.Later(rows[i].Hint)) continue;
+            basic++;
+            basics &= file.IsDone(rows[i].Hint);
+        }
         var controls = TheInputControls.script;
-        return HintTable.Rows.FirstOrDefault(r => !file.IsDone(r.Hint) && (basics || !HintTable.Later(r.Hint)) && r.Ready(view)
-            && (controls is null || r.Keys.All(k => ButtonContext.LabelOf(k, controls) != "")));
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var r = rows[i];
+            if (!file.IsDone(r.Hint) && (basics || !HintTable.Later(r.Hint)) && r.Ready(view) && (controls is null || HasEveryKey(r, controls))) return r;
+        }
+        return null;
+    }
+
+    private static bool HasEveryKey(HintRow row, TheInputControls controls)
+    {
+        foreach (var key in row.Keys)
+            if (ButtonContext.LabelOf(key, controls) == "") return false;
+        return true;
     }
 
     /// <summary>Shows one hint's keys and words (null hides the panel); the round calls it every frame.</summary>

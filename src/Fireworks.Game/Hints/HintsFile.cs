@@ -18,11 +18,14 @@ public sealed class HintsFile : IWorldSystem<HintsFile>
 
     public static HintsFile Create(World world) => new(SettingsFile.Load(world.SystemOrDefault<AppDataFolder>(), world.Log, FileName));
 
-    public bool IsDone(Hint hint) => store.Get(hint.ToString(), 0f) >= 0.5f;
+    public bool IsDone(Hint hint) => store.Get(Key(hint), 0f) >= 0.5f;
 
     public void MarkDone(Hint hint)
     {
-        store.Set(hint.ToString(), 1f);
+        store.Set(Key(hint), 1f);
         store.WriteIfChanged();
     }
+
+    // The hint's name, as ToString writes it, without boxing the value (asked for every hint every frame).
+    private static string Key(Hint hint) => Enum.GetName(hint) ?? hint.ToString();
 }

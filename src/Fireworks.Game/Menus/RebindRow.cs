@@ -37,7 +37,7 @@ public sealed class RebindRow : Component
         Show();
     }
 
-    // Real seconds: the settings screen may be open over a paused game. Three pulses, fading out.
+    // Real seconds: the settings screen may be open over a paused game. Two soft pulses, fading out.
     protected override void Update()
     {
         if (flashLeft <= 0f) return;
@@ -48,7 +48,7 @@ public sealed class RebindRow : Component
     private void Show()
     {
         if (flash is null) return;
-        float pulse = 0.5f + 0.5f * MathF.Cos((FlashSeconds - flashLeft) / FlashSeconds * 6f * MathF.PI);
+        float pulse = 0.7f + 0.3f * MathF.Cos((FlashSeconds - flashLeft) / FlashSeconds * 4f * MathF.PI);
         flash.Color = flash.Color.WithAlpha(pulse * flashLeft / FlashSeconds);
         flash.GameObject.SetActive(flashLeft > 0f);
     }

@@ -77,6 +77,13 @@ public sealed partial class TheUIManager
 
     public void PhotoLeaveButton() => photoMode?.Leave();
 
+    // The panel's help line names the controls of the controller in use: written again when the controller, a
+    // binding or the pad's family changes while the panel shows.
+    private void WritePhotoHelp()
+    {
+        if (PhotoCanvas < allCanvas.Length && allCanvas[PhotoCanvas].GameObject.ActiveSelf) ShowPhotoTexts();
+    }
+
     private void ShowPhotoTexts()
     {
         if (theText is null || photoMode is null || ic is null) return;

@@ -19,6 +19,9 @@ public sealed partial class TheUIManager
         TheInputControls.usingTheGamepad += HighlightAButton;
         TheInputControls.usingTheGamepad += WriteResetCaption;
         TheInputControls.usingThePC += WriteResetCaption;
+        TheInputControls.usingTheGamepad += WritePhotoHelp;
+        TheInputControls.usingThePC += WritePhotoHelp;
+        TheInputControls.bindingsChanged += WritePhotoHelp;
     }
 
     protected override void OnDisable()
@@ -33,6 +36,9 @@ public sealed partial class TheUIManager
         TheInputControls.usingTheGamepad -= HighlightAButton;
         TheInputControls.usingTheGamepad -= WriteResetCaption;
         TheInputControls.usingThePC -= WriteResetCaption;
+        TheInputControls.usingTheGamepad -= WritePhotoHelp;
+        TheInputControls.usingThePC -= WritePhotoHelp;
+        TheInputControls.bindingsChanged -= WritePhotoHelp;
     }
 
     /// <summary>Back: the sound, then one step out of the open menu.</summary>

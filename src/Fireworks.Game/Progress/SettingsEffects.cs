@@ -24,6 +24,7 @@ public sealed class SettingsEffects : Component
     public const int LowQuality = DisplaySettings.QualityLevelCount - 1;
 
     private DisplayPreferences? kept;
+    private SettingTarget? target;
 
     protected override void Awake()
     {
@@ -56,7 +57,8 @@ public sealed class SettingsEffects : Component
         ShowQualityPicture(stats, display);
         KeepDisplayChoices(display);
         var input = World.System<InputSystem>();
-        var target = SettingTarget.Of(stats);
+        // Kept while the stats stay the same: a new target every frame was garbage.
+        if (target?.Stats != stats) target = SettingTarget.Of(stats);
         LookSettings.Apply(target, input.AxisFeed);
         if (TheInputControls.script is { } controls) PadSettings.Apply(target, controls, input.Devices.Gamepad);
         InterfaceScaleSetting.Apply(target, World.System<UiSystem>());

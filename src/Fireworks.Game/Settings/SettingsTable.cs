@@ -91,7 +91,7 @@ public static class SettingsTable
         },
         Kept(RoomEchoKey, t => t.RoomEchoSetting(), Sound, 1, on: true),
 
-        Key(ControlType.move, WhichButtons.move), Key(ControlType.look, WhichButtons.look),
+        Key(ControlType.move, WhichButtons.move, "Move"), Key(ControlType.look, WhichButtons.look),
         Key(ControlType.run, WhichButtons.run, "Run"), Key(ControlType.crouch, WhichButtons.crouch, "Crouch"),
         Key(ControlType.jump, WhichButtons.jump, "Jump"), Key(ControlType.pickup, WhichButtons.use, "PickUp"),
         Key(ControlType.light, WhichButtons.light, "Light"), Key(ControlType.lightinhand, WhichButtons.lightInHand, "Y"),

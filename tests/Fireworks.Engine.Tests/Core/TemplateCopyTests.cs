@@ -1,4 +1,5 @@
 using Fireworks.Engine.Hosting;
+using Fireworks.Engine.Rendering;
 
 namespace Fireworks.Engine.Tests.Core;
 
@@ -8,6 +9,7 @@ public class TemplateCopyTests
     {
         public int kind;
         public List<int> colours = [];
+        public int Grade { get; init; }
     }
 
     private sealed class Holder : Component
@@ -19,6 +21,10 @@ public class TemplateCopyTests
         public List<Charge> shared = [];
         public Vector3[] path = [];
         public Vector3 offset;
+        public Color? tint;
+        public (float At, string Name) cue;
+        public object? boxed;
+        public List<Vector3> points = [];
         public string label = "";
         [Authored] private float hidden;
         private float runtime = 5f;
@@ -39,7 +45,7 @@ public class TemplateCopyTests
         var tip = new GameObject("tip");
         tip.Transform.SetParent(template.Transform);
         tip.Transform.LocalPosition = new Vector3(0, 1, 0);
-        var charge = new Charge { kind = 3, colours = [1, 2] };
+        var charge = new Charge { kind = 3, colours = [1, 2], Grade = 4 };
         template.AddComponent<Holder>(h =>
         {
             h.tip = tip.Transform;
@@ -48,6 +54,10 @@ public class TemplateCopyTests
             h.shared = [charge];
             h.path = [new Vector3(1, 0, 0), new Vector3(0, 2, 0)];
             h.offset = new Vector3(1, 2, 3);
+            h.tint = new Color(1f, 0.5f, 0f);
+            h.cue = (2.5f, "bang");
+            h.boxed = 12;
+            h.points = [new Vector3(4, 5, 6)];
             h.label = "R";
             h.Hidden = 7f;
             h.Runtime = 9f;
@@ -66,10 +76,14 @@ public class TemplateCopyTests
         Assert.NotSame(charge, h.charges[0]);
         Assert.Same(h.charges[0], h.shared[0]);
         Assert.Equal([1, 2], h.charges[0].colours);
+        Assert.Equal(4, h.charges[0].Grade);
         Assert.NotSame(charge.colours, h.charges[0].colours);
         Assert.Equal(original.path, h.path);
         Assert.NotSame(original.path, h.path);
         Assert.Equal((new Vector3(1, 2, 3), "R", 7f, 5f), (h.offset, h.label, h.Hidden, h.Runtime));
+        Assert.Equal((new Color(1f, 0.5f, 0f), (2.5f, "bang"), 12), (h.tint, h.cue, h.boxed));
+        Assert.Equal(original.points, h.points);
+        Assert.NotSame(original.points, h.points);
         Assert.Null(h.callback);
         Assert.Equal(("Firework", 8), (copy.Tag, copy.Layer));
         Assert.Equal(new Vector3(5, 1, 0), h.tip!.Position);

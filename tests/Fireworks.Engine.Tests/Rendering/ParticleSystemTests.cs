@@ -358,7 +358,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Template_copies_keep_the_authored_settings_with_their_own_curves()
+    public void Template_copies_keep_the_authored_settings_and_share_the_curves_that_never_change()
     {
         var template = new GameObject("Fountain");
         var original = template.AddComponent<ParticleSystem>(p =>
@@ -379,8 +379,8 @@ public class ParticleSystemTests
         Assert.Equal(new Color(2f, 1f, 0f), copy.StartColor);
         Assert.Equal([new ParticleBurst(0.2f, 7)], copy.Bursts);
         Assert.Equal(EmitterShapeKind.Box, copy.Shape.Kind);
-        Assert.NotSame(original.Shape, copy.Shape);
-        Assert.NotSame(original.SizeOverLifetime, copy.SizeOverLifetime);
+        Assert.Equal(new Vector3(2f), copy.Shape.BoxSize);
+        Assert.Same(original.SizeOverLifetime, copy.SizeOverLifetime);
         Assert.Equal(3f, copy.SizeOverLifetime.Evaluate(1f));
     }
 

@@ -57,4 +57,42 @@ public class LayoutAndTextTests
 
         Assert.Equal(["b", "b", "a", "a"], items.Select(i => i.Element.Name));
     }
+
+    [Fact]
+    public void A_canvas_grows_to_the_interface_scale_as_far_as_its_shown_elements_stay_on_the_screen()
+    {
+        var ui = new UiFixture();
+        var hud = ui.Canvas("hud");
+        var corner = UiFixture.Add<UiText>(hud, "corner", new(20, 20), new(200, 50)).GetComponent<UiRect>()!;
+        // Parked off the left edge: no scale brings it in, so it bounds nothing.
+        UiFixture.Add<UiImage>(hud, "parked", new(-600, 20), new(200, 50));
+        var menu = ui.Canvas("menu");
+        var panel = UiFixture.Add<UiImage>(menu, "panel", Vector2.Zero, new(1600, 900)).GetComponent<UiRect>()!;
+        panel.At(new Vector2(0.5f), Vector2.Zero, new(1600, 900));
+        ui.Input.ScreenSize = new(1920, 1080);
+
+        ui.Ui.InterfaceScale = 1.5f;
+        ui.Host.StepFrame();
+
+        Assert.Equal(1.5f, hud.GetComponent<Canvas>()!.Scale);
+        Assert.Equal(new ScreenRect(30, 30, 300, 75), corner.ScreenRect);
+        // The panel's height stops it: 1080 less a margin each side over 900.
+        float fit = (1080f - 2f * UiSystem.FitMargin) / 900f;
+        Assert.Equal(fit, menu.GetComponent<Canvas>()!.Scale, 0.001f);
+        Assert.Equal(1080f - UiSystem.FitMargin, panel.ScreenRect.Bottom, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(100f, 160f)]
+    [InlineData(980f, 740f)]
+    public void A_dropdown_opens_its_list_below_or_over_it_where_the_screen_has_no_room_below(float y, float listTop)
+    {
+        var ui = new UiFixture();
+        var dropdown = UiFixture.Add<Dropdown>(ui.Canvas("menu"), "res", new(0, y), new(300, 60));
+        dropdown.Options = ["a", "b", "c", "d"];
+        dropdown.ItemHeight = 60f;
+        ui.Host.StepFrame();
+
+        Assert.Equal(new ScreenRect(0, listTop, 300, 240), dropdown.ListRect);
+    }
 }

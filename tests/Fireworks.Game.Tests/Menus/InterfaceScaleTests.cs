@@ -65,6 +65,7 @@ public class InterfaceScaleTests
                     f.Step();
                     string where = $"{language} {percent}% {width}x{height}";
                     faults.AddRange(Faults(ui, where));
+                    faults.AddRange(ListFaults(f, ui, where));
                     // A larger step never makes a screen smaller than it is at 100 %.
                     faults.AddRange(Shown(f).Where(c => c.Scale < Math.Min(1f, percent / 100f) - 1e-4f).Select(c => $"{where}: {c.Name} at {c.Scale:F3}"));
                 }
@@ -141,12 +142,21 @@ public class InterfaceScaleTests
         {
             var shown = item.Clip is { } clip ? Intersect(item.Rect, clip) : item.Rect;
             if (shown.Width <= 0f || shown.Height <= 0f) continue;
-            if (shown.X < screen.X - 0.5f || shown.Y < screen.Y - 0.5f || shown.Right > screen.Right + 0.5f || shown.Bottom > screen.Bottom + 0.5f)
+            if (!Inside(shown, screen))
                 yield return $"{where}: {NameOf(item.Element)} at {shown} leaves the screen {screen.Width:F0}x{screen.Height:F0}";
             if (item.Element is UiText text && Overflow(text, item.Rect, text.FontSize * item.Scale) is { } overflow)
                 yield return $"{where}: {NameOf(item.Element)} '{text.PlainText}' {overflow}";
         }
     }
+
+    // Each shown dropdown's list, were it opened, lies on the screen too.
+    private static IEnumerable<string> ListFaults(DispatcherFixture f, UiSystem ui, string where) =>
+        Shown(f).SelectMany(c => c.GameObject.GetComponentsInChildren<Dropdown>()).Select(d => (d, d.ListRect))
+            .Where(l => !Inside(l.ListRect, ui.CanvasRect))
+            .Select(l => $"{where}: {NameOf(l.d)}'s list at {l.ListRect} leaves the screen");
+
+    private static bool Inside(ScreenRect r, ScreenRect screen) =>
+        r.X >= screen.X - 0.5f && r.Y >= screen.Y - 0.5f && r.Right <= screen.Right + 0.5f && r.Bottom <= screen.Bottom + 0.5f;
 
     /// <summary>How a text overflows its box as the drawer lays it out (wrapped, shrunk), or null when it fits.</summary>
     private static string? Overflow(UiText text, ScreenRect box, float size)

@@ -1,7 +1,9 @@
 using Fireworks.Engine.Input;
 using Fireworks.Engine.Rendering;
+using Fireworks.Game.Input;
 using Fireworks.Game.Menus;
 using Fireworks.Game.Photo;
+using Fireworks.Game.Settings;
 
 namespace Fireworks.Game.Tests.Player;
 
@@ -57,5 +59,22 @@ public class PhotoModeTests
         var start = Photo.CameraTransform.Position;
         for (int i = 0; i < 1000; i++) Photo.Fly(Vector3.UnitY * 0.1f);
         Assert.True(Vector3.Distance(start, Photo.CameraTransform.Position) <= PhotoMode.Reach + 0.01f);
+    }
+
+    [Fact]
+    public void The_panel_s_help_names_the_controls_of_the_controller_and_the_pad_family_in_use_as_they_change()
+    {
+        var stage = new PlayerStage().Settled();
+        stage.Tap("<Keyboard>/f2");
+        stage.Tap("<Keyboard>/h");
+        string Help() => PlayerStage.UI.photoTexts[2].Text;
+        Assert.Contains(": T ", Help());
+
+        stage.Tap("<Gamepad>/leftTrigger");
+        Assert.Contains(": X ", Help());
+
+        stage.World.System<SettingsFile>().Set(PadSettings.GlyphsKey, (float)PadFamily.PlayStation + 1f);
+        stage.Host.StepFrame();
+        Assert.Contains(": □ ", Help());
     }
 }

@@ -44,7 +44,7 @@ public class CalmModeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Calm_mode_halves_a_bursts_light_on_the_world_and_no_star_style_strobes(bool calm)
+    public void Calm_mode_halves_a_bursts_light_on_the_world_softens_its_opening_blink_and_no_star_style_strobes(bool calm)
     {
         var stage = new FireworkStage();
         stage.World.System<SettingsFile>().Set(CalmMode.Key, calm ? 1f : 0f);
@@ -58,6 +58,10 @@ public class CalmModeTests
         float full = MathF.Min(burst.maxIntensity, pop.TotalLight(out _).MaxComponent * burst.lightPerGlow);
         float share = calm ? CalmMode.BurstLightShare : 1f;
         Assert.InRange(burst.lamp.Intensity / full, share * 0.95f, share * 1.05f);
+        var authored = ProjectileTemplates.PaperBall.GetComponent<Projectile>()!.parts[ProjectileSlot.PopSparkle].PlayWith[0];
+        var blink = pop.PlayWith[0];
+        Assert.Equal(calm ? authored.StartColor.Scaled(CalmMode.FlashShare) : authored.StartColor, blink.StartColor);
+        Assert.Equal(authored.StartLifetime.Max * (calm ? CalmMode.FlashStretch : 1f), blink.StartLifetime.Max, 4);
         foreach (var style in Enum.GetValues<StarStyle>())
         {
             FireworkEmitters.Style(pop, style, calm);

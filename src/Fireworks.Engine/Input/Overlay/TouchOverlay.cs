@@ -1,3 +1,5 @@
+using Fireworks.Engine.Core;
+
 namespace Fireworks.Engine.Input.Overlay;
 
 /// <summary>
@@ -14,8 +16,8 @@ public sealed class TouchOverlay
     private readonly HashSet<VirtualKey> wentDown = [];
     private readonly Dictionary<string, float> feeds = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<VirtualStick> Sticks => sticks;
-    public IReadOnlyList<VirtualKeyButton> Keys => keys;
+    public ListView<VirtualStick> Sticks => new(sticks);
+    public ListView<VirtualKeyButton> Keys => new(keys);
 
     /// <summary>Becomes true once a touch has been seen, so a keyboard-and-mouse player never sees it; settable to force it.</summary>
     public bool Visible { get; set; }

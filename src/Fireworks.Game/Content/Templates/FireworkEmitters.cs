@@ -180,6 +180,12 @@ internal static class FireworkEmitters
         });
     }
 
+    // Curves are shared and never change: a star that goes off takes one of these rather than a new one.
+    private static readonly ParticleCurve LateShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.5f, 0f), new(1f, 1f));
+    private static readonly ParticleCurve CalmShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.25f, 0f), new(1f, 1f));
+    private static readonly ParticleCurve StrobeShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.4f, 0f), new(0.55f, 0.7f));
+    private static readonly ParticleCurve CalmStrobeShift = ParticleCurve.FromKeys(new(0f, 0f), new(0.25f, 0f), new(1f, 0.6f));
+
     /// <summary>
     /// Sets how a burst's stars end (see <see cref="StarStyle"/>); every style leaves the others' settings off. In
     /// <paramref name="calm"/> mode the colours shift over a longer part of the stars' lives and strobe stars silver
@@ -187,12 +193,10 @@ internal static class FireworkEmitters
     /// </summary>
     public static void Style(ParticleSystem p, StarStyle style, bool calm = false)
     {
-        float from = calm ? 0.25f : 0.5f;
         p.ColorShift = style switch
         {
-            StarStyle.Peony or StarStyle.Crackle => ParticleCurve.FromKeys(new(0f, 0f), new(from, 0f), new(1f, 1f)),
-            StarStyle.Strobe when calm => ParticleCurve.FromKeys(new(0f, 0f), new(from, 0f), new(1f, 0.6f)),
-            StarStyle.Strobe => ParticleCurve.FromKeys(new(0f, 0f), new(0.4f, 0f), new(0.55f, 0.7f)),
+            StarStyle.Peony or StarStyle.Crackle => calm ? CalmShift : LateShift,
+            StarStyle.Strobe => calm ? CalmStrobeShift : StrobeShift,
             _ => null,
         };
         p.ShiftColor = style != StarStyle.Strobe ? Ember.Scaled(2f) : calm ? new Color(1.6f, 1.6f, 1.7f) : new Color(6f, 6f, 6f);

@@ -23,7 +23,7 @@ public enum StarStyle
 /// <summary>
 /// A burst of stars: picks the stars' style when it goes off, and lights the world around it from the middle of
 /// its stars with their light added up, so the ground, the walls and the smoke below brighten and dim with it and
-/// go dark once its last star is out. In calm mode its light is half as strong and its stars never strobe.
+/// go dark once its last star is out. In calm mode its light is half as strong, its opening blink dimmer and longer, and its stars never strobe.
 /// </summary>
 public sealed class StarBurst : Component
 {
@@ -42,6 +42,9 @@ public sealed class StarBurst : Component
     // Whether calm mode was on when the burst went off: it keeps its softer light to the end.
     private bool calm;
 
+    // The blinks the burst opens with (the layers played with it) as authored: calm mode glows them softer and longer.
+    private (Color Color, FloatRange Life)[]? blinks;
+
     // After the frame's routines, where fireworks set bursts off, and before the particle pass lets the stars out.
     protected override void LateUpdate()
     {
@@ -56,6 +59,19 @@ public sealed class StarBurst : Component
         calm = CalmMode.IsOn(World);
         FireworkEmitters.Style(emitter, (StarStyle)Random.Range(0, 4), calm);
         if (colors.Length > 0) emitter.StartColor = colors[Random.Range(0, colors.Length)];
+        SoftenBlinks();
+    }
+
+    private void SoftenBlinks()
+    {
+        blinks ??= [.. emitter.PlayWith.Select(p => (p.StartColor, p.StartLifetime))];
+        float stretch = calm ? CalmMode.FlashStretch : 1f;
+        for (int i = 0; i < blinks.Length; i++)
+        {
+            var (color, life) = blinks[i];
+            emitter.PlayWith[i].StartColor = calm ? color.Scaled(CalmMode.FlashShare) : color;
+            emitter.PlayWith[i].StartLifetime = new FloatRange(life.Min * stretch, life.Max * stretch);
+        }
     }
 
     private void Shine()
