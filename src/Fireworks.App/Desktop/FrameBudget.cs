@@ -37,7 +37,7 @@ internal sealed class FrameBudget
     {
         spentMs += frameMs;
         frames++;
-        if (preset.Smoke == SmokeSize.HalfAlways) smokeLowered = false;
+        if (preset.Smoke != SmokeSize.HalfWhenSlow) smokeLowered = false;
         if (spentMs >= WindowMs)
         {
             double mean = spentMs / frames;

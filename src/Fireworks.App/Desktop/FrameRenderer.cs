@@ -88,7 +88,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         rehearsal ??= Rehearsal.Build(SceneRenderer.MaxLightsPerDraw, SceneRenderer.SlotStep);
         // The half-size smoke the budget may ask for later is drawn now; the frames behind the cover draw it whole.
-        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true, level: null, halfSmoke: true);
+        Render(rehearsal, width, height, batchProps: false, live.System<RenderWorld>().Display, scaled: true, level: null, rehearsing: true);
     }
 
     private World? rehearsal;
@@ -98,7 +98,7 @@ internal sealed class FrameRenderer : IDisposable
     /// budget or at the quality level's full scale. A thumbnail's own little world draws its props one by one:
     /// the game's world keeps the prop batches.
     /// </summary>
-    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled, PictureLevel? level, bool halfSmoke = false)
+    private void Render(World world, int width, int height, bool batchProps, DisplaySettings settings, bool scaled, PictureLevel? level, bool rehearsing = false)
     {
         var render = world.System<RenderWorld>();
         rendering = render;
@@ -126,7 +126,7 @@ internal sealed class FrameRenderer : IDisposable
         particles.Merge = preset.Merge;
         // Gathered sparks are drawn apart from the scene, whole-size.
         bool halfSparks = preset.HalfSizeSparks && !gathering;
-        halfSmoke |= scaled ? Budget.HalfSizeSmoke(preset) : preset.Smoke == SmokeSize.HalfAlways;
+        bool halfSmoke = preset.Smoke != SmokeSize.Whole && (rehearsing || (scaled ? Budget.HalfSizeSmoke(preset) : preset.Smoke == SmokeSize.HalfAlways));
 
         Raylib.BeginTextureMode(hdr);
         Raylib.ClearBackground(Raylib_cs.Color.Black);

@@ -38,24 +38,23 @@ public class FrameBudgetTests
     }
 
     [Theory]
-    // level, software GL: the least and the full scale, smoke always at half size, sparks merging under this width
-    [InlineData(0, false, 0.7, 1.0, false, 1.0)]
-    [InlineData(1, false, 0.7, 1.0, false, 1.0)]
-    [InlineData(2, false, 0.55, 0.75, true, 1.5)]
-    [InlineData(2, true, 0.5, 0.6667, true, 1.5)]
-    public void Each_quality_level_keeps_the_budget_within_its_bounds(int level, bool software, double least, double full, bool halfSmokeAlways, double mergeBelow)
+    // level, software GL: the least and the full scale, the smoke at half size when slow and when fast, sparks merging under this width
+    [InlineData(0, false, 0.7, 1.0, true, false, 1.0)]
+    [InlineData(1, false, 0.7, 1.0, true, false, 1.0)]
+    [InlineData(2, false, 0.55, 0.75, true, true, 1.5)]
+    [InlineData(2, true, 0.5, 0.6667, false, false, 1.5)]
+    public void Each_quality_level_keeps_the_budget_within_its_bounds(
+        int level, bool software, double least, double full, bool halfSmokeWhenSlow, bool halfSmokeWhenFast, double mergeBelow)
     {
         var preset = PicturePreset.For(level, software);
         Assert.Equal(mergeBelow, preset.MergeBelowPixels, 3);
         var budget = new FrameBudget();
 
         Run(budget, 50.0, 30.0, preset);
-        Assert.Equal(least, budget.Scale, 3);
-        Assert.True(budget.HalfSizeSmoke(preset), "slow frames at the least scale draw the smoke at half size");
+        Assert.Equal((least, halfSmokeWhenSlow), (Math.Round(budget.Scale, 4), budget.HalfSizeSmoke(preset)));
 
         Run(budget, 5.0, 60.0, preset);
-        Assert.Equal(full, budget.Scale, 3);
-        Assert.Equal(halfSmokeAlways, budget.HalfSizeSmoke(preset));
+        Assert.Equal((full, halfSmokeWhenFast), (Math.Round(budget.Scale, 4), budget.HalfSizeSmoke(preset)));
     }
 
     [Fact]
