@@ -58,7 +58,7 @@ internal static class DesktopHost
         parts.Audio.Add(DesktopAudio.Open(world.Log));
         DesktopInput.Attach(world);
         parts.UiDrawers.Add(new TouchOverlayDrawer(world.System<InputSystem>().Overlay));
-        var statsOverlay = new FrameStatsOverlay(options.Stats, renderer.Budget);
+        var statsOverlay = new FrameStatsOverlay(options.Stats);
         parts.Inputs.Add(statsOverlay);
         parts.UiDrawers.Add(statsOverlay);
         ButtonTaps.Open();

@@ -21,6 +21,9 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Sparks are never drawn narrower than this many pixels; smaller ones grow and dim by the same area.</summary>
     public const float MinSparkPixels = 1.5f;
 
+    /// <summary>How far a quad's corner lies from its middle, in half widths (a square's diagonal).</summary>
+    private const float Corner = 1.4143f;
+
     /// <summary>A streak's width at its tail, as a share of its width at its head.</summary>
     private const float TailWidth = 0.3f;
 
@@ -155,6 +158,7 @@ internal sealed class ParticleRenderer : IDisposable
         var right = view.Right;
         var up = view.Up;
         var eye = view.Position;
+        var frustum = view.Frustum;
         float trail = ps.TrailLength;
         var vertices = batch.VerticesAs<Vector3>();
         var colors = batch.TangentsAs<Vector4>();
@@ -181,6 +185,8 @@ internal sealed class ParticleRenderer : IDisposable
                 if (share == 0f) continue;
                 half = minHalf;
             }
+            // Out of view, the GL would only clip it away, at the cost of a drawn one.
+            if (!frustum.Sees(p, half * Corner + length)) continue;
             var c = ps.ColorOf(i);
             var tint = lightAt is null ? Vector3.One : SmokeTint(lightAt(Vector3.Transform(stored, fromWorld)));
             var head = new Vector4(c.R * tint.X, c.G * tint.Y, c.B * tint.Z, c.A * share);

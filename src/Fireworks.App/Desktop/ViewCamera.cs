@@ -18,6 +18,7 @@ internal readonly struct ViewCamera
         Projection = Matrix4x4.CreatePerspectiveFieldOfView(
             Math.Clamp(state.FieldOfView, 1f, 179f) * MathX.Deg2Rad, aspect, state.NearClip, state.FarClip);
         ViewProjection = View * Projection;
+        Frustum = new Frustum(ViewProjection);
     }
 
     public CameraState State { get; }
@@ -33,23 +34,11 @@ internal readonly struct ViewCamera
     public Vector3 Right => new(View.M11, View.M21, View.M31);
     public Vector3 Up => new(View.M12, View.M22, View.M32);
 
-    /// <summary>False when a sphere (raylib space) lies wholly outside the view frustum.</summary>
-    public bool Sees(Vector3 centre, float radius)
-    {
-        var m = ViewProjection;
-        return Inside(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41)
-            && Inside(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41)
-            && Inside(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42)
-            && Inside(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42)
-            && Inside(m.M13, m.M23, m.M33, m.M43)
-            && Inside(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43);
+    /// <summary>The view's frustum, in raylib space.</summary>
+    public Frustum Frustum { get; }
 
-        bool Inside(float a, float b, float c, float d)
-        {
-            float len = MathF.Sqrt(a * a + b * b + c * c);
-            return (a * centre.X + b * centre.Y + c * centre.Z + d) / len >= -radius;
-        }
-    }
+    /// <summary>False when a sphere (raylib space) lies wholly outside the view frustum.</summary>
+    public bool Sees(Vector3 centre, float radius) => Frustum.Sees(centre, radius);
 
     public void Begin()
     {

@@ -4,7 +4,8 @@ namespace Fireworks.Engine.Input;
 
 /// <summary>
 /// Drives the overlay's four axes from real devices so a desktop player walks and looks without touching
-/// the on-screen sticks: W/A/S/D and the left stick move, the captured mouse and the right stick look.
+/// the on-screen sticks: the walk keys (W/A/S/D unless rebound) and the left stick move, the captured mouse and the
+/// right stick look.
 /// The mouse reads as a speed averaged over about one physics step, since the look axes are sampled once a
 /// step while frames may come faster.
 /// </summary>
@@ -28,13 +29,23 @@ public sealed class DeviceAxisFeed
     /// <summary>What the right stick's look reading is multiplied by, per axis (a negative y inverts it).</summary>
     public Vector2 StickLookScale { get; set; } = Vector2.One;
 
+    /// <summary>The controls that walk forward, back, left and right (the game puts its move keys here).</summary>
+    public IReadOnlyList<InputControl> WalkControls
+    {
+        get => walkControls;
+        set => walkControls = value.Count == 4 ? [.. value] : throw new ArgumentException("Walking takes four controls: forward, back, left, right.", nameof(value));
+    }
+
+    private static readonly string[] FirstWalkKeys = ["w", "s", "a", "d"];
+
+    private InputControl[] walkControls = [.. FirstWalkKeys.Select(k => ControlCatalog.Find(InputDeviceKind.Keyboard, k)!)];
+
     /// <summary>How far the right stick must lean before it looks.</summary>
     public float LookDeadzone { get; set; } = StickDeadzone.Min;
 
     public void Feed(TouchOverlay overlay, DeviceState devices, float unscaledDeltaTime)
     {
-        var keys = devices.Keyboard;
-        var walk = new Vector2(Axis(keys, Key.D, Key.A), Axis(keys, Key.W, Key.S));
+        var walk = new Vector2(Axis(devices, walkControls[3], walkControls[2]), Axis(devices, walkControls[0], walkControls[1]));
         if (walk != Vector2.Zero) walk = Vector2.Normalize(walk);
         var stick = StickDeadzone.Apply(devices.Gamepad.Connected ? devices.Gamepad.LeftStick : default);
         overlay.Feed(Horizontal, walk.X);
@@ -64,6 +75,8 @@ public sealed class DeviceAxisFeed
         return windowSeconds > 0f ? windowDelta / windowSeconds : Vector2.Zero;
     }
 
-    private static float Axis(KeyboardState keys, Key positive, Key negative) =>
-        (keys.IsDown(positive) ? 1f : 0f) - (keys.IsDown(negative) ? 1f : 0f);
+    private static float Axis(DeviceState devices, InputControl positive, InputControl negative) =>
+        (Down(devices, positive) ? 1f : 0f) - (Down(devices, negative) ? 1f : 0f);
+
+    private static bool Down(DeviceState devices, InputControl control) => control.ReadMagnitude(devices) >= InputAction.PressPoint;
 }

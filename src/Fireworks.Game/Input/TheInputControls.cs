@@ -31,8 +31,8 @@ public sealed partial class TheInputControls : Service<TheInputControls>
     protected override void Awake()
     {
         mainControls = new MainControls();
-        LoadBindings();
         input = World.System<InputSystem>();
+        LoadBindings();
         events = World.System<DispatcherEvents>();
         input.Attach(mainControls.asset);
 

@@ -5,14 +5,18 @@ namespace Fireworks.Game.Settings;
 /// <summary>The two sets of bindings a player rebinds and resets apart: keys and mouse buttons, or the pad's buttons.</summary>
 public enum BindingDevice { keyboard, gamepad }
 
-/// <summary>One rebinding as the bindings file keeps it: an action by "Map/Action", the device set and the control's path.</summary>
-public sealed record BindingEntry(string Action, BindingDevice Device, string Path);
+/// <summary>
+/// One rebinding as the bindings file keeps it: an action by "Map/Action", the device set, the control's path, and
+/// for a part of a key composite (the walk keys) the part's name ("up", "down", "left", "right").
+/// </summary>
+public sealed record BindingEntry(string Action, BindingDevice Device, string Path, string? Part = null);
 
 /// <summary>
-/// The player's rebindings over the action set: each rebindable action (a row of the controls tab) has one binding a
-/// device set reads, its first binding of that device as the action set declares it. A control taken from another
-/// action of the same map goes to that action in exchange, so no two rebindable actions of a map share a control.
-/// Input scripts keep naming actions and controls as they do: an action's binding presses its current control.
+/// The player's rebindings over the action set. Each rebindable action (a row of the controls tab) has one binding a
+/// device set reads, its first binding of that device as the action set declares it, or, for a key composite (move),
+/// one binding a part. A control taken from another of these bindings of the same map goes to that one in exchange, so
+/// no two of them share a control. Input scripts keep naming actions and controls as they do: an action's binding
+/// presses its current control.
 /// </summary>
 public static class Bindings
 {
@@ -31,102 +35,127 @@ public static class Bindings
         return -1;
     }
 
+    /// <summary>The indices of the parts of an action's key composite in declaration order (move: up, down, left, right); none for a button.</summary>
+    public static IReadOnlyList<int> Parts(InputAction action) =>
+        [.. Enumerable.Range(0, action.Bindings.Count).Where(i => action.Bindings[i].IsPartOfComposite && DeclaredDevice(action.Bindings[i]) == BindingDevice.keyboard)];
+
+    /// <summary>The control a binding reads now.</summary>
+    public static InputControl Current(InputAction action, int index) => action.Bindings[index].Control!.Controls[0];
+
     /// <summary>The control an action's device set reads now, or null where it has no binding of that set.</summary>
     public static InputControl? Current(InputAction action, BindingDevice device) =>
-        Slot(action, device) is >= 0 and var slot ? action.Bindings[slot].Control!.Controls[0] : null;
+        Slot(action, device) is >= 0 and var slot ? Current(action, slot) : null;
 
     /// <summary>
-    /// Binds <paramref name="control"/> to the action's binding of the control's device set; another rebindable action
-    /// of the map that reads it gets the action's old control. Returns the action that gave it up, the action itself
-    /// when nothing was exchanged, or null when the action has no binding of that set (nothing changes).
+    /// Binds <paramref name="control"/> to the action's binding of the control's device set (see <see cref="Bind(InputAction, int, InputControl)"/>),
+    /// or returns null when the action has none (nothing changes).
     /// </summary>
-    public static InputAction? Bind(InputAction action, InputControl control)
+    public static InputAction? Bind(InputAction action, InputControl control) =>
+        Slot(action, DeviceOf(control)) is >= 0 and var slot ? Bind(action, slot, control) : null;
+
+    /// <summary>
+    /// Binds <paramref name="control"/> to one binding of the action; another rebindable binding of the map and device
+    /// set that reads it gets the binding's old control. Returns the action that gave the control up, or the action
+    /// itself when none did (or one of its own parts did).
+    /// </summary>
+    public static InputAction Bind(InputAction action, int index, InputControl control)
     {
-        var device = DeviceOf(control);
-        if (Current(action, device) is not { } old) return null;
+        var old = Current(action, index);
         if (old == control) return action;
         var gave = action;
-        foreach (var other in Rebindable(action.Map.Asset).Where(a => a != action && a.Map == action.Map))
+        foreach (var (other, at) in Slots(action.Map.Asset, DeviceOf(control)))
         {
-            if (Current(other, device) != control) continue;
-            Put(other, device, old);
-            gave = gave == action ? other : gave;
+            if ((other == action && at == index) || other.Map != action.Map || Current(other, at) != control) continue;
+            Put(other, at, old);
+            if (gave == action) gave = other;
         }
-        Put(action, device, control);
+        Put(action, index, control);
         return gave;
     }
 
     /// <summary>Takes every rebinding of one device set off: its bindings read what the action set declares.</summary>
     public static void Reset(InputActionAsset asset, BindingDevice device)
     {
-        foreach (var action in Rebindable(asset))
-            if (Slot(action, device) is >= 0 and var slot) action.RemoveBindingOverride(slot);
+        foreach (var (action, index) in Slots(asset, device)) action.RemoveBindingOverride(index);
     }
 
-    /// <summary>Every rebinding in force, in the order of <see cref="Actions"/>.</summary>
+    /// <summary>Every rebinding in force, in the order of <see cref="Actions"/>, the keys and mouse first.</summary>
     public static IEnumerable<BindingEntry> Entries(InputActionAsset asset)
     {
-        foreach (var action in Rebindable(asset))
-            foreach (var device in Enum.GetValues<BindingDevice>())
-                if (Slot(action, device) is >= 0 and var slot && action.Bindings[slot].OverridePath is { } path)
-                    yield return new BindingEntry($"{action.Map.Name}/{action.Name}", device, path);
+        foreach (var device in Enum.GetValues<BindingDevice>())
+            foreach (var (action, index) in Slots(asset, device))
+                if (action.Bindings[index] is { OverridePath: { } path } binding)
+                    yield return new BindingEntry($"{action.Map.Name}/{action.Name}", device, path, binding.IsPartOfComposite ? binding.Name : null);
     }
 
-    /// <summary>Puts one kept rebinding on; false (nothing changes) for an action, a device set or a control it cannot take.</summary>
+    /// <summary>Puts one kept rebinding on; false (nothing changes) for an action, a part, a device set or a control it cannot take.</summary>
     public static bool Apply(InputActionAsset asset, BindingEntry entry)
     {
-        if (Find(asset, entry.Action) is not { } action || Slot(action, entry.Device) < 0) return false;
+        if (Find(asset, entry.Action) is not { } action) return false;
+        int index = entry.Part is null ? Slot(action, entry.Device)
+            : entry.Device == BindingDevice.keyboard ? Parts(action).FirstOrDefault(i => action.Bindings[i].Name == entry.Part, -1) : -1;
         var control = ControlCatalog.Buttons.FirstOrDefault(c => c.Path.Equals(entry.Path, StringComparison.OrdinalIgnoreCase));
-        if (control is null || DeviceOf(control) != entry.Device) return false;
-        Put(action, entry.Device, control);
+        if (index < 0 || control is null || DeviceOf(control) != entry.Device) return false;
+        Put(action, index, control);
         return true;
     }
 
     /// <summary>
-    /// Takes rebindings off until no two rebindable actions of a map read one control of a device set (a file
+    /// Takes rebindings off until no two rebindable bindings of a map read one control of a device set (a file
     /// written by hand may ask for that; the action set's own bindings never do); returns how many it took off.
     /// </summary>
     public static int Untangle(InputActionAsset asset)
     {
         int taken = 0;
-        while (Clashing(asset) is var (action, slot))
+        while (Clashing(asset) is var (action, index))
         {
-            action.RemoveBindingOverride(slot);
+            action.RemoveBindingOverride(index);
             taken++;
         }
         return taken;
     }
 
-    // A rebound binding whose control another rebindable action of its map reads too, or null.
-    private static (InputAction Action, int Slot)? Clashing(InputActionAsset asset)
+    // A rebound binding whose control another rebindable binding of its map and device set reads too, or null.
+    private static (InputAction Action, int Index)? Clashing(InputActionAsset asset)
     {
-        var actions = Rebindable(asset).ToArray();
-        foreach (var action in actions)
-            foreach (var device in Enum.GetValues<BindingDevice>())
+        foreach (var device in Enum.GetValues<BindingDevice>())
+        {
+            var slots = Slots(asset, device).ToArray();
+            foreach (var (action, index) in slots)
             {
-                int slot = Slot(action, device);
-                if (slot < 0 || action.Bindings[slot].OverridePath is null) continue;
-                var control = Current(action, device);
-                if (actions.Any(a => a != action && a.Map == action.Map && Current(a, device) == control)) return (action, slot);
+                if (action.Bindings[index].OverridePath is null) continue;
+                var control = Current(action, index);
+                if (slots.Any(s => (s.Action != action || s.Index != index) && s.Action.Map == action.Map && Current(s.Action, s.Index) == control))
+                    return (action, index);
             }
+        }
         return null;
+    }
+
+    // Every binding of a device set that rebinding reaches: each rebindable action's slot, or its composite's parts.
+    private static IEnumerable<(InputAction Action, int Index)> Slots(InputActionAsset asset, BindingDevice device)
+    {
+        foreach (var action in Actions.Select(name => asset.FindAction(name)).OfType<InputAction>())
+        {
+            if (Slot(action, device) is >= 0 and var slot) yield return (action, slot);
+            if (device != BindingDevice.keyboard) continue;
+            foreach (var part in Parts(action)) yield return (action, part);
+        }
     }
 
     // A rebindable action by "Map/Action", or null.
     private static InputAction? Find(InputActionAsset asset, string name) =>
         Actions.Contains(name, StringComparer.Ordinal) ? asset.FindAction(name) : null;
 
-    private static IEnumerable<InputAction> Rebindable(InputActionAsset asset) =>
-        Actions.Select(name => asset.FindAction(name)).OfType<InputAction>();
-
-    // The declared control over the slot is no override: the binding goes back to it.
-    private static void Put(InputAction action, BindingDevice device, InputControl control)
+    // The declared control over the binding is no override: the binding goes back to it.
+    private static void Put(InputAction action, int index, InputControl control)
     {
-        int slot = Slot(action, device);
-        if (action.Bindings[slot].Path.Equals(control.Path, StringComparison.OrdinalIgnoreCase)) action.RemoveBindingOverride(slot);
-        else action.ApplyBindingOverride(slot, control.Path);
+        if (action.Bindings[index].Path.Equals(control.Path, StringComparison.OrdinalIgnoreCase)) action.RemoveBindingOverride(index);
+        else action.ApplyBindingOverride(index, control.Path);
     }
 
+    // The device set of a binding declared on one button (not a stick, a usage or a composite), or null.
     private static BindingDevice? DeclaredDevice(InputBinding binding) =>
-        ControlPath.Parse(binding.Path) is { Usage: null } declared ? DeviceOf(declared.Controls[0]) : null;
+        binding.IsComposite || ControlPath.Parse(binding.Path) is not { Usage: null } declared || !ControlCatalog.Buttons.Contains(declared.Controls[0])
+            ? null : DeviceOf(declared.Controls[0]);
 }

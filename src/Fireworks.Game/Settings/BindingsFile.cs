@@ -6,7 +6,8 @@ namespace Fireworks.Game.Settings;
 
 /// <summary>
 /// The player's rebindings, kept in <see cref="FileName"/> in the data folder:
-/// <c>{"format":"fireworks-bindings","version":1,"bindings":[{"action":"Player/Jump","device":"keyboard","path":"&lt;Keyboard&gt;/j"}]}</c>.
+/// <c>{"format":"fireworks-bindings","version":1,"bindings":[{"action":"Player/Jump","device":"keyboard","path":"&lt;Keyboard&gt;/j"}]}</c>,
+/// a move key with its "part" ("up", "down", "left", "right") too.
 /// An entry naming an action, a device set or a control that cannot be rebound, one past the cap, or one that would
 /// give a control to two actions is left out, all of them with one warning; a file that cannot be read as a whole is moved aside, never written over, and the
 /// declared bindings are used. Every change is written whole and atomically.
@@ -73,14 +74,15 @@ public sealed class BindingsFile : IWorldSystem<BindingsFile>
         }
     }
 
-    // An entry of three names, each device set of an action once, within the cap.
+    // An entry of three names (and a part's), each binding once, within the cap.
     private static bool Take(JsonElement entry, List<BindingEntry> into)
     {
         if (entry.ValueKind != JsonValueKind.Object || into.Count >= MaxEntries) return false;
         if (VersionedJson.Text(entry, "action") is not { } action || VersionedJson.Text(entry, "path") is not { } path) return false;
         if (VersionedJson.Named<BindingDevice>(VersionedJson.Text(entry, "device")) is not { } device) return false;
-        if (into.Exists(e => e.Action == action && e.Device == device)) return false;
-        into.Add(new BindingEntry(action, device, path));
+        var taken = new BindingEntry(action, device, path, VersionedJson.Text(entry, "part"));
+        if (into.Exists(e => e with { Path = path } == taken)) return false;
+        into.Add(taken);
         return true;
     }
 
@@ -90,6 +92,7 @@ public sealed class BindingsFile : IWorldSystem<BindingsFile>
         json.WriteString("action", entry.Action);
         json.WriteString("device", entry.Device.ToString());
         json.WriteString("path", entry.Path);
+        if (entry.Part is { } part) json.WriteString("part", part);
         json.WriteEndObject();
     }
 

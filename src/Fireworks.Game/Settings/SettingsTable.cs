@@ -91,7 +91,7 @@ public static class SettingsTable
         },
         Kept(RoomEchoKey, t => t.RoomEchoSetting(), Sound, 1, on: true),
 
-        Key(ControlType.move, WhichButtons.move), Key(ControlType.look, WhichButtons.look),
+        Key(ControlType.move, WhichButtons.move, "Move"), Key(ControlType.look, WhichButtons.look),
         Key(ControlType.run, WhichButtons.run, "Run"), Key(ControlType.crouch, WhichButtons.crouch, "Crouch"),
         Key(ControlType.jump, WhichButtons.jump, "Jump"), Key(ControlType.pickup, WhichButtons.use, "PickUp"),
         Key(ControlType.light, WhichButtons.light, "Light"), Key(ControlType.lightinhand, WhichButtons.lightInHand, "Y"),
@@ -99,7 +99,7 @@ public static class SettingsTable
         Key(ControlType.store, WhichButtons.store, "Store", 1), Key(ControlType.inv1, WhichButtons.one, "ONE", 1),
         Key(ControlType.inv2, WhichButtons.two, "TWO", 1), Key(ControlType.inv3, WhichButtons.three, "THREE", 1),
         Key(ControlType.inv4, WhichButtons.four, "FOUR", 1), Key(ControlType.restart, WhichButtons.restart, "RestartStage", 1),
-        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, "Freeze", 0), Key("pause", t => t.PauseText(), WhichButtons.pause, null, 1),
+        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, "Freeze", 0), Key("pause", t => t.PauseControl(), WhichButtons.pause, null, 1),
         PadSettings.Glyphs, PadSettings.Vibration,
     ];
 

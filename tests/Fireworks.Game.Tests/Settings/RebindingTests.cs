@@ -78,6 +78,38 @@ public class RebindingTests
     }
 
     [Fact]
+    public void The_move_row_takes_forward_back_left_and_right_in_turn_and_the_walk_follows_the_new_keys()
+    {
+        using var f = new DispatcherFixture();
+        Ui.OpenSettings();
+        Ui.ShowSettingsTab((int)SettingsTab.Controls);
+        f.Host.World.System<UiSystem>().SetSelected(Ui.Setting("control.move").Control);
+        // The keys of another layout: Z, S, Q, D; Q was light's key, which takes the old left, A, in exchange.
+        f.Play("0f tap <Keyboard>/enter\n2f tap <Keyboard>/z\n4f tap <Keyboard>/s\n6f tap <Gamepad>/buttonSouth\n8f tap <Keyboard>/q\n10f tap <Keyboard>/d");
+        for (int i = 0; i < 8; i++) f.Step();
+        Assert.Equal(AllText.script.RebindWalkWaiting(2), RowOf("control.move").GetComponentInChildren<UiText>()!.Text);
+        for (int i = 0; i < 5; i++) f.Step();
+
+        Assert.False(RowOf("control.move").Waiting);
+        Assert.Equal(("Z/Q/S/D", "<Keyboard>/a"), (Cap("control.move"), Bound("Player/Light", BindingDevice.keyboard)));
+        Assert.Equal(AllText.script.RebindSwapped(Ui.Setting("control.move").Caption.Text, Ui.Setting("control.light").Caption.Text), Ui.notice!.text!.Text);
+        f.Play("0f press <Keyboard>/z\n0f press <Keyboard>/q\n0f press <Keyboard>/w");
+        f.Step();
+        f.Step();
+        var walk = new Vector2(f.Input.Overlay.GetAxisRaw(DeviceAxisFeed.Horizontal), f.Input.Overlay.GetAxisRaw(DeviceAxisFeed.Vertical));
+        Assert.True(walk.X < -0.5f && walk.Y > 0.5f, $"Z and Q walk forward and left, W not at all: {walk}");
+
+        // Giving up half way puts back the keys already pressed.
+        f.Play("0f release <Keyboard>/z\n0f release <Keyboard>/q\n0f release <Keyboard>/w");
+        f.Step();
+        f.Host.World.System<UiSystem>().SetSelected(Ui.Setting("control.move").Control);
+        f.Play("0f tap <Keyboard>/enter\n2f tap <Keyboard>/i\n4f tap <Keyboard>/escape");
+        for (int i = 0; i < 6; i++) f.Step();
+        Assert.Equal("Z/Q/S/D", Cap("control.move"));
+        Assert.Contains("\"part\": \"up\"", File.ReadAllText(Path.Combine(f.DataDirectory, BindingsFile.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_controls_tab_resets_the_bindings_of_the_device_it_is_reset_with_only()
     {
         using var f = new DispatcherFixture();
@@ -110,6 +142,9 @@ public class RebindingTests
               {"action":"Player/Run","device":"toaster","path":"<Keyboard>/k"},
               {"action":"Player/Crouch","device":"keyboard","path":"<Gamepad>/buttonSouth"},
               {"action":"Player/Move","device":"keyboard","path":"<Keyboard>/k"},
+              {"action":"Player/Move","device":"keyboard","part":"sideways","path":"<Keyboard>/k"},
+              {"action":"Player/Move","device":"gamepad","path":"<Gamepad>/buttonSouth"},
+              {"action":"Player/Move","device":"keyboard","part":"up","path":"<Keyboard>/i"},
               {"action":"Player/Jump","device":"keyboard","path":"<Keyboard>/l"},
               {"action":"Player/Freeze","device":"gamepad","path":"<Gamepad>/start"},
               {"action":"Player/Light","device":"keyboard","path":"<Keyboard>/e"},
@@ -118,7 +153,7 @@ public class RebindingTests
             """);
         using (var f = new DispatcherFixture(data))
         {
-            Assert.Equal("<Keyboard>/j", Bound("Player/Jump", BindingDevice.keyboard));
+            Assert.Equal(("<Keyboard>/j", "I/A/S/D", "Left Stick"), (Bound("Player/Jump", BindingDevice.keyboard), Actions.FindAction("Player/Move")!.GetBindingDisplayString(0), Actions.FindAction("Player/Move")!.GetBindingDisplayString(5)));
             Assert.Equal(["<Keyboard>/shift", "<Keyboard>/ctrl", "<Keyboard>/q"], [Bound("Player/Run", BindingDevice.keyboard), Bound("Player/Crouch", BindingDevice.keyboard), Bound("Player/Light", BindingDevice.keyboard)]);
             Assert.Single(f.Host.World.Log.Lines, l => l.StartsWith("bindings:", StringComparison.Ordinal));
         }
