@@ -209,7 +209,9 @@ internal sealed class MeshBatches(SurfaceTextures textures) : IDisposable
                 colors[v] = color;
                 looks[v] = emission;
             }
-            foreach (int i in mesh.Triangles) indices[t++] = (ushort)(first + i);
+            // By index: moving batches are rebuilt every frame, and a foreach over the interface would allocate.
+            var triangles = mesh.Triangles;
+            for (int i = 0; i < triangles.Count; i++) indices[t++] = (ushort)(first + triangles[i]);
         }
         Raylib.UploadMesh(ref gpu, false);
         return gpu;

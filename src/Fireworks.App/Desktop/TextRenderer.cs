@@ -99,11 +99,16 @@ internal sealed class TextRenderer : IDisposable
         return new TextRenderer([.. AtlasSizes.Select(_ => Raylib.GetFontDefault())], builtIn: true);
     }
 
+    // Most texts are one run without tags or line breaks: measured and drawn as they are, since parsing makes its
+    // lists and strings anew for every text every frame.
+    private static bool IsPlain(string text) => text.Length > 0 && text.AsSpan().IndexOfAny('<', '\n', '\r') < 0;
+
     /// <summary>Width of the widest line and total height, tags not counted.</summary>
     public Vector2 Measure(string text, float size, float lineSpacing = 1.25f)
     {
         Cover(text);
         var font = FontFor(size);
+        if (IsPlain(text)) return new Vector2(Raylib.MeasureTextEx(font, text, size, Spacing(size)).X, size);
         float width = 0f, line = 0f;
         int lines = 1;
         foreach (var run in RichText.Parse(text, Color.White))
@@ -125,6 +130,11 @@ internal sealed class TextRenderer : IDisposable
     {
         Cover(text);
         var font = FontFor(size);
+        if (IsPlain(text))
+        {
+            Raylib.DrawTextEx(font, text, position, size, Spacing(size), Space.ToBytes(color));
+            return;
+        }
         var pen = position;
         foreach (var run in RichText.Parse(text, color))
         {

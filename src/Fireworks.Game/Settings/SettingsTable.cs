@@ -99,7 +99,7 @@ public static class SettingsTable
         Key(ControlType.store, WhichButtons.store, "Store", 1), Key(ControlType.inv1, WhichButtons.one, "ONE", 1),
         Key(ControlType.inv2, WhichButtons.two, "TWO", 1), Key(ControlType.inv3, WhichButtons.three, "THREE", 1),
         Key(ControlType.inv4, WhichButtons.four, "FOUR", 1), Key(ControlType.restart, WhichButtons.restart, "RestartStage", 1),
-        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, "Freeze", 0), Key("pause", t => t.PauseText(), WhichButtons.pause, null, 1),
+        Key("freeze", t => t.FreezeControl(), WhichButtons.freeze, "Freeze", 0), Key("pause", t => t.PauseControl(), WhichButtons.pause, null, 1),
         PadSettings.Glyphs, PadSettings.Vibration,
     ];
 

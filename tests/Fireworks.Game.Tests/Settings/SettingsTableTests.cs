@@ -97,7 +97,7 @@ public class SettingsTableTests
 
     [Theory]
     [InlineData(nameof(AllText.FreezeControl), WhichButtons.freeze)]
-    [InlineData(nameof(AllText.PauseText), WhichButtons.pause)]
+    [InlineData(nameof(AllText.PauseControl), WhichButtons.pause)]
     public void The_controls_list_shows_freeze_and_pause_beside_their_keys(string caption, WhichButtons key)
     {
         using var f = new DispatcherFixture();
