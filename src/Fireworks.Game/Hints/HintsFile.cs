@@ -18,7 +18,7 @@ public sealed class HintsFile : IWorldSystem<HintsFile>
 
     public static HintsFile Create(World world) => new(SettingsFile.Load(world.SystemOrDefault<AppDataFolder>(), world.Log, FileName));
 
-    public bool IsDone(Hint hint) => store.Get(Key(hint), 0f) >= 0.5f;
+    public bool IsDone(Hint hint) => store.IsOn(Key(hint), 0f);
 
     public void MarkDone(Hint hint)
     {

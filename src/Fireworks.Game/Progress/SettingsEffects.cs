@@ -62,7 +62,7 @@ public sealed class SettingsEffects : Component
         LookSettings.Apply(target, input.AxisFeed);
         if (TheInputControls.script is { } controls) PadSettings.Apply(target, controls, input.Devices.Gamepad);
         InterfaceScaleSetting.Apply(target, World.System<UiSystem>());
-        World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().Get(SettingsTable.RoomEchoKey, 1f) >= 0.5f;
+        World.System<AudioSystem>().RoomEcho = World.System<SettingsFile>().IsOn(SettingsTable.RoomEchoKey, 1f);
         World.System<SettingsFile>().WriteIfChanged();
     }
 

@@ -25,5 +25,5 @@ public static class CalmMode
     public static readonly SettingRow Row = SettingsTable.Kept(Key, t => t.CalmModeSetting(), Picture, 0);
 
     /// <summary>Whether calm mode is on in <paramref name="world"/>'s settings file.</summary>
-    public static bool IsOn(World world) => world.System<SettingsFile>().Get(Key, 0f) >= 0.5f;
+    public static bool IsOn(World world) => world.System<SettingsFile>().IsOn(Key, Row.Default);
 }

@@ -37,5 +37,5 @@ public static class LookSettings
         feed.LookDeadzone = Deadzone.Clamp(Deadzone.Get(target)) / 100f;
     }
 
-    private static bool On(SettingRow row, SettingTarget target) => row.Get(target) >= 0.5f;
+    private static bool On(SettingRow row, SettingTarget target) => target.File.IsOn(row.Key, row.Default);
 }

@@ -33,7 +33,7 @@ public static class PadSettings
     public static readonly SettingRow Vibration = SettingsTable.Kept(VibrationKey, t => t.PadVibration(), Controls, 1, on: true);
 
     /// <summary>Whether the vibration switch is on.</summary>
-    public static bool Vibrates(SettingsFile file) => file.Get(VibrationKey, Vibration.Default) >= 0.5f;
+    public static bool Vibrates(SettingsFile file) => file.IsOn(VibrationKey, Vibration.Default);
 
     /// <summary>Hands the prompts the family to show: the chosen one, or the one the pad's name tells.</summary>
     public static void Apply(SettingTarget target, TheInputControls controls, GamepadState pad) =>

@@ -52,6 +52,9 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
 
     public float Get(string key, float fallback) => values.TryGetValue(key, out float value) ? value : fallback;
 
+    /// <summary>A switch kept by key: on from a half up, as a toggle stores it.</summary>
+    public bool IsOn(string key, float fallback) => Get(key, fallback) >= 0.5f;
+
     public void Set(string key, float value)
     {
         if (key.Length is 0 or > MaxKeyLength) throw new ArgumentException($"'{key}' is no setting key", nameof(key));
