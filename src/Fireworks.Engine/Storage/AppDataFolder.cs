@@ -75,16 +75,19 @@ public sealed class AppDataFolder : IWorldSystem
         return aside;
     }
 
-    /// <summary>As <see cref="MoveAsideUnreadable"/>, for files whose loss costs little: a failure is left at that (the write that follows fails alike).</summary>
-    public void TryMoveAsideUnreadable(string fileName)
+    /// <summary>
+    /// As <see cref="MoveAsideUnreadable"/>, where a failure is left at that: null when the file could not be moved
+    /// (a folder that takes no rename takes no write either) or was not there.
+    /// </summary>
+    public string? TryMoveAsideUnreadable(string fileName)
     {
         try
         {
-            MoveAsideUnreadable(fileName);
+            return MoveAsideUnreadable(fileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A folder that takes no rename takes no write either.
+            return null;
         }
     }
 

@@ -98,15 +98,7 @@ public sealed class BindingsFile : IWorldSystem<BindingsFile>
 
     private void MoveAside(string refusal)
     {
-        string? aside;
-        try
-        {
-            aside = folder!.MoveAsideUnreadable(FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            aside = null;
-        }
+        var aside = folder!.TryMoveAsideUnreadable(FileName);
         blocked = aside is null;
         log.Warning($"bindings: {FileName} cannot be read ({refusal}); {(aside is null ? "it could not be moved aside and is left as it is" : $"moved aside to {Path.GetFileName(aside)}")}, the default controls are used");
     }

@@ -44,7 +44,7 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
         var refusal = file.Read(folder);
         if (refusal is null) return file;
         file.values.Clear();
-        var aside = file.MoveAside(folder);
+        var aside = folder.TryMoveAsideUnreadable(name);
         file.blocked = aside is null;
         log.Warning($"settings: {name} {refusal}; {(aside is null ? "it could not be moved aside" : $"moved aside to {Path.GetFileName(aside)}")}, the defaults are used");
         return file;
@@ -101,18 +101,6 @@ public sealed class SettingsFile : IWorldSystem<SettingsFile>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"could not be read: {e.Message}";
-        }
-    }
-
-    private string? MoveAside(AppDataFolder folder)
-    {
-        try
-        {
-            return folder.MoveAsideUnreadable(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
         }
     }
 
