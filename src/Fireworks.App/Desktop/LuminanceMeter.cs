@@ -12,13 +12,15 @@ internal sealed class LuminanceMeter : IDisposable
     /// <summary>The halving stops at a level this wide or narrower.</summary>
     private const int ReadWidth = 32;
 
-    private readonly ShaderUniforms copy = new(ShaderLibrary.Load(null, "copy.fs"));
     private readonly List<RenderTexture2D> levels = [];
     private int width;
     private int height;
 
-    /// <summary>The mean luminance of <paramref name="scene"/> as <paramref name="picture"/> composes it with <paramref name="bloom"/>.</summary>
-    public unsafe float Measure(ShaderUniforms picture, Texture2D scene, Texture2D bloom)
+    /// <summary>
+    /// The mean luminance of <paramref name="scene"/> as <paramref name="picture"/> composes it with
+    /// <paramref name="bloom"/>; <paramref name="copy"/> (the post passes' plain copy) does the halving.
+    /// </summary>
+    public unsafe float Measure(ShaderUniforms picture, ShaderUniforms copy, Texture2D scene, Texture2D bloom)
     {
         Resize(Math.Max(1, scene.Width / 2), Math.Max(1, scene.Height / 2));
         Raylib.BeginTextureMode(levels[0]);
@@ -66,9 +68,5 @@ internal sealed class LuminanceMeter : IDisposable
         levels.Clear();
     }
 
-    public void Dispose()
-    {
-        Release();
-        copy.Unload();
-    }
+    public void Dispose() => Release();
 }

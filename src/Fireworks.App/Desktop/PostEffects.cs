@@ -93,9 +93,9 @@ internal sealed class PostEffects : IDisposable
             level.Stats?.Record(0f, level.Seconds, settled: false);
             return 1f;
         }
-        float measured = display.Calm || level.Stats is not null ? meter.Measure(Composite(false, display, lighting, 1f), scene, bloom) : 0f;
+        float measured = display.Calm || level.Stats is not null ? meter.Measure(Composite(false, display, lighting, 1f), copy, scene, bloom) : 0f;
         float kept = display.Calm ? level.Limiter.Gain(measured, level.Seconds) : 1f;
-        level.Stats?.Record(kept.Equals(1f) ? measured : meter.Measure(Composite(false, display, lighting, kept), scene, bloom), level.Seconds);
+        level.Stats?.Record(kept.Equals(1f) ? measured : meter.Measure(Composite(false, display, lighting, kept), copy, scene, bloom), level.Seconds);
         return kept;
     }
 
